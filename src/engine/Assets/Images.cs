@@ -1,0 +1,157 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace ChieuBai.Engine.Assets;
+
+/// <summary>The named pictures: SVG files under the art folder and pictures drawn by code, rasterised on demand
+/// at the pixel size they are shown at and cached.</summary>
+public sealed class Images : IDisposable
+{
+    /// <summary>How a picture is made at a given number of pixels per canvas unit.</summary>
+    sealed class Entry(string name, SKSize size, Func<SKPicture> picture)
+    {
+        public readonly string Name = name;
+        public readonly SKSize Size = size;
+        readonly Lazy<SKPicture> lazyPicture = new(picture, LazyThreadSafetyMode.ExecutionAndPublication);
+        public readonly ConcurrentDictionary<int, Lazy<SKImage>> Raster = new();
+        public SKPicture Picture => lazyPicture.Value;
+    }
+
+    readonly ConcurrentDictionary<string, Entry> entries = new();
+    readonly HashSet<string> missingReported = new();
+
+    /// <summary>Called once for each name that was asked for but does not exist.</summary>
+    public event Action<string>? Missing;
+
+    /// <summary>Registers every SVG below a folder under its file name.</summary>
+    public void AddFolder(string folder)
+    {
+        if (!Directory.Exists(folder)) return;
+        foreach (var file in Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            var size = ReadSvgSize(file);
+            entries[name] = new Entry(name, size, () => LoadSvg(file));
+        }
+    }
+
+    /// <summary>Registers a picture drawn by code in a box of the given size (units, origin at the top left, y down).</summary>
+    public void Add(string name, float width, float height, Action<SKCanvas> draw)
+    {
+        entries[name] = new Entry(name, new SKSize(width, height), () =>
+        {
+            using var recorder = new SKPictureRecorder();
+            var canvas = recorder.BeginRecording(new SKRect(0, 0, width, height));
+            draw(canvas);
+            return recorder.EndRecording();
+        });
+    }
+
+    public bool Contains(string name) => entries.ContainsKey(name);
+
+    public IEnumerable<string> Names => entries.Keys;
+
+    /// <summary>The natural size of a picture in canvas units, or empty when it does not exist.</summary>
+    public SKSize SizeOf(string name) => entries.TryGetValue(name, out var e) ? e.Size : SKSize.Empty;
+
+    /// <summary>The picture rasterised for about <paramref name="pixelsPerUnit"/>, or null when it does not exist.</summary>
+    public SKImage? Get(string name, float pixelsPerUnit)
+    {
+        if (!entries.TryGetValue(name, out var e))
+        {
+            ReportMissing(name);
+            return null;
+        }
+        int bucket = Bucket(pixelsPerUnit);
+        var lazy = e.Raster.GetOrAdd(bucket, b => new Lazy<SKImage>(() => Rasterise(e, b / 8f)));
+        return lazy.Value;
+    }
+
+    /// <summary>Rasterises pictures on a background thread, so that first use does not stall a frame.</summary>
+    public Task Prepare(IEnumerable<string> names, float pixelsPerUnit) =>
+        Task.Run(() =>
+        {
+            foreach (var n in names.ToArray())
+                if (entries.ContainsKey(n)) Get(n, pixelsPerUnit);
+        });
+
+    /// <summary>Drops every raster, for example after the window changed its pixel density.</summary>
+    public void ClearRasters()
+    {
+        foreach (var e in entries.Values)
+        {
+            foreach (var r in e.Raster.Values)
+                if (r.IsValueCreated) r.Value.Dispose();
+            e.Raster.Clear();
+        }
+    }
+
+    void ReportMissing(string name)
+    {
+        lock (missingReported)
+            if (!missingReported.Add(name)) return;
+        Missing?.Invoke(name);
+    }
+
+    /// <summary>Scales are rounded up to eighths of a pixel per unit, so nearby sizes share one raster.</summary>
+    static int Bucket(float pixelsPerUnit)
+    {
+        float p = Math.Clamp(pixelsPerUnit, 0.125f, 8f);
+        float step = p < 1 ? 0.125f : p < 2 ? 0.25f : 0.5f;
+        return (int)Math.Ceiling(Math.Ceiling(p / step - 0.001f) * step * 8f);
+    }
+
+    static SKImage Rasterise(Entry e, float scale)
+    {
+        int w = Math.Max(1, (int)Math.Ceiling(e.Size.Width * scale));
+        int h = Math.Max(1, (int)Math.Ceiling(e.Size.Height * scale));
+        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        var cull = e.Picture.CullRect;
+        canvas.Scale(w / e.Size.Width, h / e.Size.Height);
+        if (cull.Width > 0 && cull.Height > 0 && (Math.Abs(cull.Width - e.Size.Width) > 0.5f || Math.Abs(cull.Height - e.Size.Height) > 0.5f))
+            canvas.Scale(e.Size.Width / cull.Width, e.Size.Height / cull.Height);
+        canvas.DrawPicture(e.Picture);
+        return surface.Snapshot();
+    }
+
+    static SKPicture LoadSvg(string file)
+    {
+        var svg = new SKSvg();
+        using var stream = File.OpenRead(file);
+        return svg.Load(stream) ?? throw new InvalidDataException($"Unreadable picture {file}");
+    }
+
+    /// <summary>Reads width and height from the root element, falling back to the view box.</summary>
+    static SKSize ReadSvgSize(string file)
+    {
+        using var reader = System.Xml.XmlReader.Create(file, new System.Xml.XmlReaderSettings { DtdProcessing = System.Xml.DtdProcessing.Ignore });
+        while (reader.Read())
+        {
+            if (reader.NodeType != System.Xml.XmlNodeType.Element) continue;
+            float w = ParseLength(reader.GetAttribute("width")), h = ParseLength(reader.GetAttribute("height"));
+            if ((w <= 0 || h <= 0) && reader.GetAttribute("viewBox") is { } vb)
+            {
+                var p = vb.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+                if (p.Length == 4)
+                {
+                    w = ParseLength(p[2]);
+                    h = ParseLength(p[3]);
+                }
+            }
+            return new SKSize(Math.Max(w, 1), Math.Max(h, 1));
+        }
+        return new SKSize(1, 1);
+    }
+
+    static float ParseLength(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return 0;
+        var digits = new string(text.TakeWhile(c => char.IsDigit(c) || c == '.' || c == '-').ToArray());
+        return float.TryParse(digits, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var v) ? v : 0;
+    }
+
+    public void Dispose() => ClearRasters();
+}

@@ -1,0 +1,144 @@
+using ChieuBai.Engine.Assets;
+using SkiaSharp;
+
+namespace ChieuBai.Engine.Drawing;
+
+/// <summary>Draws nodes onto a canvas in canvas units with y up, keeping the running opacity; its paints are
+/// reused, so a steady frame allocates nothing.</summary>
+public sealed class Painter
+{
+    readonly float[] alphaStack = new float[128];
+    int depth;
+    readonly SKPaint imagePaint = new() { IsAntialias = true };
+    readonly SKPaint layerPaint = new();
+    readonly SKSamplingOptions sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    public Painter(Images images) => Images = images;
+
+    public Images Images { get; }
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>The opacity that the current node draws with.</summary>
+    public float Alpha => alphaStack[depth];
+
+    /// <summary>About how many pixels one unit covers at the current transform.</summary>
+    public float PixelsPerUnit
+    {
+        get
+        {
+            var m = Canvas.TotalMatrix;
+            return MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
+        }
+    }
+
+    /// <summary>Starts a frame: the canvas origin moves to the centre, one unit becomes <paramref name="pixelsPerUnit"/> pixels and y points up.</summary>
+    public void Begin(SKCanvas canvas, int pixelWidth, int pixelHeight, float pixelsPerUnit)
+    {
+        Canvas = canvas;
+        depth = 0;
+        alphaStack[0] = 1f;
+        canvas.ResetMatrix();
+        canvas.Translate(pixelWidth / 2f, pixelHeight / 2f);
+        canvas.Scale(pixelsPerUnit, -pixelsPerUnit);
+    }
+
+    public void Push(in SKMatrix local, float alpha)
+    {
+        Canvas.Save();
+        Canvas.Concat(local);
+        alphaStack[depth + 1] = alphaStack[depth] * alpha;
+        depth++;
+    }
+
+    public void Pop()
+    {
+        Canvas.Restore();
+        depth--;
+    }
+
+    /// <summary>Draws what follows into a layer that is composited through a colour filter (greying, lighting).</summary>
+    public void PushLayer(SKColorFilter filter)
+    {
+        layerPaint.ColorFilter = filter;
+        Canvas.SaveLayer(layerPaint);
+    }
+
+    public void PopLayer() => Canvas.Restore();
+
+    /// <summary>Clips to a box given by its bottom-left corner and size (y up).</summary>
+    public void ClipRect(float left, float bottom, float width, float height) =>
+        Canvas.ClipRect(new SKRect(left, bottom, left + width, bottom + height));
+
+    /// <summary>Draws a named picture centred on the origin at the given size, tinted by multiplication.</summary>
+    public void DrawSprite(string name, float width, float height, SKColor tint, float alpha = 1f)
+    {
+        var image = Images.Get(name, PixelsPerUnit * Math.Max(width / Math.Max(Images.SizeOf(name).Width, 1), 1f));
+        if (image is null) return;
+        DrawImage(image, new SKRect(-width / 2, -height / 2, width / 2, height / 2), tint, alpha);
+    }
+
+    /// <summary>Draws an image into a box given in y-up units.</summary>
+    public void DrawImage(SKImage image, SKRect boxYUp, SKColor tint, float alpha = 1f)
+    {
+        PreparePaint(tint, alpha);
+        Canvas.Save();
+        Canvas.Scale(1, -1);
+        var dst = new SKRect(boxYUp.Left, -boxYUp.Bottom, boxYUp.Right, -boxYUp.Top);
+        Canvas.DrawImage(image, dst, sampling, imagePaint);
+        Canvas.Restore();
+    }
+
+    /// <summary>Draws a part of an image (source in the image's pixels) into a box in y-up units.</summary>
+    public void DrawImagePart(SKImage image, SKRect source, SKRect boxYUp, SKColor tint, float alpha = 1f)
+    {
+        PreparePaint(tint, alpha);
+        Canvas.Save();
+        Canvas.Scale(1, -1);
+        var dst = new SKRect(boxYUp.Left, -boxYUp.Bottom, boxYUp.Right, -boxYUp.Top);
+        Canvas.DrawImage(image, source, dst, sampling, imagePaint);
+        Canvas.Restore();
+    }
+
+    void PreparePaint(SKColor tint, float alpha)
+    {
+        float a = Alpha * alpha * (tint.Alpha / 255f);
+        imagePaint.Color = new SKColor(255, 255, 255, (byte)Math.Clamp(a * 255f + 0.5f, 0, 255));
+        imagePaint.ColorFilter = tint.Red == 255 && tint.Green == 255 && tint.Blue == 255 ? null : TintFilter(tint);
+    }
+
+    readonly Dictionary<uint, SKColorFilter> tintFilters = new();
+
+    SKColorFilter TintFilter(SKColor tint)
+    {
+        uint key = (uint)tint & 0x00FFFFFFu;
+        if (!tintFilters.TryGetValue(key, out var f))
+        {
+            f = SKColorFilter.CreateBlendMode(new SKColor(tint.Red, tint.Green, tint.Blue), SKBlendMode.Modulate);
+            tintFilters[key] = f;
+        }
+        return f;
+    }
+
+    /// <summary>Runs a drawing in the usual y-down orientation, with the origin where the node's origin is.</summary>
+    public void YDown(Action<SKCanvas> draw)
+    {
+        Canvas.Save();
+        Canvas.Scale(1, -1);
+        draw(Canvas);
+        Canvas.Restore();
+    }
+
+    /// <summary>Flips the canvas to y down until <see cref="EndYDown"/>; for callers that avoid a delegate.</summary>
+    public SKCanvas BeginYDown()
+    {
+        Canvas.Save();
+        Canvas.Scale(1, -1);
+        return Canvas;
+    }
+
+    public void EndYDown() => Canvas.Restore();
+
+    /// <summary>A colour with the running opacity applied.</summary>
+    public SKColor Fade(SKColor c, float alpha = 1f) =>
+        c.WithAlpha((byte)Math.Clamp(c.Alpha * Alpha * alpha + 0.5f, 0, 255));
+}

@@ -1,0 +1,350 @@
+using ChieuBai.Engine.Drawing;
+using SkiaSharp;
+
+namespace ChieuBai.Engine.Scene;
+
+/// <summary>A scene node: a placed, scaled, rotated and faded box that draws itself and its children.</summary>
+/// <remarks>Positions are in canvas units with the origin at the parent's centre and y pointing up. A node's
+/// <see cref="Width"/> and <see cref="Height"/> describe its box, centred on its position; they drive hit
+/// testing and layout. Children draw in order of <see cref="Depth"/>, then in the order they were added.</remarks>
+public class Node
+{
+    readonly List<Node> children = new();
+    Node[] drawOrder = [];
+    bool orderDirty;
+    float x, y, scaleX = 1, scaleY = 1, rotation, alpha = 1, width, height;
+    bool visible = true;
+    int depth;
+
+    public Node(string name = "") => Name = name;
+
+    public string Name { get; set; }
+    public Node? Parent { get; private set; }
+    public IReadOnlyList<Node> Children => children;
+    public bool IsDestroyed { get; private set; }
+
+    public float X { get => x; set => Set(ref x, value); }
+    public float Y { get => y; set => Set(ref y, value); }
+    public float Width { get => width; set => Set(ref width, value); }
+    public float Height { get => height; set => Set(ref height, value); }
+    public float ScaleX { get => scaleX; set => Set(ref scaleX, value); }
+    public float ScaleY { get => scaleY; set => Set(ref scaleY, value); }
+
+    /// <summary>Sets both scales; reads the horizontal one.</summary>
+    public float Scale { get => scaleX; set { ScaleX = value; ScaleY = value; } }
+
+    /// <summary>Degrees, counter-clockwise as y points up.</summary>
+    public float Rotation { get => rotation; set => Set(ref rotation, value); }
+
+    public float Alpha { get => alpha; set => Set(ref alpha, Math.Clamp(value, 0f, 1f)); }
+
+    /// <summary>Hidden nodes neither draw nor take input, and neither do their children.</summary>
+    public bool Visible
+    {
+        get => visible;
+        set { if (visible != value) { visible = value; Invalidate(); } }
+    }
+
+    public int Depth
+    {
+        get => depth;
+        set { if (depth != value) { depth = value; Parent?.MarkOrderDirty(); Invalidate(); } }
+    }
+
+    /// <summary>Whether the pointer can land on this node (clicks, hover, drags, wheel).</summary>
+    public bool Interactive { get; set; }
+
+    /// <summary>When set, every pointer event inside this node's box stops here, whatever lies beneath.</summary>
+    public bool BlocksInput { get; set; }
+
+    /// <summary>Children are clipped to this node's box.</summary>
+    public bool ClipChildren { get; set; }
+
+    /// <summary>Called once per frame with the frame time while the node is in a scene.</summary>
+    public event Action<float>? Ticked;
+
+    /// <summary>Raised when the pointer is pressed and released on this interactive node.</summary>
+    public event Action<Node>? Clicked;
+
+    /// <summary>When set, the node and its children are composited through this filter (greying, lighting).</summary>
+    public SKColorFilter? LayerFilter
+    {
+        get => layerFilter;
+        set { if (layerFilter != value) { layerFilter = value; Invalidate(); } }
+    }
+    SKColorFilter? layerFilter;
+
+    /// <summary>Whether the pointer is over this node (set for interactive nodes).</summary>
+    public bool IsHovered { get; internal set; }
+
+    /// <summary>Whether the pointer went down on this node and has not been released.</summary>
+    public bool IsPressed { get; internal set; }
+
+    protected internal virtual void OnHoverChanged() { }
+    protected internal virtual void OnPointerDown(SKPoint local) { }
+    protected internal virtual void OnPointerUp(SKPoint local) { }
+
+    /// <summary>Moves of a pressed pointer; a node that returns true takes the drag, and no click follows.</summary>
+    protected internal virtual bool OnDrag(SKPoint local, SKPoint delta) => false;
+
+    /// <summary>The wheel over this node; true when it used it.</summary>
+    protected internal virtual bool OnWheel(float delta) => false;
+
+    /// <summary>Raises <see cref="Clicked"/>; the scene calls it on a press and release inside the node.</summary>
+    protected internal virtual void OnClick() => Clicked?.Invoke(this);
+
+    /// <summary>Simulates a click, as tests and the headless host do after hit-testing.</summary>
+    public void Click() => OnClick();
+
+    public SKPoint Position
+    {
+        get => new(x, y);
+        set { X = value.X; Y = value.Y; }
+    }
+
+    public void Add(params Node[] nodes)
+    {
+        foreach (var n in nodes) AddChild(n);
+    }
+
+    public T AddChild<T>(T node) where T : Node
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed.");
+        node.Parent?.RemoveChild(node);
+        node.Parent = this;
+        children.Add(node);
+        MarkOrderDirty();
+        Invalidate();
+        node.OnAttached();
+        return node;
+    }
+
+    public void RemoveChild(Node node)
+    {
+        if (node.Parent != this) return;
+        children.Remove(node);
+        node.Parent = null;
+        MarkOrderDirty();
+        Invalidate();
+    }
+
+    /// <summary>Detaches every child at once (they stay alive unless destroyed).</summary>
+    public void DetachChildren()
+    {
+        foreach (var c in children) c.Parent = null;
+        children.Clear();
+        MarkOrderDirty();
+        Invalidate();
+    }
+
+    /// <summary>Removes the node and its children for good: their tweens end and their handlers are dropped.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed) return;
+        var scene = SceneRoot;
+        Parent?.RemoveChild(this);
+        DestroyTree(scene);
+    }
+
+    void DestroyTree(SceneRoot? scene)
+    {
+        IsDestroyed = true;
+        foreach (var c in children.ToArray()) c.DestroyTree(scene);
+        children.Clear();
+        drawOrder = [];
+        Ticked = null;
+        Clicked = null;
+        KillTweens();
+        OnDestroyed();
+        scene?.Forget(this);
+    }
+
+    protected virtual void OnDestroyed() { }
+    protected virtual void OnAttached() { }
+
+    public T? Find<T>(string name) where T : Node
+    {
+        foreach (var c in children)
+        {
+            if (c.Name == name && c is T t) return t;
+            if (c.Find<T>(name) is { } deep) return deep;
+        }
+        return null;
+    }
+
+    /// <summary>The scene this node is part of, if any.</summary>
+    public SceneRoot? SceneRoot
+    {
+        get
+        {
+            Node n = this;
+            while (n.Parent != null) n = n.Parent;
+            return n as global::ChieuBai.Engine.Scene.SceneRoot;
+        }
+    }
+
+    /// <summary>Whether the node and every ancestor are visible and it is part of a scene.</summary>
+    public bool IsShown
+    {
+        get
+        {
+            for (Node? n = this; n != null; n = n.Parent)
+            {
+                if (!n.visible) return false;
+                if (n is global::ChieuBai.Engine.Scene.SceneRoot) return true;
+            }
+            return false;
+        }
+    }
+
+    /// <summary>The transform from this node's units to its parent's (y up).</summary>
+    public SKMatrix LocalMatrix
+    {
+        get
+        {
+            var m = SKMatrix.CreateTranslation(x, y);
+            if (rotation != 0) m = m.PreConcat(SKMatrix.CreateRotationDegrees(rotation));
+            if (scaleX != 1 || scaleY != 1) m = m.PreConcat(SKMatrix.CreateScale(scaleX, scaleY));
+            return m;
+        }
+    }
+
+    /// <summary>The transform from this node's units to the scene's.</summary>
+    public SKMatrix WorldMatrix
+    {
+        get
+        {
+            var m = LocalMatrix;
+            for (var p = Parent; p != null; p = p.Parent) m = p.LocalMatrix.PreConcat(m);
+            return m;
+        }
+    }
+
+    /// <summary>A point of this node given in scene units.</summary>
+    public SKPoint ToWorld(SKPoint local) => WorldMatrix.MapPoint(local);
+
+    /// <summary>A scene point given in this node's units.</summary>
+    public SKPoint ToLocal(SKPoint world) =>
+        WorldMatrix.TryInvert(out var inv) ? inv.MapPoint(world) : new SKPoint(float.NaN, float.NaN);
+
+    /// <summary>Whether a point of this node's units lies in its box.</summary>
+    public virtual bool Contains(SKPoint local) =>
+        Math.Abs(local.X) <= width / 2 && Math.Abs(local.Y) <= height / 2;
+
+    /// <summary>Draws this node's own content, in its units; children are drawn after it.</summary>
+    protected virtual void DrawSelf(Painter painter) { }
+
+    /// <summary>Draws over the children, for frames and overlays.</summary>
+    protected virtual void DrawOver(Painter painter) { }
+
+    internal void DrawTree(Painter painter)
+    {
+        if (!visible || alpha <= 0f) return;
+        painter.Push(LocalMatrix, alpha);
+        if (layerFilter != null) painter.PushLayer(layerFilter);
+        DrawSelf(painter);
+        if (children.Count > 0)
+        {
+            if (ClipChildren) painter.ClipRect(-width / 2, -height / 2, width, height);
+            foreach (var c in DrawOrder) c.DrawTree(painter);
+        }
+        DrawOver(painter);
+        if (layerFilter != null) painter.PopLayer();
+        painter.Pop();
+    }
+
+    List<Motion.Tween>? tweens;
+
+    /// <summary>Runs a tween of this node; it advances with the node's frames and ends with the node.</summary>
+    public Motion.Tween Animate(Motion.Tween tween)
+    {
+        (tweens ??= new()).Add(tween);
+        Invalidate();
+        return tween;
+    }
+
+    /// <summary>Ends every tween of this node where it stands, without callbacks.</summary>
+    public void KillTweens()
+    {
+        if (tweens is null) return;
+        foreach (var t in tweens) t.Kill();
+        tweens.Clear();
+    }
+
+    public bool HasTweens => tweens is { Count: > 0 };
+
+    internal void TickTree(float dt)
+    {
+        if (tweens is { Count: > 0 })
+        {
+            int count = tweens.Count;
+            for (int i = 0; i < count && i < tweens.Count; i++) tweens[i].Step(dt);
+            tweens.RemoveAll(static t => t.IsDone);
+            Invalidate();
+        }
+        Ticked?.Invoke(dt);
+        OnTick(dt);
+        var order = DrawOrder;
+        for (int i = 0; i < order.Length; i++)
+        {
+            if (order[i].Parent == this) order[i].TickTree(dt);
+        }
+    }
+
+    /// <summary>Per-frame work of widgets that animate themselves.</summary>
+    protected virtual void OnTick(float dt) { }
+
+    /// <summary>The children in drawing order.</summary>
+    internal Node[] DrawOrder
+    {
+        get
+        {
+            if (orderDirty)
+            {
+                drawOrder = children.ToArray();
+                // A stable order: depth first, then the order of adding.
+                var index = new Dictionary<Node, int>(drawOrder.Length);
+                for (int i = 0; i < drawOrder.Length; i++) index[drawOrder[i]] = i;
+                Array.Sort(drawOrder, (a, b) => a.depth != b.depth ? a.depth.CompareTo(b.depth) : index[a].CompareTo(index[b]));
+                orderDirty = false;
+            }
+            return drawOrder;
+        }
+    }
+
+    void MarkOrderDirty() => orderDirty = true;
+
+    /// <summary>Moves the node to the end of its parent's children, so it draws above its siblings of equal depth.</summary>
+    public void BringToFront()
+    {
+        if (Parent is not { } p) return;
+        p.children.Remove(this);
+        p.children.Add(this);
+        p.MarkOrderDirty();
+        Invalidate();
+    }
+
+    /// <summary>Marks the scene as changed, so the next frame is drawn.</summary>
+    protected void Invalidate()
+    {
+        Node n = this;
+        while (n.Parent != null) n = n.Parent;
+        if (n is global::ChieuBai.Engine.Scene.SceneRoot root) root.Changed = true;
+    }
+
+    protected void Set(ref float field, float value)
+    {
+        if (field == value) return;
+        field = value;
+        Invalidate();
+    }
+
+    protected void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        Invalidate();
+    }
+
+    public override string ToString() => $"{GetType().Name} '{Name}'";
+}

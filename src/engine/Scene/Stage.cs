@@ -1,0 +1,88 @@
+using ChieuBai.Engine.Assets;
+using ChieuBai.Engine.Drawing;
+using ChieuBai.Engine.Motion;
+using ChieuBai.Engine.Platform;
+using SkiaSharp;
+
+namespace ChieuBai.Engine.Scene;
+
+/// <summary>One run of a game: its scene, its timed sequences and its services, stepped frame by frame.</summary>
+/// <remarks>A frame is: input (delivered to <see cref="Scene"/> before <see cref="Frame"/>), the game's own step,
+/// the timed sequences, the tweens and per-node ticks, then one commit of everything the frame stored.</remarks>
+public abstract class Stage
+{
+    /// <summary>A frame longer than this is stepped as this long, so a stall never jumps the game ahead.</summary>
+    public const float MaxFrameTime = 0.1f;
+
+    protected Stage(Services services, Images images)
+    {
+        Services = services;
+        Images = images;
+        Painter = new Painter(images);
+    }
+
+    public Services Services { get; }
+    public Images Images { get; }
+    public Painter Painter { get; }
+    public SceneRoot Scene { get; } = new();
+    public Sequences Sequences { get; } = new();
+
+    /// <summary>Game time in seconds at the start of the current frame; it stands still while paused.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>The length of the current frame in seconds.</summary>
+    public float DeltaTime { get; private set; }
+
+    public long FrameCount { get; private set; }
+
+    /// <summary>False after a commit failed, until one succeeds again.</summary>
+    public bool StoreHealthy { get; private set; } = true;
+
+    /// <summary>Raised when the store could not be written.</summary>
+    public event Action? StoreFailed;
+
+    public void Frame(float dt)
+    {
+        dt = Math.Clamp(dt, 0f, MaxFrameTime);
+        DeltaTime = dt;
+        Step(dt);
+        Sequences.Step(dt);
+        Scene.Step(dt);
+        bool ok = Services.Prefs.Commit();
+        if (!ok && StoreHealthy)
+        {
+            Services.Log.Error("The profile could not be saved; changes since the last save are kept in memory only.");
+            StoreFailed?.Invoke();
+        }
+        StoreHealthy = ok;
+        Time += dt;
+        FrameCount++;
+    }
+
+    /// <summary>The game's own work at the start of every frame.</summary>
+    protected abstract void Step(float dt);
+
+    /// <summary>Whether anything changed since the last drawing.</summary>
+    public bool NeedsDraw => Scene.Changed;
+
+    public void Draw(SKCanvas canvas)
+    {
+        canvas.Clear(SKColors.Black);
+        Scene.Draw(canvas, Painter);
+    }
+
+    /// <summary>Called after drawing; resumes sequences that wait for the end of the frame.</summary>
+    public void EndFrame() => Sequences.EndFrame();
+
+    /// <summary>The window was minimised.</summary>
+    public abstract void Pause();
+
+    /// <summary>The window was restored.</summary>
+    public abstract void Resume();
+
+    /// <summary>The program is ending: the window closed, the quit button, or a signal.</summary>
+    public abstract void Quit();
+
+    /// <summary>Set when the game asked to end; the host then closes after this frame.</summary>
+    public bool QuitRequested { get; protected set; }
+}
