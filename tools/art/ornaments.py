@@ -84,7 +84,7 @@ def leaf(cx, cy, length, rot):
 BRANCHES = {
     # boughs as cubic curves (start, two handles, tip), start width, tip width
     "boughs": [
-        ([(-10, 14), (80, 20), (180, 40), (336, 122)], 17, 3),
+        ([(-30, 12), (80, 20), (180, 40), (336, 122)], 18, 3),
         ((( 70, 22), (100, 50), (120, 90), (128, 150)), 8, 2),
         (((152, 44), (190, 26), (226, 22), (262, 18)), 7, 2),
         (((220, 66), (238, 100), (250, 140), (246, 196)), 6, 1.5),
@@ -253,17 +253,24 @@ def bg_lobby():
     # warm light from above on the stage where the tiles stand
     glow = doc.rad([(0, "#FFB060", 0.16), (1, "#FFB060", 0)])
     doc.add(ellipse(cx, cy - 10, 700, 320, fill=glow))
+    # a calm dark strip under the top bar
+    top = doc.lin([(0, "#000000", 0.6), (0.5, "#000000", 0.3), (1, "#000000", 0)], user=True, x1=0, y1=0, x2=0, y2=230)
+    doc.add(rect(0, 0, W, 230, 0, fill=top))
     # a darker floor under the tiles
     floor = doc.lin([(0, "#000000", 0), (1, "#000000", 0.55)], user=True, x1=0, y1=cy + 180, x2=0, y2=H)
     doc.add(rect(0, cy + 180, W, H - cy - 180, 0, fill=floor))
     # the window at 16:9 shows x 210..1490, y 120..840; branches reach in from beyond its top corners
-    doc.add(g(apricot(), "translate(0,92) scale(1.3)"))
-    doc.add(g(peach(), f"translate({W},92) scale(-1.3,1.3)"))
-    doc.add(g(cloud(doc, 2.6), f"translate(120,{f(H - 92 - 150)}) scale(1.5)", opacity="0.55"))
-    doc.add(g(cloud(doc, 2.6), f"translate({f(W - 120)},{f(H - 92 - 150)}) scale(-1.5,1.5)", opacity="0.55"))
-    for x in (70 + 49.5, W - 70 - 49.5):
-        doc.add(path(f"M{f(x)},0 V152", stroke=INK, sw=4) + path(f"M{f(x)},0 V152", stroke="#E0A020", sw=1.8))
-        doc.add(g(lantern(doc), f"translate({f(x - 49.5)},150) scale(1.1)"))
+    doc.add(g(apricot(), "translate(40,178) scale(1.08)"))
+    doc.add(g(peach(), f"translate({W - 40},178) scale(-1.08,1.08)"))
+    # cloud scrolls rising from the bottom corners of the window
+    for x, sx in ((150, 1), (W - 150, -1)):
+        doc.add(g(cloud(doc, 2.8), f"translate({f(x)},{f(H / 2 + 360 - 104 * 1.3 + 6)}) scale({f(sx * 1.3)},1.3)", opacity="0.8"))
+        doc.add(g(cloud(doc, 2.8), f"translate({f(x + sx * 150)},{f(H / 2 + 360 - 104 * 0.8 + 4)}) scale({f(sx * 0.8)},0.8)",
+                  opacity="0.55"))
+    # lanterns hang from the boughs, seen only on wide windows
+    for x in (116, W - 116):
+        doc.add(path(f"M{f(x)},196 V232", stroke=INK, sw=4) + path(f"M{f(x)},196 V232", stroke="#E0A020", sw=1.8))
+        doc.add(g(lantern(doc), f"translate({f(x - 45)},230)"))
     return doc
 
 

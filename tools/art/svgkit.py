@@ -179,8 +179,8 @@ RANK_PATHS = {
          "C1.8,6.6 0.3,8.2 0.3,10.2 C0.3,12.5 2.3,14 5,14 C7.7,14 9.7,12.5 9.7,10.2 C9.7,8.2 8.2,6.6 5,6.6 Z",
     "9": "M1.4,13 C2.4,13.7 3.6,14 4.7,14 C8,14 9.6,11 9.6,6.6 C9.6,2.2 7.8,0 5,0 C2,0 0.4,2 0.4,4.6 "
          "C0.4,7.4 2.2,8.9 4.8,8.9 C7,8.9 8.7,7.7 9.5,6",
-    "10": "M-1.6,2 L0.8,0.2 L0.8,14 M7.4,0 C5,0 4.2,3 4.2,7 C4.2,11 5,14 7.4,14 C9.8,14 10.6,11 10.6,7 "
-          "C10.6,3 9.8,0 7.4,0 Z",
+    "10": "M0.2,2.2 L2,0.4 V14 M7.1,0 C5.1,0 4.3,3 4.3,7 C4.3,11 5.1,14 7.1,14 C9.1,14 9.9,11 9.9,7 "
+          "C9.9,3 9.1,0 7.1,0 Z",
     "J": "M3.2,0.3 L9.6,0.3 M7.4,0.3 L7.4,9.8 C7.4,12.7 5.9,14 4,14 C2.1,14 0.9,13 0.3,11.2",
     "Q": "M5,0 C2,0 0.3,3 0.3,7 C0.3,11 2,14 5,14 C8,14 9.7,11 9.7,7 C9.7,3 8,0 5,0 Z M5.8,9.8 L10,14.6",
     "K": "M0.8,0 L0.8,14 M9.4,0 L0.8,8.6 M3.9,5.6 L9.8,14",
@@ -203,7 +203,7 @@ def card_face(doc, w, h, r, s, big=True, outline=INK, osw=1.6):
     col = suit_color(s)
     rh = h * 0.2
     parts = [rect(x, y, w, h, rad, fill=face, stroke=outline, sw=osw)]
-    parts.append(rank(r, x + w * 0.09 + (w * 0.04 if r == "10" else 0), y + h * 0.07, rh, col, weight=2.7))
+    parts.append(rank(r, x + w * 0.09, y + h * 0.07, rh, col, weight=2.7 if r != "10" else 2.4))
     parts.append(suit(s, x + w * 0.09 + rh * 0.36, y + h * 0.07 + rh + h * 0.11, rh * 0.72))
     if big:
         parts.append(suit(s, w * 0.1, h * 0.12, w * 0.55))
@@ -291,23 +291,19 @@ def drum_rings(cx, cy, r, color, sw, opacity=1.0, detail=1.0, solid_birds=True):
         k = 0.63 if i % 2 == 0 else 0.67
         zz.append(f"{f(cx + r * k * math.cos(a))},{f(cy + r * k * math.sin(a))}")
     parts.append(path("M" + " L".join(zz), stroke=color, sw=sw * 0.8))
-    # flying birds between 0.68 and 0.86, heads following the sun
+    # long-beaked birds flying round the rings between 0.68 and 0.86
     n = int(10 * detail)
+    bird = ("M-11,0.6 L-16,3.4 L-13.4,0.2 L-16,-2.6 L-10.6,-0.6 C-7,-2.4 -1,-2.4 4,-1.4 L15,-1.8 L4.6,0.4 "
+            "C1,2.2 -6,2.4 -11,0.6 Z M-5,-1.6 L-10,-8.6 L-1.4,-1.9 Z M3.2,-1.6 L0.6,-5.2")
     for i in range(n):
-        a0 = i * 360 / n
-        body = []
-        for da, k in ((0, 0.77), (7, 0.72), (13, 0.77), (9, 0.8), (0, 0.77)):
-            a = math.radians(a0 + da)
-            body.append(f"{f(cx + r * k * math.cos(a))},{f(cy + r * k * math.sin(a))}")
+        a = i * 360 / n
+        ra = math.radians(a)
+        bx, by = cx + r * 0.77 * math.cos(ra), cy + r * 0.77 * math.sin(ra)
+        t = f"translate({f(bx)},{f(by)}) rotate({f(a + 90)}) scale({f(r * 0.0072)})"
         if solid_birds:
-            parts.append(path("M" + " L".join(body) + " Z", fill=color))
+            parts.append(g(path(bird, fill=color, stroke=color, sw=0.6), t))
         else:
-            parts.append(path("M" + " L".join(body) + " Z", stroke=color, sw=sw * 0.8))
-        for da, k1, k2 in ((5, 0.76, 0.71), (5, 0.78, 0.84)):
-            a = math.radians(a0 + da)
-            a2 = math.radians(a0 + da - 5)
-            parts.append(path(f"M{f(cx + r * k1 * math.cos(a))},{f(cy + r * k1 * math.sin(a))} "
-                              f"L{f(cx + r * k2 * math.cos(a2))},{f(cy + r * k2 * math.sin(a2))}", stroke=color, sw=sw * 0.8))
+            parts.append(g(path(bird, stroke=color, sw=sw / (r * 0.0072) * 0.8), t))
     # tick band between 0.92 and 1.0
     n = int(96 * detail)
     for i in range(n):

@@ -96,14 +96,15 @@ def tile_sam():
         rect(-2.4, -4, 4.8, 130, 2, fill=pole, stroke=INK, sw=1.4) +
         path("M-2,2 C-20,-4 -38,6 -62,0 C-55,11 -55,19 -64,30 C-42,36 -22,26 -2,34 Z", fill=flag, stroke=INK, sw=1.8) +
         path("M-7,8 C-22,4 -36,12 -52,8 M-7,27 C-22,21 -36,29 -53,25", stroke=GOLD, sw=1.4) +
+        circle(-31, 16.5, 6.5, fill=GOLD, stroke=INK, sw=1.3) + rect(-33.4, 14.1, 4.8, 4.8, 0.6, fill="#A9121E") +
         path("M-62,0 l-5,9 M-64,30 l-4,8", stroke=GOLD, sw=1.8) +
         circle(0, -7, 5.2, fill=GOLD, stroke=INK, sw=1.4),
         "translate(156,30) rotate(6)"))
     e.append(soft_shadow(doc, 105, 196, 84, 14, 0.5))
     ranks = ["3", "4", "5", "6", "7", "8", "9", "10", "J", "Q"]
     suits = ["s", "h", "c", "d", "s", "h", "c", "d", "s", "h"]
-    angles = [-33 + i * 66 / 9 for i in range(10)]
-    for (x, y, a), r, s in zip(fan_positions((105, 226), 88, angles), ranks, suits):
+    angles = [-35 + i * 70 / 9 for i in range(10)]
+    for (x, y, a), r, s in zip(fan_positions((104, 226), 86, angles), ranks, suits):
         e.append(placed(card_face(doc, 54, 78, r, s), x, y, a))
     e.append(sparkle(40, 46, 9) + sparkle(182, 170, 6) + sparkle(62, 28, 4.5, opacity=0.8))
     tile(doc, CARD_FRAME, "#3E9AD6", "#0C3660", "".join(e))
@@ -325,7 +326,7 @@ def die(doc, cx, cy, size, face, top_face=None, turn=1):
     side = [(sx, y0), (sx + d * turn, y0 - d * 0.8), (sx + d * turn, y0 + s - d * 0.8), (sx, y0 + s)]
     front = doc.lin([(0, "#FFFFFF"), (1, "#EADFC6")])
     return (poly(side, fill="#CDBF9E", stroke=INK, sw=1.3) + poly(top, fill="#FFFDF4", stroke=INK, sw=1.3) +
-            rect(x0, y0, s, s, s * 0.14, fill=front, stroke=INK, sw=1.4) + face(cx, cy + s * 0.02, s / 20))
+            rect(x0, y0, s, s, s * 0.14, fill=front, stroke=INK, sw=1.4) + face(cx, cy + s * 0.02, s / 17.5))
 
 
 def tile_baucua():
@@ -348,9 +349,9 @@ def tile_baucua():
                path("M-8,-21 V-26 H8 V-21", fill=GOLD_DEEP, stroke=INK, sw=1.4) +
                path("M-20,-12 C-15,-17 -8,-19 -1,-19", stroke="#FFFFFF", sw=2, extra=' opacity="0.5"'),
                "translate(40,42) rotate(-28)"))
-    e.append(die(doc, 98, 58, 24, gourd, turn=1))
-    e.append(die(doc, 70, 76, 24, crab, turn=1))
-    e.append(die(doc, 124, 75, 24, fish, turn=-1))
+    e.append(die(doc, 99, 57, 25, gourd, turn=1))
+    e.append(die(doc, 70, 75, 25, crab, turn=1))
+    e.append(die(doc, 125, 74, 25, fish, turn=-1))
     e.append(sparkle(152, 30, 6) + sparkle(22, 70, 5) + sparkle(130, 22, 4))
     tile(doc, MINI_FRAME, "#2FA35B", "#0B3E22", "".join(e))
     return doc
