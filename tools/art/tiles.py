@@ -23,21 +23,22 @@ class Frame:
         self.radius, self.edge = radius, edge
         self.fx, self.fy = felt_inset, felt_inset - 1
         self.fw = w - 2 * felt_inset
-        self.fh = h - 2 * felt_inset - 6
         self.band_top = band_top
         self.corner = corner
 
 
-CARD_FRAME = Frame(CARD_W, CARD_H, radius=20, edge=5, felt_inset=13, band_top=213, corner=14)
-MINI_FRAME = Frame(MINI_W, MINI_H, radius=15, edge=4, felt_inset=10, band_top=101, corner=9)
+CARD_FRAME = Frame(CARD_W, CARD_H, radius=20, edge=5, felt_inset=13, band_top=211, corner=14)
+MINI_FRAME = Frame(MINI_W, MINI_H, radius=15, edge=4, felt_inset=10, band_top=97, corner=9)
 
 
 def tile(doc, fr, felt_light, felt_dark, emblem, ring_color="#FFFFFF"):
     """Draws the frame around `emblem` (SVG drawn in tile units, clipped to the felt)."""
     w, h = fr.w, fr.h
     ox, oy, ow, oh = 3, 2, w - 6, h - 9          # outer gold edge
-    fx, fy, fw, fh = fr.fx, fr.fy, fr.fw, fr.fh  # felt panel
-    rf = fr.radius - 7
+    # the felt panel reaches down to the gold edge; the band covers its lower part
+    fx, fy, fw = fr.fx, fr.fy, fr.fw
+    fh = oy + oh - fr.edge - fy
+    rf = fr.radius - fr.edge - 2
     doc.add(soft_shadow(doc, w / 2, h - 6, w * 0.46, 6, 0.55))
     gold = doc.lin([(0, GOLD_LIGHT), (0.18, GOLD), (0.55, "#D9A032"), (1, "#855310")])
     doc.add(rect(ox, oy, ow, oh, fr.radius, fill=gold, stroke=INK, sw=2))
@@ -144,9 +145,9 @@ def tile_tlmn():
 def tile_tala():
     doc = Doc(CARD_W, CARD_H)
     e = []
-    rows = [(["4", "5", "6", "7"], "hhhh", 56, 54, -3),
-            (["9", "9", "9"], "scd", 88, 114, 3),
-            (["A", "2", "3"], "ddd", 62, 172, -2)]
+    rows = [(["4", "5", "6", "7"], "hhhh", 56, 57, -3),
+            (["9", "9", "9"], "scd", 88, 116, 3),
+            (["A", "2", "3"], "ddd", 62, 173, -2)]
     for ranks, suits, x0, y, rot in rows:
         row = [soft_shadow(doc, (len(ranks) - 1) * 13, 30, 25 + len(ranks) * 14, 8, 0.45)]
         for i, (r, s) in enumerate(zip(ranks, suits)):
@@ -208,12 +209,12 @@ def golden_ticket(doc, w=50, h=28):
 
 def tile_pokerdeal():
     doc = Doc(MINI_W, MINI_H)
-    e = [soft_shadow(doc, 87, 84, 64, 9, 0.5)]
+    e = [soft_shadow(doc, 87, 82, 64, 9, 0.5)]
     cards = [("10", "h"), ("J", "s"), ("Q", "h"), ("K", "s"), ("A", "h")]
-    for (x, y, a), (r, s) in zip(fan_positions((84, 128), 74, [-30, -15, 0, 15, 30]), cards):
+    for (x, y, a), (r, s) in zip(fan_positions((84, 124), 72, [-30, -15, 0, 15, 30]), cards):
         e.append(placed(card_face(doc, 34, 48, r, s, osw=1.3), x, y, a))
-    e.append(soft_shadow(doc, 134, 96, 28, 5, 0.5))
-    e.append(placed(golden_ticket(doc), 132, 80, -14))
+    e.append(soft_shadow(doc, 134, 92, 28, 5, 0.5))
+    e.append(placed(golden_ticket(doc), 132, 77, -14))
     e.append(sparkle(150, 60, 6) + sparkle(24, 30, 5) + sparkle(160, 22, 4))
     tile(doc, MINI_FRAME, "#25A5A0", "#0A3E44", "".join(e))
     return doc
@@ -221,7 +222,7 @@ def tile_pokerdeal():
 
 def tile_vqmm():
     doc = Doc(MINI_W, MINI_H)
-    cx, cy, r = 87.5, 57, 33
+    cx, cy, r = 87.5, 55, 33
     e = []
     rays = doc.rad([(0, "#FFE9A0", 0.55), (1, "#FFE9A0", 0)])
     e.append(circle(cx, cy, 80, fill=rays))
@@ -333,25 +334,25 @@ def tile_baucua():
     doc = Doc(MINI_W, MINI_H)
     e = []
     # the plate
-    e.append(soft_shadow(doc, 87, 92, 72, 10, 0.55))
+    e.append(soft_shadow(doc, 87, 88, 72, 9, 0.55))
     plate = doc.lin([(0, "#FFFFFF"), (1, "#E6D8B8")])
-    e.append(ellipse(87, 84, 68, 15, fill=plate, stroke=INK, sw=1.6))
-    e.append(ellipse(87, 82.5, 58, 11, fill="none", stroke="#2F6FB8", sw=2.2))
-    e.append(ellipse(87, 82.5, 52, 9, fill="none", stroke="#2F6FB8", sw=0.8, extra=' stroke-dasharray="3 2.5"'))
+    e.append(ellipse(87, 80, 68, 14, fill=plate, stroke=INK, sw=1.6))
+    e.append(ellipse(87, 78.6, 58, 10, fill="none", stroke="#2F6FB8", sw=2.2))
+    e.append(ellipse(87, 78.6, 52, 8.2, fill="none", stroke="#2F6FB8", sw=0.8, extra=' stroke-dasharray="3 2.5"'))
     # the bowl, lifted and tipped aside
     bowl = doc.lin([(0, "#E8503F"), (0.55, "#A8182A"), (1, "#5A0A10")])
     inside = doc.lin([(0, "#2A0406"), (1, "#6E1018")])
-    e.append(soft_shadow(doc, 40, 74, 26, 5, 0.4))
+    e.append(soft_shadow(doc, 44, 68, 24, 5, 0.4))
     e.append(g(path("M-30,8 C-30,-14 -15,-22 0,-22 C15,-22 30,-14 30,8 Z", fill=bowl, stroke=INK, sw=1.8) +
                path("M-29.4,-1 C-12,3 12,3 29.4,-1", stroke=GOLD, sw=2.6) +
                path("M-24,-12 C-12,-9 12,-9 24,-12", stroke=GOLD, sw=1, extra=' stroke-dasharray="2 2"') +
                ellipse(0, 8, 30, 7, fill=inside, stroke=INK, sw=1.6) +
                path("M-8,-21 V-26 H8 V-21", fill=GOLD_DEEP, stroke=INK, sw=1.4) +
                path("M-20,-12 C-15,-17 -8,-19 -1,-19", stroke="#FFFFFF", sw=2, extra=' opacity="0.5"'),
-               "translate(40,42) rotate(-28)"))
-    e.append(die(doc, 99, 57, 25, gourd, turn=1))
-    e.append(die(doc, 70, 75, 25, crab, turn=1))
-    e.append(die(doc, 125, 74, 25, fish, turn=-1))
+               "translate(43,38) rotate(-26) scale(0.86)"))
+    e.append(die(doc, 99, 54, 25, gourd, turn=1))
+    e.append(die(doc, 70, 71, 25, crab, turn=1))
+    e.append(die(doc, 125, 70, 25, fish, turn=-1))
     e.append(sparkle(152, 30, 6) + sparkle(22, 70, 5) + sparkle(130, 22, 4))
     tile(doc, MINI_FRAME, "#2FA35B", "#0B3E22", "".join(e))
     return doc
@@ -370,25 +371,25 @@ def tile_slot():
     e = []
     # cabinet
     body = doc.lin([(0, "#D8403A"), (1, "#7A0E18")])
-    e.append(soft_shadow(doc, 84, 100, 66, 6, 0.5))
-    e.append(rect(19, 12, 131, 90, 10, fill=body, stroke=INK, sw=1.8))
+    e.append(soft_shadow(doc, 84, 95, 66, 5, 0.5))
+    e.append(rect(19, 12, 131, 83, 10, fill=body, stroke=INK, sw=1.8))
     # the marquee where the jackpot is written
     marquee = doc.lin([(0, "#2A0608"), (1, "#12020A")])
-    e.append(rect(25, 16, 119, 26, 6, fill=marquee, stroke=GOLD, sw=1.8))
+    e.append(rect(25, 16, 119, 25, 6, fill=marquee, stroke=GOLD, sw=1.8))
     for i in range(13):
         e.append(circle(29 + i * 9.25, 14, 1.6, fill="#FFF3B0" if i % 2 else "#FFB74D", stroke=INK, sw=0.5))
     # reel window
     win = doc.lin([(0, "#3A0A10"), (1, "#1A0306")])
-    e.append(rect(27, 47, 115, 48, 5, fill=win, stroke=GOLD, sw=1.8))
+    e.append(rect(27, 45, 115, 45, 5, fill=win, stroke=GOLD, sw=1.8))
     reel = doc.lin([(0, "#BDB2A0"), (0.22, "#FFFFFF"), (0.78, "#FFFFFF"), (1, "#BDB2A0")])
     for i in range(3):
         x = 31 + i * 37
-        e.append(rect(x, 50, 33, 42, 3, fill=reel, stroke=INK, sw=1.2))
-        e.append(seven(doc, x + 16.5, 71, 28))
-    e.append(path("M29,71 H140", stroke="#FFD54A", sw=1, extra=' opacity="0.7"'))
+        e.append(rect(x, 48, 33, 39, 3, fill=reel, stroke=INK, sw=1.2))
+        e.append(seven(doc, x + 16.5, 67.5, 26))
+    e.append(path("M29,67.5 H140", stroke="#FFD54A", sw=1, extra=' opacity="0.7"'))
     # lever
-    e.append(rect(150, 64, 8, 18, 3, fill=GOLD_DEEP, stroke=INK, sw=1.4))
-    e.append(path("M156,68 L160,32", stroke=INK, sw=5) + path("M156,68 L160,32", stroke="#E0E0E0", sw=2.6))
+    e.append(rect(150, 60, 8, 18, 3, fill=GOLD_DEEP, stroke=INK, sw=1.4))
+    e.append(path("M156,64 L160,32", stroke=INK, sw=5) + path("M156,64 L160,32", stroke="#E0E0E0", sw=2.6))
     e.append(circle(160, 30, 6, fill="#E53935", stroke=INK, sw=1.5) + circle(158, 28, 1.8, fill="#FFFFFF", extra=' opacity="0.7"'))
     e.append(sparkle(16, 50, 5) + sparkle(16, 86, 4))
     tile(doc, MINI_FRAME, "#6A4FCB", "#1E1456", "".join(e))
