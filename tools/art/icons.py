@@ -72,9 +72,13 @@ def icon_trophy():
 
 
 def lantern(doc, cx, cy, k, glow, swing):
-    body = doc.rad([(0, "#FFF3A0"), (0.35 * glow, "#FFB040"), (0.75, RED), (1, "#8E1420")], cx=0.5, cy=0.55, r=0.6)
+    if glow > 0.8:
+        stops = [(0, "#FFFBD0"), (0.42, "#FFC040"), (0.8, RED), (1, "#8E1420")]
+    else:
+        stops = [(0, "#FFD070"), (0.22, "#FF8A30"), (0.66, RED), (1, "#8E1420")]
+    body = doc.rad(stops, cx=0.5, cy=0.55, r=0.6)
     gold = flat_gold(doc)
-    parts = [path("M0,-30 V-22", stroke=INK, sw=2.4),
+    parts = [outlined_stroke("M0,-31 V-23", "#FFC93C", 2, 1.4),
              rect(-9, -23, 18, 6, 2, fill=gold, stroke=INK, sw=OW * 0.9),
              ellipse(0, -1, 21, 17, fill=body, stroke=INK, sw=OW),
              path("M-9,-15.5 C-14,-6 -14,4 -9,13.5 M9,-15.5 C14,-6 14,4 9,13.5 M0,-18 V16", stroke="#8E1420", sw=1.6, extra=' opacity="0.75"'),

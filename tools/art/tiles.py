@@ -27,6 +27,9 @@ class Frame:
         self.corner = corner
 
 
+# Where the code letters over a tile, in SVG units from the tile's top edge: the name band runs from band_top
+# down to the gold edge (card tiles 211 to 278, minigame tiles 97 to 129); the slot tile's jackpot goes in
+# its marquee, x 25 to 144, y 16 to 41.
 CARD_FRAME = Frame(CARD_W, CARD_H, radius=20, edge=5, felt_inset=13, band_top=211, corner=14)
 MINI_FRAME = Frame(MINI_W, MINI_H, radius=15, edge=4, felt_inset=10, band_top=97, corner=9)
 
@@ -388,9 +391,9 @@ def tile_slot():
         e.append(seven(doc, x + 16.5, 67.5, 26))
     e.append(path("M29,67.5 H140", stroke="#FFD54A", sw=1, extra=' opacity="0.7"'))
     # lever
-    e.append(rect(150, 60, 8, 18, 3, fill=GOLD_DEEP, stroke=INK, sw=1.4))
-    e.append(path("M156,64 L160,32", stroke=INK, sw=5) + path("M156,64 L160,32", stroke="#E0E0E0", sw=2.6))
-    e.append(circle(160, 30, 6, fill="#E53935", stroke=INK, sw=1.5) + circle(158, 28, 1.8, fill="#FFFFFF", extra=' opacity="0.7"'))
+    e.append(rect(149, 60, 8, 18, 3, fill=GOLD_DEEP, stroke=INK, sw=1.4))
+    e.append(path("M154,64 L156,33", stroke=INK, sw=5) + path("M154,64 L156,33", stroke="#E0E0E0", sw=2.6))
+    e.append(circle(156, 30, 5.6, fill="#E53935", stroke=INK, sw=1.5) + circle(154.2, 28.2, 1.7, fill="#FFFFFF", extra=' opacity="0.7"'))
     e.append(sparkle(16, 50, 5) + sparkle(16, 86, 4))
     tile(doc, MINI_FRAME, "#6A4FCB", "#1E1456", "".join(e))
     return doc
