@@ -71,10 +71,11 @@ sealed class BackComposer(PartLibrary parts)
         const string gold = "url(#gold)";
         sb.Append($"<circle cx=\"{N(Cx)}\" cy=\"{N(Cy)}\" r=\"{N(Disc)}\" fill=\"url(#disc)\" stroke=\"{gold}\" stroke-width=\"1.8\"/>\n");
         // Rings from the rim inwards: a ladder of spokes, the flying birds, circles joined by tangents, a zigzag.
+        // Every count is even, so the back looks the same either way up.
         Drum.Ring(sb, gold, 47.5f, 0.8f);
         Drum.Ticks(sb, gold, 44.5f, 47.5f, 72);
         Drum.Ring(sb, gold, 44.5f, 0.8f);
-        Birds(sb, 39f, 10);
+        Birds(sb, 39f, 12);
         Drum.Ring(sb, gold, 33.5f, 0.8f);
         Drum.Tangents(sb, gold, 30f, 2.4f, 16);
         Drum.Ring(sb, gold, 26.5f, 0.8f);
@@ -89,7 +90,7 @@ sealed class BackComposer(PartLibrary parts)
     void Birds(StringBuilder sb, float r, int count)
     {
         string bird = parts.Group("motifs", "bird");
-        const double size = 14;
+        const double size = 14.5;
         for (int i = 0; i < count; i++)
         {
             double deg = -90 + 360.0 * i / count;

@@ -25,7 +25,7 @@ sealed class FaceComposer(PartLibrary parts, RankLetters letters)
 
     // The index column must be whole within the left 28 units: hands overlap until little more shows.
     const float IndexX = 14.5f, RankTop = 7f, RankCap = 22.5f, RankMaxWidth = 23.5f, IndexSuitTop = 33f, IndexSuitSize = 16f;
-    const float PipLeft = 39f, PipRight = 81f, PipTop = 29f, PipBottom = 139f, PipSize = 21f;
+    const float PipLeft = 40f, PipRight = 80f, PipTop = 29.5f, PipBottom = 138.5f, PipSize = 20.5f;
 
     // The court frame keeps clear of both index columns; its figure is drawn in a 160 x 190 box per half.
     const float FrameLeft = 29f, FrameRight = 91f, FigureW = 160f, FigureH = 190f;
@@ -84,7 +84,7 @@ sealed class FaceComposer(PartLibrary parts, RankLetters letters)
     void Ace(StringBuilder sb, Suit suit, bool grand)
     {
         const float cx = Svg.Width / 2, cy = Svg.Height / 2;
-        float size = grand ? 60 : 62;
+        float size = grand ? 60 : 66;
         if (grand)
         {
             // The ace of spades sits on the face of a bronze drum.
@@ -125,6 +125,8 @@ sealed class FaceComposer(PartLibrary parts, RankLetters letters)
         sb.Append($"<path d=\"M{Svg.N(FrameLeft)},84 H{Svg.N(FrameRight)}\" stroke=\"#1E1614\" stroke-width=\"2.2\"/>\n");
         sb.Append($"<path d=\"M{Svg.N(FrameLeft)},84 H{Svg.N(FrameRight)}\" stroke=\"{Gold}\" stroke-width=\"1\"/>\n");
         sb.Append($"<rect {frame} fill=\"none\" stroke=\"{suit.Ink}\" stroke-width=\"1.2\"/>\n");
+        string inner = $"x=\"{Svg.N(FrameLeft + 1.8f)}\" y=\"{Svg.N(FrameTop + 1.8f)}\" width=\"{Svg.N(w - 3.6f)}\" height=\"{Svg.N(h - 3.6f)}\"";
+        sb.Append($"<rect {inner} fill=\"none\" stroke=\"{Gold}\" stroke-width=\"0.6\"/>\n");
     }
 
     void Shape(StringBuilder sb, Suit suit, float cx, float cy, float size, bool turned) =>

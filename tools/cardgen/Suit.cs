@@ -17,7 +17,7 @@ sealed record Suit(string Part, string Ink, float HeartY, IReadOnlyDictionary<st
         new("heart", Red, 44, Palette(robe: "#C62A30", shade: "#8E1B22", inner: "#2A7B5A")),
         new("diamond", Red, 50, Palette(robe: "#E07A1C", shade: "#A24E0C", inner: "#2C5DA6")),
         new("club", Black, 52, Palette(robe: "#22805A", shade: "#135238", inner: "#C62A30")),
-        new("spade", Black, 57, Palette(robe: "#2D4F96", shade: "#1A3068", inner: "#C62A30")),
+        new("spade", Black, 57, Palette(robe: "#2D4F96", shade: "#1A3068", inner: "#7B3A8E")),
     ];
 
     static Dictionary<string, string> Palette(string robe, string shade, string inner) => new(StringComparer.OrdinalIgnoreCase)
