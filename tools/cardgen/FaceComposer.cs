@@ -24,7 +24,7 @@ sealed class FaceComposer(PartLibrary parts, RankLetters letters)
     ];
 
     // The index column must be whole within the left 28 units: hands overlap until little more shows.
-    const float IndexX = 14.5f, RankTop = 7f, RankCap = 22.5f, RankMaxWidth = 23.5f, IndexSuitTop = 33f, IndexSuitSize = 16f;
+    const float IndexX = 14.5f, RankTop = 7f, RankCap = 22.5f, RankMaxWidth = 23.5f, IndexSuitTop = 33f, IndexSuitSize = 17f;
     const float PipLeft = 40f, PipRight = 80f, PipTop = 29.5f, PipBottom = 138.5f, PipSize = 20.5f;
 
     // The court frame keeps clear of both index columns; its figure is drawn in a 160 x 190 box per half.
@@ -84,16 +84,17 @@ sealed class FaceComposer(PartLibrary parts, RankLetters letters)
     void Ace(StringBuilder sb, Suit suit, bool grand)
     {
         const float cx = Svg.Width / 2, cy = Svg.Height / 2;
-        float size = grand ? 60 : 66;
+        float size = grand ? 58 : 66;
         if (grand)
         {
             // The ace of spades sits on the face of a bronze drum.
-            Drum.Star(sb, Gold, 36, 22, 14);
-            Drum.Ring(sb, Gold, 36.5f, 0.7f);
-            Drum.Tangents(sb, Gold, 40f, 2.3f, 20);
-            Drum.Ring(sb, Gold, 43.5f, 0.7f);
-            Drum.Ticks(sb, Gold, 43.5f, 47f, 64);
-            Drum.Ring(sb, Gold, 47f, 1.4f);
+            // It stays clear of the corner indices, which it would otherwise crowd.
+            Drum.Star(sb, Gold, 34, 21, 14);
+            Drum.Ring(sb, Gold, 34.5f, 0.7f);
+            Drum.Tangents(sb, Gold, 37.5f, 2.1f, 20);
+            Drum.Ring(sb, Gold, 40.5f, 0.7f);
+            Drum.Ticks(sb, Gold, 40.5f, 43.5f, 60);
+            Drum.Ring(sb, Gold, 43.5f, 1.3f);
         }
         string place = Svg.Place(cx, cy, size / 100, 100, 100);
         string outline = parts.PathData(suit.Part);
@@ -106,8 +107,8 @@ sealed class FaceComposer(PartLibrary parts, RankLetters letters)
         sb.Append($"<path stroke=\"{Gold}\" stroke-width=\"{Svg.N(2 * (inset + line / 2) * k)}\" transform=\"{place}\" d=\"{outline}\"/>\n");
         sb.Append($"<path stroke=\"{suit.Ink}\" stroke-width=\"{Svg.N(2 * (inset - line / 2) * k)}\" transform=\"{place}\" d=\"{outline}\"/>\n");
         sb.Append("</g>\n");
-        float heartY = cy + (suit.HeartY - 50) * size / 100;
-        sb.Append($"<g transform=\"{Svg.Place(cx, heartY, size / 100 * 0.34, 100, 100)}\">\n{parts.Group("motifs", "blossom")}</g>\n");
+        float middleY = cy + (suit.MiddleY - 50) * size / 100;
+        sb.Append($"<g transform=\"{Svg.Place(cx, middleY, size / 100 * 0.34, 100, 100)}\">\n{parts.Group("motifs", "blossom")}</g>\n");
     }
 
     void Court(StringBuilder sb, Suit suit, string figure)

@@ -4,7 +4,7 @@ namespace ChieuBai.Tools.CardGen;
 /// A suit: its shape part, its ink, the height of the shape's visual middle in its 100-unit box (where an ace
 /// puts its blossom) and the robe colours of its court figures.
 /// </summary>
-sealed record Suit(string Part, string Ink, float HeartY, IReadOnlyDictionary<string, string> Robes)
+sealed record Suit(string Part, string Ink, float MiddleY, IReadOnlyDictionary<string, string> Robes)
 {
     public const string Red = "#B0121C", Black = "#1C191D";
 
