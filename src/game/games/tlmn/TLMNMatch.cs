@@ -307,20 +307,20 @@ public sealed class TLMNMatch : SheddingMatch<TLMNPlayer, TLMNCardSet>
         switch (random.Range(0, 3))
         {
             case 0:
-            {
-                int a = random.Range(0, 4), b = random.Range(0, 4), c = random.Range(0, 4);
-                return [(1, true), (14, true), ((byte)(2 + 13 * a), true), ((byte)(3 + 13 * b), true), ((byte)(4 + 13 * c), true)];
-            }
+                {
+                    int a = random.Range(0, 4), b = random.Range(0, 4), c = random.Range(0, 4);
+                    return [(1, true), (14, true), ((byte)(2 + 13 * a), true), ((byte)(3 + 13 * b), true), ((byte)(4 + 13 * c), true)];
+                }
             case 1:
-            {
-                int a = random.Range(0, 2), b = random.Range(0, 2), c = random.Range(0, 2);
-                return [(1, true), (14, true), ((byte)(27 + 13 * a), true), ((byte)(4 + 13 * b), true), ((byte)(30 + 13 * c), true)];
-            }
+                {
+                    int a = random.Range(0, 2), b = random.Range(0, 2), c = random.Range(0, 2);
+                    return [(1, true), (14, true), ((byte)(27 + 13 * a), true), ((byte)(4 + 13 * b), true), ((byte)(30 + 13 * c), true)];
+                }
             default:
-            {
-                int a = random.Range(0, 2), b = random.Range(0, 3), c = random.Range(0, 4), d = random.Range(0, 2), e = random.Range(0, 2);
-                return [(1, true), ((byte)(14 + 13 * a), true), ((byte)(2 + b + 13 * c), true), ((byte)(13 * d), false), ((byte)(26 + 13 * e), false)];
-            }
+                {
+                    int a = random.Range(0, 2), b = random.Range(0, 3), c = random.Range(0, 4), d = random.Range(0, 2), e = random.Range(0, 2);
+                    return [(1, true), ((byte)(14 + 13 * a), true), ((byte)(2 + b + 13 * c), true), ((byte)(13 * d), false), ((byte)(26 + 13 * e), false)];
+                }
         }
     }
 
