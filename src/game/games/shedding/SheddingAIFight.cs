@@ -181,7 +181,7 @@ public abstract class SheddingAIFight
     protected byte[] StraightEndingIn(byte[] straight, byte x, byte[] clue)
     {
         var low = Cards.Rank(x) - GetDistance(clue);
-        return EliminateCardSameRank([.. straight.Where(c => Cards.Rank(c) >= low && Reaches(x, c))]);
+        return EliminateCardSameRank([.. straight.Where(c => Cards.Rank(c) >= low && Covers(x, c))]);
     }
 
     /// <summary>The answer a straight gives to a straight clue (may be empty: no other straight is tried).</summary>
@@ -221,6 +221,112 @@ public abstract class SheddingAIFight
                 return candidate;
         }
         return [];
+    }
+
+    /// <summary>What a card of a kept-back straight may stand for when cut down to end in x: the cards x covers.</summary>
+    protected virtual bool Covers(byte x, byte c) => Reaches(x, c);
+
+    /// <summary>The bombs a bot keeps back when it leads or answers a straight, and the hand without them.</summary>
+    protected abstract (byte[] Remaining, List<CardCombination> Bombs) SetAside(byte[] hand);
+
+    /// <summary>The lead from a hand's straights, triples, exact pairs and loose singles, lowest groups first;
+    /// empty when only bombs are left.</summary>
+    protected static byte[] LeadGroups(List<CardCombination> s, List<CardCombination> t, List<CardCombination> p, byte[] l)
+    {
+        static int Rank(List<CardCombination> list) => Cards.Rank(list[0].cards[0]);
+        if (s.Count > 0 && Cards.Rank(s[0].cards[0]) <= 6)
+            return EliminateCardSameRank(s[0].cards);
+        if (s.Count > 0 && t.Count == 0)
+        {
+            if (p.Count == 0)
+                return l.Length < 2 ? EliminateCardSameRank(s[0].cards) : [l[0]];
+            if (Rank(p) <= 5)
+                return p[0].cards;
+        }
+        if (s.Count > 0 && t.Count > 0 && Rank(t) <= 5)
+            return t[0].cards;
+        if (p.Count > 0)
+        {
+            if (t.Count > 0)
+                return Rank(t) < Rank(p) ? t[0].cards : p[0].cards;
+            return l.Length > 0 && Rank(p) >= Cards.Rank(l[0]) + 4 ? [l[0]] : p[0].cards;
+        }
+        if (t.Count > 0)
+            return l.Length < 2 || Rank(t) < Cards.Rank(l[0]) + 4 ? t[0].cards : [l[0]];
+        return l.Length > 0 ? [l[0]] : [];
+    }
+
+    /// <summary>The lead against an opponent at one card once the bombs are tried: the shortest straight, a pair
+    /// or triple, and only then the strongest single.</summary>
+    protected byte[] LeadAgainstOneCard(byte[] hand)
+    {
+        var fours = GetListFourKind(hand);
+        if (fours.Count > 0)
+            return fours[0].cards;
+        var straights = GetListCombineCards(hand);
+        if (straights.Count > 0)
+            return EliminateCardSameRank(straights[0].cards);
+        var p = GetOnlyListPairs(hand);
+        var t = GetListThreeKinds(hand);
+        if (p.Count > 0)
+            return t.Count == 0 || Cards.Rank(t[0].cards[0]) >= Cards.Rank(p[0].cards[0]) ? p[0].cards : t[0].cards;
+        if (t.Count > 0)
+            return t[0].cards;
+        var loose = ReduceToListOneCard(hand);
+        return loose.Length > 0 ? [loose[^1]] : hand.Length > 0 ? [hand[^1]] : [];
+    }
+
+    /// <summary>The pairs of a hand with those inside a four, so a four never reads as unable to beat a pair.</summary>
+    protected List<CardCombination> PairsWithFours(byte[] hand)
+    {
+        var pairs = GetListPairs(hand);
+        foreach (var four in GetListFourKind(hand))
+        {
+            pairs.Add(new CardCombination(four.cards[..2]));
+            pairs.Add(new CardCombination(four.cards[2..]));
+        }
+        return pairs;
+    }
+
+    /// <summary>The suggestion on an open table: a straight through the selection, else the lowest triple or pair
+    /// (not 2s) that holds it.</summary>
+    public byte[] GetSuggestWhenNewRound(byte[] hand, byte[] selected)
+    {
+        var (r, bombs) = SetAside(hand);
+        var s = GetListCombineCardsNotSort(r);
+        var t = GetListThreeKinds(r);
+        var p = GetOnlyListPairs(r);
+        var holding = s.Where(c => IsContainArray(c.cards, selected)).ToList();
+        if (holding.Count == 0)
+        {
+            var triple = First(t, c => IsContainArray(c.cards, selected) && !Cards.IsTwo(c.cards[0]));
+            return triple.Length > 0 ? triple : First(p, c => IsContainArray(c.cards, selected) && !Cards.IsTwo(c.cards[0]));
+        }
+        if (selected.Length == 0 || !RisesByOne(selected))
+            return [];
+        if (t.Concat(p).Concat(bombs).Any(g => IsContainArray(g.cards, selected)))
+            return [];
+        foreach (var straight in holding)
+        {
+            var extended = ExtendThroughStraight(straight.cards, selected);
+            if (extended.Length > 0)
+                return extended;
+        }
+        return [];
+    }
+
+    /// <summary>The straight suggestion against a straight clue, on the hand without its bombs.</summary>
+    protected byte[] SuggestStraight(byte[] hand, byte[] selected, byte[] clue)
+    {
+        var rest = SetAside(hand).Remaining;
+        if (!IsContainArray(rest, selected))
+            return [];
+        for (var i = 1; i < selected.Length; i++)
+            if (Cards.Rank(selected[i]) == Cards.Rank(selected[i - 1]))
+                return [];
+        var straight = GetListCombineCards(rest)
+            .FirstOrDefault(s => s.Distance() >= GetDistance(clue) && Reaches(s.cards, clue) && IsContainArray(s.cards, selected));
+        return straight == null ? [] : GetSuggestSubList(straight.cards, clue, selected);
     }
 
     protected static byte[] First(List<CardCombination> list, Func<CardCombination, bool> test) =>

@@ -42,71 +42,26 @@ public sealed class TLMNAIFight : SheddingAIFight
         }
     }
 
-    /// <summary>The hand without its consecutive pairs and then without its fours.</summary>
-    (byte[] Remaining, CardCombination? Pairs, List<CardCombination> Fours) SetAsideBombs(byte[] hand)
+    /// <summary>The consecutive pairs, then the fours of what is left.</summary>
+    protected override (byte[] Remaining, List<CardCombination> Bombs) SetAside(byte[] hand)
     {
         var pairs = GetListPairConsecutives(hand);
         var rest = ReduceCards(hand, pairs);
         var fours = GetListFourKind(rest);
-        return (ReduceCards(rest, fours), pairs, fours);
+        return (ReduceCards(rest, fours), pairs == null ? fours : [pairs, .. fours]);
     }
 
     public byte[] GetFightWhenNewRound(byte[] hand)
     {
-        var (r, pairs, fours) = SetAsideBombs(hand);
-        var s = GetListCombineCardsNotSort(r);
-        var t = GetListThreeKinds(r);
-        var p = GetOnlyListPairs(r);
-        var l = ReduceToListOneCard(r);
-        int Rank(List<CardCombination> list) => Cards.Rank(list[0].cards[0]);
-
-        if (s.Count > 0 && Cards.Rank(s[0].cards[0]) <= 6)
-            return EliminateCardSameRank(s[0].cards);
-        if (s.Count > 0 && t.Count == 0)
-        {
-            if (p.Count == 0)
-                return l.Length < 2 ? EliminateCardSameRank(s[0].cards) : [l[0]];
-            if (Rank(p) <= 5)
-                return p[0].cards;
-        }
-        if (s.Count > 0 && t.Count > 0 && Rank(t) <= 5)
-            return t[0].cards;
-        if (p.Count > 0)
-        {
-            if (t.Count > 0)
-                return Rank(t) < Rank(p) ? t[0].cards : p[0].cards;
-            return l.Length > 0 && Rank(p) >= Cards.Rank(l[0]) + 4 ? [l[0]] : p[0].cards;
-        }
-        if (t.Count > 0)
-            return l.Length < 2 || Rank(t) < Cards.Rank(l[0]) + 4 ? t[0].cards : [l[0]];
-        if (l.Length > 0)
-            return [l[0]];
-        if (pairs != null)
-            return pairs.cards;
-        if (fours.Count > 0)
-            return fours[0].cards;
-        return r.Length > 0 ? [r[0]] : [];
+        var (r, bombs) = SetAside(hand);
+        var lead = LeadGroups(GetListCombineCardsNotSort(r), GetListThreeKinds(r), GetOnlyListPairs(r), ReduceToListOneCard(r));
+        if (lead.Length > 0)
+            return lead;
+        return bombs.Count > 0 ? bombs[0].cards : r.Length > 0 ? [r[0]] : [];
     }
 
-    public byte[] GetFightWhenNewRoundAndOppRemainOneCard(byte[] hand)
-    {
-        if (GetListPairConsecutives(hand) is { } pairs)
-            return pairs.cards;
-        var fours = GetListFourKind(hand);
-        if (fours.Count > 0)
-            return fours[0].cards;
-        var straights = GetListCombineCards(hand);
-        if (straights.Count > 0)
-            return EliminateCardSameRank(straights[0].cards);
-        var p = GetOnlyListPairs(hand);
-        var t = GetListThreeKinds(hand);
-        if (p.Count > 0)
-            return t.Count == 0 || Cards.Rank(t[0].cards[0]) >= Cards.Rank(p[0].cards[0]) ? p[0].cards : t[0].cards;
-        if (t.Count > 0)
-            return t[0].cards;
-        var loose = ReduceToListOneCard(hand);
-        return loose.Length > 0 ? [loose[^1]] : hand.Length > 0 ? [hand[^1]] : [];
-    }
+    public byte[] GetFightWhenNewRoundAndOppRemainOneCard(byte[] hand) =>
+        GetListPairConsecutives(hand) is { } pairs ? pairs.cards : LeadAgainstOneCard(hand);
 
     public byte[] GetFight(byte[] hand, byte[] clue, bool bOppRemainOneCard)
     {
@@ -123,7 +78,7 @@ public sealed class TLMNAIFight : SheddingAIFight
             case ClueShape.Pairs:
                 return QuickSelectPairConsecutive(hand, clue);
             default:
-                var rest = bOppRemainOneCard ? hand : SetAsideBombs(hand).Remaining;
+                var rest = bOppRemainOneCard ? hand : SetAside(hand).Remaining;
                 return QuickSelectCombineCard(rest, clue);
         }
     }
@@ -216,51 +171,12 @@ public sealed class TLMNAIFight : SheddingAIFight
         _ => QuickSelectCombineCard(hand, clue).Length == 0,
     };
 
-    List<CardCombination> PairsWithFours(byte[] hand)
-    {
-        var pairs = GetListPairs(hand);
-        foreach (var four in GetListFourKind(hand))
-        {
-            pairs.Add(new CardCombination(four.cards[..2]));
-            pairs.Add(new CardCombination(four.cards[2..]));
-        }
-        return pairs;
-    }
-
     bool CanBeatOneCard(byte[] hand, byte clue)
     {
         if (Cards.IsTwo(clue) && ((hand.Length > 3 && GetListFourKind(hand).Count > 0)
             || (hand.Length > 5 && GetListPairConsecutives(hand) != null)))
             return true;
         return hand.Any(c => Reaches(c, clue));
-    }
-
-    public byte[] GetSuggestWhenNewRound(byte[] hand, byte[] selected)
-    {
-        var (r, pairs, fours) = SetAsideBombs(hand);
-        var s = GetListCombineCardsNotSort(r);
-        var t = GetListThreeKinds(r);
-        var p = GetOnlyListPairs(r);
-        var holding = s.Where(c => IsContainArray(c.cards, selected)).ToList();
-        if (holding.Count == 0)
-        {
-            var triple = First(t, c => IsContainArray(c.cards, selected) && !Cards.IsTwo(c.cards[0]));
-            return triple.Length > 0 ? triple : First(p, c => IsContainArray(c.cards, selected) && !Cards.IsTwo(c.cards[0]));
-        }
-        if (selected.Length == 0 || !RisesByOne(selected))
-            return [];
-        var groups = t.Concat(p).Concat(fours);
-        if (pairs != null)
-            groups = groups.Append(pairs);
-        if (groups.Any(g => IsContainArray(g.cards, selected)))
-            return [];
-        foreach (var straight in holding)
-        {
-            var extended = ExtendThroughStraight(straight.cards, selected);
-            if (extended.Length > 0)
-                return extended;
-        }
-        return [];
     }
 
     public byte[] GetSuggest(byte[] hand, byte[] selected, byte[] clue)
@@ -297,15 +213,7 @@ public sealed class TLMNAIFight : SheddingAIFight
                     return cp.cards;
                 return clue.Length == 6 ? First(GetListFourKind(hand), Holds) : [];
             default:
-                var rest = SetAsideBombs(hand).Remaining;
-                if (!IsContainArray(rest, selected))
-                    return [];
-                for (var i = 1; i < selected.Length; i++)
-                    if (Cards.Rank(selected[i]) == Cards.Rank(selected[i - 1]))
-                        return [];
-                var straight = GetListCombineCards(rest)
-                    .FirstOrDefault(s => s.Distance() >= GetDistance(clue) && Reaches(s.cards, clue) && Holds(s));
-                return straight == null ? [] : GetSuggestSubList(straight.cards, clue, selected);
+                return SuggestStraight(hand, selected, clue);
         }
     }
 }
