@@ -442,20 +442,20 @@ public sealed class SamMatch : SheddingMatch<SamPlayer, SamCardSet>
         switch (random.Range(0, 3))
         {
             case 0:
-            {
-                int a = random.Range(0, 2), b = random.Range(0, 2), c = random.Range(0, 4), d = random.Range(0, 4), e = random.Range(0, 4);
-                return [((byte)(1 + 13 * a), true), ((byte)(27 + 13 * b), true), ((byte)(2 + 13 * c), true), ((byte)(3 + 13 * d), true), ((byte)(4 + 13 * e), true)];
-            }
+                {
+                    int a = random.Range(0, 2), b = random.Range(0, 2), c = random.Range(0, 4), d = random.Range(0, 4), e = random.Range(0, 4);
+                    return [((byte)(1 + 13 * a), true), ((byte)(27 + 13 * b), true), ((byte)(2 + 13 * c), true), ((byte)(3 + 13 * d), true), ((byte)(4 + 13 * e), true)];
+                }
             case 1:
-            {
-                int a = random.Range(0, 2), b = random.Range(0, 2), c = random.Range(0, 2), d = random.Range(0, 2);
-                return [((byte)(1 + 13 * a), true), ((byte)(27 + 13 * b), true), ((byte)(4 + 13 * c), true), ((byte)(30 + 13 * d), true)];
-            }
+                {
+                    int a = random.Range(0, 2), b = random.Range(0, 2), c = random.Range(0, 2), d = random.Range(0, 2);
+                    return [((byte)(1 + 13 * a), true), ((byte)(27 + 13 * b), true), ((byte)(4 + 13 * c), true), ((byte)(30 + 13 * d), true)];
+                }
             default:
-            {
-                int a = random.Range(0, 3), b = random.Range(0, 3), c = random.Range(0, 4), d = random.Range(0, 4);
-                return [(1, true), ((byte)(14 + 13 * a), true), ((byte)(2 + b + 13 * c), true), ((byte)(13 * d), false)];
-            }
+                {
+                    int a = random.Range(0, 3), b = random.Range(0, 3), c = random.Range(0, 4), d = random.Range(0, 4);
+                    return [(1, true), ((byte)(14 + 13 * a), true), ((byte)(2 + b + 13 * c), true), ((byte)(13 * d), false)];
+                }
         }
     }
 
