@@ -152,7 +152,9 @@ public class SamMatchFlowTests
                 while (true)
                 {
                     Assert.True(++steps < 500, $"seed {seed} stalls");
-                    var play = m.DecideBotPlay();
+                    // On half the seeds the human passes whenever it may, as a careless player would.
+                    var careless = seed % 2 == 0 && m.m_FightTurn == 0 && m.CanPass(0);
+                    var play = careless ? [] : m.DecideBotPlay();
                     if (play.Count == 0)
                         Assert.True(m.OnPlayerSkip());
                     else
