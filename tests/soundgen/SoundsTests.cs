@@ -47,14 +47,16 @@ public class SoundsTests
     [Fact]
     public void EffectsStartAtOnceEndSilentlyAndPeakBelowMinusThreeDb()
     {
-        foreach (var (name, pcm) in Rendered.Value.Where(r => r.Key != "background"))
+        foreach (var entry in Catalogue.All.Where(e => e.Name != "background"))
         {
+            var pcm = Rendered.Value[entry.Name];
             double peak = pcm.Max(v => Math.Abs((int)v));
             Assert.InRange(Db(peak), -9, -3.5);
             int lead = pcm.AsSpan(0, Rate * 5 / 1000).ToArray().Max(v => Math.Abs((int)v));
-            Assert.True(lead > 0.03 * peak, $"{name} begins with silence");
-            Assert.True(Math.Abs((int)pcm[0]) <= 8 && Math.Abs((int)pcm[^1]) <= 8, $"{name} starts or stops with a click");
-            Assert.True(Math.Abs(pcm.Average(v => (double)v)) < 3, $"{name} has a DC offset");
+            Assert.True(lead > 0.03 * peak, $"{entry.Name} begins with silence");
+            Assert.True(Math.Abs(pcm.Average(v => (double)v)) < 3, $"{entry.Name} has a DC offset");
+            if (!entry.Loops)
+                Assert.True(Math.Abs((int)pcm[0]) <= 8 && Math.Abs((int)pcm[^1]) <= 8, $"{entry.Name} starts or stops with a click");
         }
     }
 
@@ -66,18 +68,31 @@ public class SoundsTests
     }
 
     [Fact]
-    public void MusicLoopsWithoutASeam()
+    public void LoopsRepeatWithoutASeam()
+    {
+        foreach (var entry in Catalogue.All.Where(e => e.Loops))
+        {
+            var pcm = Rendered.Value[entry.Name];
+            // The step from the last sample to the first must look like any other step.
+            var steps = Enumerable.Range(1, pcm.Length - 1).Select(i => Math.Abs(pcm[i] - pcm[i - 1])).Order().ToArray();
+            Assert.True(Math.Abs(pcm[0] - pcm[^1]) <= steps[steps.Length * 99 / 100], $"{entry.Name} jumps at its seam");
+            // It begins at a zero crossing, so the first play does not click either.
+            Assert.True(Math.Abs((int)pcm[0]) < 200, $"{entry.Name} starts with a click");
+            // No fade at either end: both edges sound as full as the loop does overall.
+            int window = Rate / 20;
+            double whole = Rms(pcm);
+            Assert.True(Rms(pcm.AsSpan(0, window)) > whole / 4 && Rms(pcm.AsSpan(pcm.Length - window)) > whole / 4,
+                $"{entry.Name} fades at its seam");
+        }
+    }
+
+    [Fact]
+    public void MusicIsLongAndQuieterThanTheEffects()
     {
         var pcm = Rendered.Value["background"];
+        Assert.True(Catalogue.All.Single(e => e.Name == "background").Loops);
         Assert.True(pcm.Length >= 30 * Rate);
         Assert.InRange(Db(pcm.Max(v => Math.Abs((int)v))), -12, -6);
-        // The step from the last sample to the first must look like any other step.
-        var steps = Enumerable.Range(1, pcm.Length - 1).Select(i => Math.Abs(pcm[i] - pcm[i - 1])).Order().ToArray();
-        Assert.True(Math.Abs(pcm[0] - pcm[^1]) <= steps[steps.Length * 99 / 100]);
-        // No fade at either end: both edges sound as full as the loop does overall.
-        int window = Rate / 20;
-        double whole = Rms(pcm);
-        Assert.True(Rms(pcm.AsSpan(0, window)) > whole / 4 && Rms(pcm.AsSpan(pcm.Length - window)) > whole / 4);
     }
 
     static string RepoRoot()

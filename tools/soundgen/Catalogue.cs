@@ -3,7 +3,8 @@ namespace ChieuBai.SoundGen;
 /// <summary>Every sound the game plays, by the name it plays it under, with its recipe and peak level.</summary>
 static class Catalogue
 {
-    /// <summary>A named sound: how to make it from its own noise, how loud its peak is, and whether it loops.</summary>
+    /// <summary>A named sound: how to make it from its own noise, how loud its peak is, and whether it loops.
+    /// A loop is rendered as one seamless period and not faded.</summary>
     /// <remarks><see cref="Seconds"/> is how long a ringing effect may last; the others end when their sound dies away.</remarks>
     public sealed record Entry(string Name, Func<Rng, Sound> Make, double PeakDb = -5, double? Seconds = null, bool Loops = false)
     {
@@ -37,7 +38,7 @@ static class Catalogue
         new("BacayBet", ChipSounds.PushStack, -6),
         new("SL_Bonus", TuneSounds.SlotBonus, Seconds: 2.3),
         new("SL_Line", TuneSounds.SlotLine, -6, 0.35),
-        new("SL_Reel_Spin", MachineSounds.ReelSpin, -7),
+        new("SL_Reel_Spin", MachineSounds.ReelSpin, -7, Loops: true),
         new("SL_Reel_Stop", MachineSounds.ReelStop),
         new("SL_Win", TuneSounds.SlotWin, Seconds: 1.4),
         new("background", Music.Background, -8, Loops: true),

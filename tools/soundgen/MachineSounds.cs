@@ -36,18 +36,29 @@ static class MachineSounds
         return s;
     }
 
-    /// <summary>The reels spinning: a steady motor whirr with symbols ticking past; even throughout, so it can repeat.</summary>
+    /// <summary>The reels spinning: a steady motor whirr with symbols ticking past. Every part repeats a whole number
+    /// of times in the two seconds, so the sound can be looped for as long as the reels turn.</summary>
     public static Sound ReelSpin(Rng rng)
     {
-        const double Seconds = 2.0, Ticks = 16; // symbols passing each second
-        var motor = Voices.Tone(t => 92 + 1.5 * Math.Sin(2 * Math.PI * 4 * t), Seconds, [1, 0.6, 0.45, 0.3, 0.2, 0.12],
-            Env.Swell(0.03, Seconds - 0.03, 0.03));
-        var air = Filter.Band(Voices.Noise(rng, Seconds), 900, 1.5)
-            .Shape(t => 0.7 + 0.3 * Math.Sin(2 * Math.PI * Ticks * t));
-        var s = new Sound().Mix(Filter.Low(motor, 900), 0, 0.35).Mix(air, 0, 0.5);
-        for (double t = 0.01; t < Seconds - 0.04; t += 1 / Ticks)
-            s.Mix(Kit.Tick(rng, 1300 + 100 * rng.Bipolar(), 0.003), t, 0.5);
-        return s;
+        const double Seconds = 2.0, Motor = 92, Wobble = 4, Ticks = 16; // Hz: all fit the loop a whole number of times
+        double[] harmonics = [1, 0.5, 0.3, 0.15, 0.07, 0.03];
+        var loop = new LoopTrack(Seconds);
+        loop.Mix(Sound.Render(Seconds, t =>
+        {
+            double phase = 2 * Math.PI * Motor * t + 1.5 / Wobble * (1 - Math.Cos(2 * Math.PI * Wobble * t));
+            return harmonics.Select((h, k) => h * Math.Sin((k + 1) * phase)).Sum();
+        }), 0, 0.35);
+
+        var noise = new LoopTrack(Seconds);
+        noise.Mix(Voices.Noise(rng, Seconds), 0);
+        var band = new Svf();
+        // The air swells as each symbol passes; the loop point lies in a trough, just before a tick.
+        var air = noise.Process(x => band.Step(x, 900, 1.5).Band / 1.5)
+            .Shape(t => 0.7 - 0.3 * Math.Cos(2 * Math.PI * Ticks * t));
+        loop.Mix(air, 0, 0.5);
+        for (int k = 0; k < Seconds * Ticks; k++)
+            loop.Mix(Kit.Tick(rng, 1300 + 100 * rng.Bipolar(), 0.003), k / Ticks + 0.004, 0.5);
+        return loop.Process(x => x, passes: 1);
     }
 
     /// <summary>One reel stopping: a solid clunk of the brake, with the latch clicking in just after.</summary>

@@ -37,7 +37,7 @@ static class Master
     }
 
     /// <summary>Finishes a seamless loop: the sound is one period, so it is only re-levelled and turned to begin
-    /// at a quiet zero crossing just before its downbeat, which keeps the wrap from end to start smooth.</summary>
+    /// at a quiet zero crossing just before its downbeat (looking back far enough to cross the lowest bass), which keeps the wrap from end to start smooth.</summary>
     public static short[] Loop(Sound period, double peakDb)
     {
         var x = period.Samples.ToArray();
@@ -47,7 +47,7 @@ static class Master
         int n = x.Length;
         int best = 0;
         double bestLevel = double.MaxValue;
-        for (int back = 0; back < Sound.At(0.004); back++)
+        for (int back = 0; back < Sound.At(0.025); back++)
         {
             int i = (n - back) % n;
             int before = (i - 1 + n) % n;

@@ -94,13 +94,20 @@ static class Voices
         double rms = Math.Sqrt(burst.Sum(b => (b - mean) * (b - mean)) / period);
         for (int i = 0; i < period; i++)
             burst[i] = 0.5 * (burst[i] - mean) / rms;
-        // Loop filter: weight on the older sample darkens the string; its half-sample-ish delay is taken off the line.
-        double lag = 0.5 - 0.35 * brightness;
+        // Loop filter: weight on the older sample darkens the string, and its delay of that many samples is taken
+        // off the line. A high string makes so many trips a second that the full filter would choke it, so its
+        // weight is held to what lets the fundamental ring for the time asked; a plain gain makes up the rest.
+        double w = 2 * Math.PI * freq / Sound.Rate;
+        double sin2 = Math.Pow(Math.Sin(w / 2), 2);
+        double target = Math.Exp(-3 * Math.Log(10) / (freq * ring));
+        double most = (1 - Math.Sqrt(Math.Max(0, 1 - (1 - target * target) / sin2))) / 2;
+        double lag = Math.Min(0.5 - 0.35 * brightness, most);
+        double filterGain = Math.Sqrt(1 - 4 * lag * (1 - lag) * sin2);
+        double loss = Math.Min(1, target / filterGain);
         for (int i = 0; i < n; i++)
         {
             double f = freq * (bend?.Invoke((double)i / Sound.Rate) ?? 1);
             double delay = Sound.Rate / f - lag;
-            double loss = Math.Pow(10, -3 / (f * ring));
             double x = i < period ? burst[i] : 0;
             y[i] = x + loss * ((1 - lag) * Read(y, i - delay) + lag * Read(y, i - delay - 1));
         }
