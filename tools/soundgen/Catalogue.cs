@@ -29,7 +29,7 @@ static class Catalogue
         new("s_danh_bo", CardSounds.PlayBomb, -4.5, 0.6),
         new("win", TuneSounds.Win, Seconds: 1.55),
         new("XepBai", CardSounds.Sort, -6),
-        new("lost_minigame", TuneSounds.LostMinigame, -6, 0.9),
+        new("lost_minigame", TuneSounds.LostMinigame, -8, 0.9),
         new("mega_win", TuneSounds.MegaWin, -4.5, 3.2),
         new("vqmm_spin", MachineSounds.WheelSpin, -6),
         new("wheel_result", TuneSounds.WheelResult, Seconds: 2.4),

@@ -64,9 +64,9 @@ static class Kit
     public static Sound Brass(double freq, double seconds)
     {
         var saw = Enumerable.Range(1, 14).Select(k => 1.0 / k).ToArray();
-        var pitch = (Func<double, double>)(t => freq * (1 + 0.004 * Math.Sin(2 * Math.PI * 5.5 * t) * Math.Min(1, Math.Max(0, t - 0.15) / 0.2)));
-        return Voices.Tone(pitch, seconds, saw, Env.Swell(0.012, seconds - 0.08, 0.08),
-            t => 0.45 + 0.3 * Math.Min(1, t / 0.03) - 0.1 * Math.Min(1, t / 0.3));
+        double Pitch(double t) => freq * (1 + 0.004 * Math.Sin(2 * Math.PI * 5.5 * t) * Math.Clamp((t - 0.15) / 0.2, 0, 1));
+        double Brightness(double t) => 0.45 + 0.3 * Math.Min(1, t / 0.03) - 0.1 * Math.Min(1, t / 0.3);
+        return Voices.Tone(Pitch, seconds, saw, Env.Swell(0.012, seconds - 0.08, 0.08), Brightness);
     }
 
     /// <summary>Gentle saturation that thickens a hit and gives it weight without a hard clip.</summary>

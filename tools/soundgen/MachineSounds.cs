@@ -23,14 +23,14 @@ static class MachineSounds
         var s = new Sound();
         var hum = Filter.Low(Voices.Noise(rng, Stop), 260).Shape(t => 0.25 * Math.Max(0, 1 - t / Stop));
         s.Mix(hum);
-        for (int k = 0; ; k++)
+        // Near rest the gaps grow without bound; the wheel is taken to have stopped on its last peg.
+        for (int k = 0; 2 * k < rate * Stop; k++)
         {
-            double left = 1 - 2 * k / (rate * Stop);
-            if (left < 0.0016)
+            double t = Stop * (1 - Math.Sqrt(1 - 2 * k / (rate * Stop)));
+            if (t > Stop - 0.12)
                 break;
-            double t = Stop * (1 - Math.Sqrt(left));
             double speed = 1 - t / Stop;
-            s.Mix(Kit.Tick(rng, 2100 + 300 * rng.Bipolar() * 0.2, 0.004 + 0.004 * (1 - speed)), t, 0.5 + 0.4 * (1 - speed));
+            s.Mix(Kit.Tick(rng, 2100 + 60 * rng.Bipolar(), 0.004 + 0.004 * (1 - speed)), t, 0.5 + 0.4 * (1 - speed));
             s.Mix(Voices.Drop(700, 550, 0.005, 0.006, 0.0005), t, 0.25);
         }
         return s;

@@ -94,7 +94,9 @@ static class Music
         {
             var chord = Chords[bar / 2];
             loop.Mix(Voices.Pluck(rng, Kit.Note(chord.Root + 12), 3.5, ring: 4, brightness: 0.15), Time(4 * bar), 0.2);
-            loop.Mix(Voices.Pluck(rng, Kit.Note(chord.Root + 19), 2, ring: 3, brightness: 0.15), Time(4 * bar + 2.5), 0.1);
+            // The answering note is the pad's second voice, brought up beside the root: always a note of the scale.
+            int answer = chord.Pad[1] < 50 ? chord.Pad[1] + 12 : chord.Pad[1];
+            loop.Mix(Voices.Pluck(rng, Kit.Note(answer), 2, ring: 3, brightness: 0.15), Time(4 * bar + 2.5), 0.1);
         }
     }
 
