@@ -55,7 +55,7 @@ static class CardSounds
         var plate = Voices.Struck(330, 0.0005,
             new(1, 0.5, 0.32), new(2.32, 0.6, 0.24), new(4.25, 0.45, 0.16), new(6.63, 0.3, 0.1), new(9.38, 0.2, 0.06));
         var dry = new Sound().Mix(thump, 0, 0.9).Mix(crunch, 0, 0.5).Mix(crack, 0.002, 0.9).Mix(plate, 0.002, 0.35);
-        return Reverb.Apply(dry.Shape(Env.Swell(0.0005, 0.6, 0.25)), decay: 0.9, wet: 0.18, tail: 0.5);
+        return Reverb.Apply(dry.Shape(Env.Swell(0.0005, 0.6, 0.25)), decay: 0.9, wet: 0.3, tail: 0.5);
     }
 
     /// <summary>A strong combination or bomb played: a punchy snap over a low drum.</summary>

@@ -72,6 +72,15 @@ static class Kit
     /// <summary>Gentle saturation that thickens a hit and gives it weight without a hard clip.</summary>
     public static Sound Drive(Sound s, double amount) => s.Map(x => Math.Tanh(amount * x) / Math.Tanh(amount));
 
+    /// <summary>Rounds off whatever rises above <paramref name="knee"/> times the peak and leaves the rest alone:
+    /// a plucked string starts with a spike far above the body of its note, and taming the spikes lets the whole
+    /// sit louder for the same peak.</summary>
+    public static Sound Knee(Sound s, double knee)
+    {
+        double k = knee * s.Peak(), room = 0.5 * k;
+        return s.Map(x => Math.Abs(x) <= k ? x : Math.Sign(x) * (k + room * Math.Tanh((Math.Abs(x) - k) / room)));
+    }
+
     /// <summary>Equal temperament: the frequency of a MIDI note number.</summary>
     public static double Note(double midi) => 440 * Math.Pow(2, (midi - 69) / 12);
 }

@@ -62,12 +62,12 @@ static class Music
         var room = new Reverb(decay: 2.4, damping: 0.45);
         var rumble = new Svf();
         var air = new Svf();
-        return loop.Process(x =>
+        return Kit.Knee(loop.Process(x =>
         {
-            double wet = 0.7 * x + 0.9 * room.Step(x);
+            double wet = x + 0.45 * room.Step(x);
             // Trim the sub-bass and the top: the loop sits under speech-like effects and should never hiss.
             return air.Step(rumble.Step(wet, 35, 0.707).High, 9000, 0.707).Low;
-        });
+        }), knee: 0.55);
     }
 
     static double Time(double beat) => beat * Beat;

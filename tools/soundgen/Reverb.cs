@@ -49,14 +49,16 @@ sealed class Reverb
         return wet;
     }
 
-    /// <summary>Returns the sound mixed with its reverberation, lengthened by <paramref name="tail"/> seconds so the tail rings out.</summary>
+    /// <summary>Returns the sound with its reverberation added at level <paramref name="wet"/> (the room's tail
+    /// carries about as much energy as the dry sound it is fed), lengthened by <paramref name="tail"/> seconds so
+    /// the tail rings out.</summary>
     public static Sound Apply(Sound dry, double decay, double wet, double tail, double damping = 0.3)
     {
         var room = new Reverb(decay, damping);
         int n = dry.Length + Sound.At(tail);
         var output = new Sound();
         for (int i = 0; i < n; i++)
-            output[i] = (1 - wet) * dry[i] + wet * 3 * room.Step(dry[i]);
+            output[i] = dry[i] + wet * room.Step(dry[i]);
         return output;
     }
 }

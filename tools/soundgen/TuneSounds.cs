@@ -17,7 +17,7 @@ static class TuneSounds
             s.Mix(Kit.Brass(Kit.Note(note), 0.8), 0.4, 0.25);
         s.Mix(Kit.Bell(Kit.Note(96), 1.2), 0.4, 0.12);
         s.Mix(Kit.Coin(rng, 4200), 0.42, 0.1);
-        return Reverb.Apply(s, decay: 1.1, wet: 0.2, tail: 0.35);
+        return Reverb.Apply(s, decay: 1.1, wet: 0.35, tail: 0.35);
     }
 
     /// <summary>Losing a match: a gentle falling minor phrase on a plucked zither, the last note sighing down.</summary>
@@ -32,7 +32,7 @@ static class TuneSounds
             s.Mix(Voices.Pluck(rng, Kit.Note(note), last ? 1.2 : 0.5, ring: 1.6, brightness: 0.3, bend: bend), at, 0.7);
         }
         s.Mix(Voices.Pluck(rng, Kit.Note(45), 1.2, ring: 2, brightness: 0.2), 0.72, 0.45);
-        return Reverb.Apply(s, decay: 1.2, wet: 0.22, tail: 0.4);
+        return Reverb.Apply(s, decay: 1.2, wet: 0.4, tail: 0.4);
     }
 
     /// <summary>Losing in a minigame: two soft tones falling a fourth, the second drooping further.</summary>
@@ -42,7 +42,7 @@ static class TuneSounds
         var first = Voices.Tone(t => Kit.Note(76) * (1 - 0.015 * t / 0.2), 0.22, soft, Env.Swell(0.012, 0.12, 0.1));
         var second = Voices.Tone(t => Kit.Note(71) * (1 - 0.05 * Math.Min(1, t / 0.45)), 0.5, soft, Env.Swell(0.015, 0.25, 0.25));
         var s = new Sound().Mix(first, 0, 0.8).Mix(second, 0.2, 0.8);
-        return Reverb.Apply(s, decay: 0.8, wet: 0.15, tail: 0.3);
+        return Reverb.Apply(s, decay: 0.8, wet: 0.3, tail: 0.3);
     }
 
     /// <summary>A big win: a brass run rising two octaves to a swelling chord, drum hits, and a shower of coins.</summary>
@@ -64,7 +64,7 @@ static class TuneSounds
             if (rng.Unit() < density(t))
                 s.Mix(Kit.Coin(rng, rng.Range(2600, 4800)), 0.82 + t, rng.Range(0.08, 0.22));
         }
-        return Reverb.Apply(s, decay: 1.4, wet: 0.22, tail: 0.3);
+        return Reverb.Apply(s, decay: 1.4, wet: 0.4, tail: 0.3);
     }
 
     /// <summary>A gift or bonus received: a sparkling cascade of chimes falling down the scale.</summary>
@@ -81,7 +81,7 @@ static class TuneSounds
         }
         for (int i = 0; i < 14; i++)
             s.Mix(Kit.Chime(rng.Range(5000, 8500), 0.15), rng.Range(0, 0.8), rng.Range(0.04, 0.1));
-        return Reverb.Apply(s, decay: 1.5, wet: 0.3, tail: 0.4);
+        return Reverb.Apply(s, decay: 1.5, wet: 0.55, tail: 0.4);
     }
 
     /// <summary>The wheel stops on a prize: a bell's ding with a shimmer of high chimes around it.</summary>
@@ -93,7 +93,7 @@ static class TuneSounds
             s.Mix(Kit.Chime(Kit.Note(sparkle[i]), 0.5), 0.06 + 0.07 * i + 0.01 * rng.Bipolar(), 0.08);
         // A slow beating between two near-unison partials gives the bell its shimmer.
         s.Mix(Voices.Tone(Kit.Note(93) + 3, 1.6, [1], Env.Perc(0.01, 0.5)), 0, 0.06);
-        return Reverb.Apply(s, decay: 1.8, wet: 0.28, tail: 0.2);
+        return Reverb.Apply(s, decay: 1.8, wet: 0.5, tail: 0.2);
     }
 
     /// <summary>The slot's bonus round opens: a magical arpeggio rising two octaves over a swell of air and pad.</summary>
@@ -107,7 +107,7 @@ static class TuneSounds
         for (int i = 0; i < run.Length; i++)
             s.Mix(Kit.Chime(Kit.Note(run[i]), 1.3), 0.07 * i, 0.3);
         s.Mix(Kit.Bell(Kit.Note(96), 1.6), 0.7, 0.3);
-        return Reverb.Apply(s, decay: 1.6, wet: 0.35, tail: 0.3);
+        return Reverb.Apply(s, decay: 1.6, wet: 0.6, tail: 0.3);
     }
 
     /// <summary>One pay line shown: a short, bright two-note blip.</summary>
@@ -137,6 +137,6 @@ static class TuneSounds
             s.Mix(Voices.Pluck(rng, Kit.Note(note), 0.3, ring: 0.6, brightness: 0.4), at, 0.35);
         for (int i = 0; i < 10; i++)
             s.Mix(Kit.Coin(rng, rng.Range(2800, 4600)), 0.45 + 0.065 * i + 0.02 * rng.Bipolar(), 0.2 - 0.012 * i);
-        return Reverb.Apply(s, decay: 0.8, wet: 0.15, tail: 0.25);
+        return Reverb.Apply(s, decay: 0.8, wet: 0.3, tail: 0.25);
     }
 }
