@@ -177,11 +177,11 @@ public sealed class SamMatch : SheddingMatch<SamPlayer, SamCardSet>
         return oppOne ? m_AIFight.GetFightWhenNewRoundAndOppRemainOneCard(hand) : m_AIFight.GetFightWhenNewRound(hand);
     }
 
-    public bool CheckPass() => !RoundOpen && m_AIFight.CheckPass([.. Seat(0).g_ListCards], Clues());
+    public override bool CheckPass() => !RoundOpen && m_AIFight.CheckPass([.. Seat(0).g_ListCards], Clues());
 
     // ---- Instant wins and settlement ----
 
-    public bool CheckFinishSpecial()
+    public override bool CheckFinishSpecial()
     {
         int winner = -1, type = -1;
         SamCardSet? special = null;
@@ -226,7 +226,7 @@ public sealed class SamMatch : SheddingMatch<SamPlayer, SamCardSet>
     /// <summary>What a loser's 2s and fours cost.</summary>
     long TrappedLoss(SamPlayer p) => 15L * m_Bet * p.g_ListCardTwos.Count + (p.g_bTrappFourKind ? 15L * m_Bet : 0);
 
-    public void DoFinishSpecial()
+    public override void DoFinishSpecial()
     {
         m_bMatchPlaying = false;
         long sum = 0;

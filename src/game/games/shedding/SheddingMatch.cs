@@ -266,6 +266,15 @@ public abstract class SheddingMatch<TPlayer, TSet>
                 Seat(seats[k]).g_Rank = 3 - k;
     }
 
+    /// <summary>Looks for an instant win right after the deal; sets the winner, its kind and its cards.</summary>
+    public abstract bool CheckFinishSpecial();
+
+    /// <summary>Settles an instant win.</summary>
+    public abstract void DoFinishSpecial();
+
+    /// <summary>Whether the human's hand holds nothing that beats the table.</summary>
+    public abstract bool CheckPass();
+
     /// <summary>The play the bot on turn chooses; empty for a pass.</summary>
     public abstract byte[] BotChoice();
 
