@@ -1,6 +1,6 @@
-using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Platform;
 using ChieuBai.Game.Games.Tala;
+using ChieuBai.Game.Tests.Fakes;
 
 namespace ChieuBai.Game.Tests.Tala;
 
@@ -39,7 +39,7 @@ public class TableFlowTests
     }
 
     readonly TalaController table = new();
-    readonly Sequences sequences = new();
+    TestGame game = new();
     readonly MemoryTalaProfile profile = new() { Gold = 100_000, Bet = 1000 };
     readonly Recorder view = new();
 
@@ -47,7 +47,7 @@ public class TableFlowTests
     {
         for (float t = 0; t < seconds; t += 0.1f)
         {
-            sequences.Step(0.1f);
+            game.Main.Sequences.Step(0.1f);
             table.Update(0.1f);
         }
     }
@@ -57,7 +57,8 @@ public class TableFlowTests
     {
         for (int seed = 1; ; seed++)
         {
-            table.Init(profile, new SeededRandom(seed), sequences, view);
+            game = new TestGame(random: new SeededRandom(seed));
+            table.Init(profile, view);
             table.winnerId = 0;
             table.OnStartBtn();
             Run(3.1f);
@@ -70,7 +71,7 @@ public class TableFlowTests
     [Fact]
     public void Start_acts_only_while_waiting_and_the_buttons_stay_hidden_during_the_deal()
     {
-        table.Init(profile, new SeededRandom(3), sequences, view);
+        table.Init(profile, view);
         table.OnStartBtn();
         var hands = table.m_Players.Select(p => p?.listCardIds.ToList()).ToList();
         int shown = view.StartShown;
@@ -157,5 +158,26 @@ public class TableFlowTests
         gold = profile.Gold;
         table.SaveData();
         Assert.Equal(gold, profile.Gold);
+    }
+
+    [Fact]
+    public void The_profile_pays_for_a_bet_it_can_cover_and_is_topped_up_when_too_poor()
+    {
+        using var run = new TestGame(random: new SeededRandom(5));
+        var role = ChieuBai.Game.Shell.PlayerRole.Instance;
+        role.UpdateBet(5000, ChieuBai.Game.Shell.Config.GAME_ID_TALA);
+        role.SetGold(20_000);
+        var real = new TalaController();
+        real.Init();
+        Assert.Equal(100, real.m_Bet);
+        Assert.Equal(5000, role.GetBet(ChieuBai.Game.Shell.Config.GAME_ID_TALA));
+
+        role.SetGold(300);
+        real.Init();
+        Assert.Equal(1000, role.GetGold());
+        real.OnStartBtn();
+        real.SaveData();
+        Assert.Equal(600, role.GetGold());
+        Assert.Equal(600, real.m_Players[0]!.g_lGold);
     }
 }

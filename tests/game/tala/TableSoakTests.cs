@@ -1,6 +1,6 @@
-using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Platform;
 using ChieuBai.Game.Games.Tala;
+using ChieuBai.Game.Tests.Fakes;
 
 namespace ChieuBai.Game.Tests.Tala;
 
@@ -10,7 +10,7 @@ public class TableSoakTests
     sealed class Table
     {
         public readonly TalaController Controller = new();
-        public readonly Sequences Sequences = new();
+        public readonly TestGame Game;
         public readonly MemoryTalaProfile Profile = new() { Gold = 1_000_000 };
         public readonly Random Player;
 
@@ -18,12 +18,13 @@ public class TableSoakTests
         {
             Profile.Mode = mode;
             Player = new Random(seed);
-            Controller.Init(Profile, new SeededRandom(seed), Sequences);
+            Game = new TestGame(random: new SeededRandom(seed));
+            Controller.Init(Profile);
         }
 
         public void Step(float dt = 0.1f)
         {
-            Sequences.Step(dt);
+            Game.Main.Sequences.Step(dt);
             Controller.Update(dt);
         }
     }

@@ -1,3 +1,5 @@
+using ChieuBai.Game.Shell;
+
 namespace ChieuBai.Game.Games.Tala;
 
 /// <summary>What the Tá lả table needs of the player's profile and the progression services.</summary>
@@ -30,7 +32,7 @@ public interface ITalaProfile
 /// <summary>A profile held in memory, for the headless table.</summary>
 public sealed class MemoryTalaProfile : ITalaProfile
 {
-    public IReadOnlyList<int> Bets { get; } = [100, 500, 1000, 2000, 5000, 10000, 20000, 50000, 100000, 200000];
+    public IReadOnlyList<int> Bets { get; } = Config.BETS;
     public long Gold { get; set; } = 5000;
     public int Bet { get; set; }
     public int Mode { get; set; } = TalaController.MODE_FULL;
@@ -45,4 +47,24 @@ public sealed class MemoryTalaProfile : ITalaProfile
     public void UpdateMode(int mode) => Mode = mode;
     public void HandleGameTala(bool bFinishU, bool bFinishMatch, bool bWin) => Reports.Add((bFinishU, bFinishMatch, bWin));
     public void CountMatch(Func<long> humanGain) => Matches++;
+}
+
+/// <summary>The player's stored profile as the Tá lả table uses it.</summary>
+public sealed class PlayerRoleTalaProfile : ITalaProfile
+{
+    static PlayerRole Role => PlayerRole.Instance;
+
+    public IReadOnlyList<int> Bets => Config.BETS;
+    public long Gold => Role.GetGold();
+    public void UpdateGold(long change) => Role.UpdateGold(change);
+    public void SetGold(long gold) => Role.SetGold(gold);
+    public int GetBet() => Role.GetBet(Config.GAME_ID_TALA);
+    public int GetMode() => Role.GetMode(Config.GAME_ID_TALA);
+    public void UpdateBet(int bet) => Role.UpdateBet(bet, Config.GAME_ID_TALA);
+    public void UpdateMode(int mode) => Role.UpdateMode(mode, Config.GAME_ID_TALA);
+
+    // The daily missions and the weekly event take their reports once they exist in the lobby's services.
+    public void HandleGameTala(bool bFinishU, bool bFinishMatch, bool bWin) { }
+
+    public void CountMatch(Func<long> humanGain) => Role.g_CountNumberMatch++;
 }

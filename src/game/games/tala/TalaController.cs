@@ -1,14 +1,15 @@
 using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Platform;
+using ChieuBai.Game.Shell;
 
 namespace ChieuBai.Game.Games.Tala;
 
 /// <summary>The Tá lả table: one human (seat 0) against one or three bots; deal, draw or eat, discard, lay, ù and
 /// settlement. The state machine between the rules and the view.</summary>
-public sealed class TalaController
+public sealed class TalaController : Singleton<TalaController>, IScreenController, ISavesOnPause
 {
-    public const int MODE_SOLO = 0;
-    public const int MODE_FULL = 1;
+    public const int MODE_SOLO = Config.MODE_SOLO;
+    public const int MODE_FULL = Config.MODE_FULL;
 
     public const int STATE_INIT = 1;
     public const int STATE_NEW_MATCH = 2;
@@ -40,7 +41,7 @@ public sealed class TalaController
     public int winnerId = -1;
     public TalaPlayer?[] m_Players = new TalaPlayer?[MAX_PLAYER];
     public int m_GameState;
-    public TalaDeck m_Dealer = null!;
+    public Dealer m_Dealer = null!;
     public int fightTurn;
     public int lastFightTurn;
     public float m_TimeBotFight, m_TimeBotDrawOrEat, m_TimeFinishMatch;
@@ -58,15 +59,18 @@ public sealed class TalaController
     ITalaProfile profile = null!;
     public ITalaView View { get; private set; } = new NullTalaView();
 
-    /// <summary>Builds the table and waits for Start.</summary>
-    public void Init(ITalaProfile profile, IRandom random, Sequences sequences, ITalaView? view = null)
+    /// <summary>Builds the table for the player's profile and waits for Start.</summary>
+    public void Init() => Init(new PlayerRoleTalaProfile());
+
+    /// <summary>Builds the table and waits for Start; timed calls run on the shell, chance comes from the run.</summary>
+    public void Init(ITalaProfile profile, ITalaView? view = null)
     {
         this.profile = profile;
-        this.random = random;
-        this.sequences = sequences;
+        random = Run.Current.Services.Random;
+        sequences = Main.Instance.Sequences;
         View = view ?? new NullTalaView();
         m_GameState = STATE_INIT;
-        m_Dealer = new TalaDeck(random);
+        m_Dealer = new Dealer();
         m_Players = new TalaPlayer?[MAX_PLAYER];
         m_TimeBotFight = m_TimeBotDrawOrEat = m_TimeFinishMatch = 0;
         bBotDrawOrEat = bBotFight = true;
