@@ -10,27 +10,42 @@ namespace ChieuBai.Playtest;
 /// rules of what was clicked, and closing everything brings the node count back.</summary>
 public sealed class LobbySoak : SoakDriver
 {
-    int? baseline;
+    int baseline = int.MaxValue;
+    int rounds;
 
     public override string Name => "lobby";
+
+    static readonly string[] Names = ["Lan", "Tuấn Anh", "[ff0000]Hùng", "Nguyễn Thị Thu Hương", "Bảo"];
 
     static HallView View => LobbyController.Instance.View ?? throw new SoakFailure("the lobby is not shown");
 
     public override void Enter(Host host)
     {
         if (!host.Main.IsInTheLobby()) throw new SoakFailure("the game did not reach the lobby");
-        baseline = null;
+        baseline = int.MaxValue;
+        rounds = 0;
     }
 
     public override void Round(Host host, Random random, Action<string> act)
     {
         long gold = PlayerRole.Instance.m_lGold;
         bool bonusShown = View.DailyBonus.Visible;
+        if (View.NameEditor.Visible)
+        {
+            // The editor must be answered; an empty name is refused and keeps it open.
+            string name = random.Next(3) == 0 ? "" : Names[random.Next(Names.Length)];
+            act($"name editor: '{name}'");
+            View.NameEditor.Input.Value = name;
+            host.Click(View.NameEditor.OK);
+            if (name.Length > 0 && (View.NameEditor.Visible || PlayerRole.Instance.g_NickName != name))
+                throw new SoakFailure("a nickname was not taken");
+            if (name.Length == 0 && !View.NameEditor.Visible) throw new SoakFailure("an empty nickname closed the editor");
+        }
         switch (random.Next(6))
         {
             case 0:
                 act("avatar board: pick one");
-                host.Click(View.Top.BtAvatar);
+                if (!host.Click(View.Top.BtAvatar)) break;
                 host.Advance(0.1f);
                 if (View.Avatars.Grid.Children.Count != Config.NUMBER_AVATAR) throw new SoakFailure("the avatar grid does not hold twelve cells");
                 var cell = (AvatarCell)View.Avatars.Grid.Children[random.Next(Config.NUMBER_AVATAR)];
@@ -66,9 +81,10 @@ public sealed class LobbySoak : SoakDriver
         if (change != 0 && !(claimed && change == 10000))
             throw new SoakFailure($"gold changed by {change} without a reason");
         CloseAll(host);
+        // Every board has been built once after the first rounds; from then on closing all brings the count back.
         int nodes = host.Scene.CountNodes();
-        baseline ??= nodes;
-        if (nodes > baseline + 40) throw new SoakFailure($"nodes grow: {baseline} at first, {nodes} now");
+        if (++rounds == 30) baseline = nodes;
+        if (rounds > 30 && nodes > baseline + 2) throw new SoakFailure($"nodes grow: {baseline} after the first rounds, {nodes} now");
     }
 
     static void CloseAll(Host host)
