@@ -9,7 +9,7 @@ namespace ChieuBai.Game.Games.Shedding;
 
 /// <summary>The state machine of a shedding table between its rules and its view: start, deal, turns of the human
 /// and the bots, round ends, settlement display and the next match. The rules decide; the view shows.</summary>
-public abstract class SheddingController<TMatch, TPlayer, TSet>
+public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenController, ISavesOnPause
     where TMatch : SheddingMatch<TPlayer, TSet>, new()
     where TPlayer : SheddingPlayer, new()
     where TSet : CardSet
@@ -84,6 +84,13 @@ public abstract class SheddingController<TMatch, TPlayer, TSet>
 
     // ---- Set-up ----
 
+    /// <summary>Builds the table on the UI panel, then restores a stored match or waits for Start.</summary>
+    public void Init()
+    {
+        Init(SceneObjectManager.Instance.UIPanelTransform ?? Main.Instance.Scene);
+        InitDone();
+    }
+
     public void Init(Node parent)
     {
         m_GameState = STATE_INIT;
@@ -101,6 +108,84 @@ public abstract class SheddingController<TMatch, TPlayer, TSet>
         ShowButtonStart(true, true);
         m_GameState = STATE_NEW_MATCH;
     }
+
+    /// <summary>Restores a stored unfinished match, or leaves the table waiting for Start.</summary>
+    public void InitDone()
+    {
+        var result = m_Match.Restore(Services.Prefs);
+        if (result != RestoreResult.Restored)
+        {
+            if (result == RestoreResult.Damaged)
+                Services.Log.Warn("The stored unfinished match could not be read; a new match starts.");
+            m_GameState = STATE_NEW_MATCH;
+            ShowButtonStart(true, true);
+            return;
+        }
+        ApplyStakeRule(m_Match.m_Bet);
+        CreatePreMatch();
+        // A match stored during the deal still holds its instant win.
+        if (m_Match.RestoredBeforeFirstPlay && m_Match.CheckFinishSpecial())
+        {
+            m_GameState = StateFinishMatch;
+            m_Match.DoFinishSpecial();
+            m_Match.ClearSaved(Services.Prefs);
+            ShowFinish(true);
+            return;
+        }
+        m_GameState = StateFightCard;
+        m_fTimeBotFight = 2f;
+        var turn = m_Match.m_FightTurn;
+        m_PlayerViews[turn]?.StartBet(MAX_TIME_BET);
+        if (turn == 0)
+            ShowButtonControl(true);
+    }
+
+    /// <summary>Lays out a restored match: seats in play, the human's hand, the bots' backs and counts, the play to beat.</summary>
+    void CreatePreMatch()
+    {
+        var v = View!;
+        SetBackEnabled(false);
+        ShowButtonStart(false, false);
+        foreach (var s in m_Match.TakenSeats)
+        {
+            m_PlayerViews[s]!.X = m_VecPosPlayer[s].X;
+            m_PlayerViews[s]!.Y = m_VecPosPlayer[s].Y;
+        }
+        var hand = m_Match.Seat(0).g_ListCards;
+        for (var i = 0; i < hand.Count; i++)
+        {
+            var card = new Card(hand[i], m_fScaleCardInHand, CardType.CARD_IN_HAND) { Depth = i };
+            PlaceInHand(card, i, hand.Count);
+            v.HandLayer.Add(card);
+            m_CardInHands.Add(card);
+        }
+        foreach (var s in m_Match.TakenSeats.Where(s => s != 0))
+        {
+            var up = new Card(Card.Back, m_fScaleCardUpOpponent, CardType.CARD_UP_OPPONENT) { X = m_VecPosCard[s].X, Y = m_VecPosCard[s].Y };
+            v.OpponentLayer.Add(up);
+            m_CardUpOpponents[s] = up;
+            var label = CountLabel(s);
+            label.X = up.X;
+            label.Y = up.Y - 10;
+            label.Text = m_Match.Seat(s).g_ListCards.Count.ToString();
+            label.Visible = up.Visible = m_Match.Seat(s).HasCards;
+        }
+        if (m_Match.m_PlayerIdLastBlock != -1)
+        {
+            var cards = m_Match.Clues();
+            for (var j = 0; j < cards.Length; j++)
+            {
+                var card = new Card(cards[j], m_fScaleCardFight, CardType.CARD_FIGHT)
+                { X = (j - (cards.Length - 1) / 2f) * TableSpacing, Y = 40, Depth = m_DepthCardFight + j + 1 };
+                v.TableLayer.Add(card);
+                m_CardFights[m_Match.m_PlayerIdLastBlock].Add(card);
+            }
+            m_DepthCardFight += cards.Length;
+        }
+    }
+
+    /// <summary>Stores the unfinished match; the shell calls it on pause, resume and quit.</summary>
+    public void SaveData() => m_Match.SaveData(Services.Prefs);
 
     protected virtual void WireButtons(SheddingTableView view)
     {
@@ -344,6 +429,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet>
         {
             m_GameState = StateFinishMatch;
             m_Match.DoFinishSpecial();
+            m_Match.ClearSaved(Services.Prefs);
             ShowFinish(true);
             return;
         }
@@ -541,11 +627,17 @@ public abstract class SheddingController<TMatch, TPlayer, TSet>
         switch (m_Match.FindNextFightTurn())
         {
             case TurnStep.MatchEnded:
+                m_Match.ClearSaved(Services.Prefs);
+                chopPaid = false;
                 m_GameState = StateFinishMatch;
                 ShowFinish(false);
                 break;
             case TurnStep.RoundEnded:
                 ClearTableCards();
+                // An older snapshot would replay the chop just paid after a crash; store the match as it now is.
+                if (chopPaid && m_Match.m_bMatchPlaying)
+                    SaveData();
+                chopPaid = false;
                 BeginTurn();
                 break;
             default:
@@ -565,11 +657,14 @@ public abstract class SheddingController<TMatch, TPlayer, TSet>
         m_DepthCardFight = 0;
     }
 
+    bool chopPaid;
+
     /// <summary>A chop paid at a round's end: the amounts rise over the two seats.</summary>
     void ShowEffectOverride(int winner, int payer, long amount)
     {
         if (View == null)
             return;
+        chopPaid = true;
         PlaySound("blockoverride");
         FloatAmount(winner, "+" + FormatNumber.Instance.FormatAddChar(amount, "."), TableLook.GainText);
         FloatAmount(payer, "-" + FormatNumber.Instance.FormatAddChar(amount, "."), TableLook.LossText);
@@ -757,18 +852,23 @@ public abstract class SheddingController<TMatch, TPlayer, TSet>
                 seat.Y = m_VecPosPlayerInvisible[s].Y;
                 seat.MoveTo(m_VecPosPlayerInit[s], 0.4f).After(0.8f);
             }
-        DelayAction(1.6f, () => ShowButtonStart(true, true));
+        DelayAction(1.6f, () =>
+        {
+            if (m_GameState == STATE_NEW_MATCH)
+                ShowButtonStart(true, true);
+        });
     }
 
     // ---- Leaving ----
 
-    /// <summary>Leaving is refused while a match runs; the back button is disabled then anyway.</summary>
+    /// <summary>Leaving is refused from the deal to the settlement; the back button is disabled then anyway.</summary>
     public void OnBackToLobby()
     {
-        if (m_Match.m_bMatchPlaying)
+        if (View == null || !View.m_BtBackToLobby.Enabled)
             return;
         Destroy();
         LeftTable?.Invoke();
+        Main.Instance.GoToLobby();
     }
 
     public void Destroy()

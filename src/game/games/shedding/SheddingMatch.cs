@@ -17,7 +17,7 @@ public enum TurnStep
 
 /// <summary>The rules state of one shedding table: seats, what lies on the table, the round's log of 2s and bombs,
 /// the turn order and the settlements. It has no view; the controller animates what it decides.</summary>
-public abstract class SheddingMatch<TPlayer, TSet>
+public abstract partial class SheddingMatch<TPlayer, TSet>
     where TPlayer : SheddingPlayer, new()
     where TSet : CardSet
 {

@@ -40,6 +40,7 @@ public sealed class TLMNMatch : SheddingMatch<TLMNPlayer, TLMNCardSet>
     public Action<bool, bool, long, bool>? HandleGameTLMN;
 
     public override SheddingAnalyser<TLMNCardSet> Analyser => m_Analyser;
+    protected override string KeyPrefix => "tlmn_";
     public override int CardsPerPlayer => MAX_CARD_PER_PLAYER;
 
     public override int DoCheckFightCard(List<byte> fightCards)
