@@ -98,13 +98,13 @@ def seat_parts():
     gold = ('<linearGradient id="g" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#FFF1B8"/>'
             '<stop offset="0.45" stop-color="#FFE08A"/><stop offset="1" stop-color="#C98A1B"/></linearGradient>')
     write("seat_frame", 116, 116,
-          f'<circle cx="58" cy="58" r="53" fill="none" stroke="{INK}" stroke-width="8"/>'
-          '<circle cx="58" cy="58" r="53" fill="none" stroke="url(#g)" stroke-width="5"/>'
-          '<path d="M20,40 A42,42 0 0 1 96,40" fill="none" stroke="#FFFFFF" stroke-opacity="0.5" stroke-width="1.5"/>'
-          + "".join(f'<circle cx="{58 + 53 * math.cos(a):.1f}" cy="{58 + 53 * math.sin(a):.1f}" r="4" fill="url(#g)" stroke="{INK}" stroke-width="1.5"/>'
-                    for a in [math.pi * k / 2 for k in range(4)]), gold)
+          f'<rect x="4" y="4" width="108" height="108" rx="16" fill="none" stroke="{INK}" stroke-width="8"/>'
+          '<rect x="4" y="4" width="108" height="108" rx="16" fill="none" stroke="url(#g)" stroke-width="5"/>'
+          '<path d="M14,6 H102" stroke="#FFFFFF" stroke-opacity="0.55" stroke-width="1.5"/>'
+          + "".join(f'<circle cx="{x}" cy="{y}" r="4.5" fill="url(#g)" stroke="{INK}" stroke-width="1.5"/>'
+                    for x, y in [(58, 4), (58, 112), (4, 58), (112, 58)]), gold)
     write("seat_ring", 128, 128,
-          '<circle cx="64" cy="64" r="60" fill="none" stroke="#FFFFFF" stroke-width="8"/>')
+          '<rect x="4" y="4" width="120" height="120" rx="20" fill="none" stroke="#FFFFFF" stroke-width="7"/>')
     rays = []
     for i in range(16):
         a = math.pi * 2 * i / 16
@@ -118,8 +118,7 @@ def seat_parts():
           '<radialGradient id="r" cx="50%" cy="50%" r="50%"><stop offset="0.35" stop-color="#FFE08A" stop-opacity="0.95"/>'
           '<stop offset="1" stop-color="#FFA726" stop-opacity="0"/></radialGradient>')
     write("seat_loser", 110, 110,
-          '<circle cx="55" cy="55" r="50" fill="#10151C" fill-opacity="0.55"/>'
-          '<circle cx="55" cy="55" r="50" fill="none" stroke="#C9D3DC" stroke-width="3" stroke-opacity="0.7"/>')
+          '<rect x="5" y="5" width="100" height="100" rx="12" fill="#10151C" fill-opacity="0.55"/>')
     write("card_mark", 76, 106,
           '<rect x="2" y="2" width="72" height="102" rx="6" fill="#E65100" fill-opacity="0.16" stroke="#FF7A1A" stroke-width="4"/>'
           '<rect x="5" y="5" width="66" height="96" rx="4" fill="none" stroke="#FFE08A" stroke-width="1.5" stroke-opacity="0.8"/>')

@@ -25,8 +25,8 @@ public sealed class SamView : SheddingTableView
     public Sprite NotifyFill { get; } = new("seat_ring", 110, 110) { X = -140, Fill = FillMode.Radial };
     public Label NotifyCountdown { get; } = new("10", TableLook.Title) { X = -140 };
     public Label NotifyText { get; } = new("BÁO SÂM?", TableLook.Title.With(36)) { X = 60, Y = 20 };
-    public Button m_BtNotifySam { get; } = new("BÁO SÂM", ButtonStyle.Main, 200, 64) { X = 120, Y = -90, Visible = false };
-    public Button m_BtCancelSam { get; } = new("HỦY", ButtonStyle.Other, 160, 64) { X = -120, Y = -90, Visible = false };
+    public Button m_BtNotifySam { get; } = new("BÁO SÂM", ButtonStyle.Main, 200, 64) { X = 120, Y = -55, Visible = false };
+    public Button m_BtCancelSam { get; } = new("HỦY", ButtonStyle.Other, 160, 64) { X = -120, Y = -55, Visible = false };
 
     public SamView() : base("Games/Prefabs/Sam/Sam", "felt_sam", "SÂM LỐC")
     {

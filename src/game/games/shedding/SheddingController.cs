@@ -714,7 +714,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             for (var i = 0; i < hand.Count; i++)
             {
                 var card = new Card(hand[i], 0.72f, CardType.CARD_SHOW) { Depth = i };
-                card.X = m_VecPosCard[s].X + (s == 2 ? (i - (hand.Count - 1) / 2f) * spread : (s == 1 ? -1 : 1) * 30 + (i - (hand.Count - 1) / 2f) * spread);
+                card.X = m_VecPosCard[s].X + (s == 2 ? -70 + (i - (hand.Count - 1) / 2f) * spread : (s == 1 ? -1 : 1) * 30 + (i - (hand.Count - 1) / 2f) * spread);
                 card.Y = m_VecPosCard[s].Y - (s == 2 ? 20 : 0);
                 card.SetMark(p.g_ListCardMarks.Contains(hand[i]));
                 v.ShowLayer.Add(card);
@@ -730,8 +730,9 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             var at = m_VecPosShowMoney[s];
             var word = v.m_SprResultFinishMatch[s];
             word.Text = ResultWord(s);
-            word.X = m_VecPosPlayer[s].X;
-            word.Y = m_VecPosPlayer[s].Y;
+            // Kept inside the screen, since the side seats stand near its edges.
+            word.X = Math.Clamp(m_VecPosPlayer[s].X, -515, 515);
+            word.Y = m_VecPosPlayer[s].Y - 10;
             word.Visible = true;
             word.Scale = 0.3f;
             word.ScaleTo(1, 0.35f, Ease.OutBack);

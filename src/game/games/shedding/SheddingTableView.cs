@@ -36,7 +36,7 @@ public class SheddingTableView : Node
     public Label m_LBTableInfo { get; } = new("", TableLook.Body) { X = 500, Y = 300 };
 
     public Node Results { get; } = new("Results");
-    public Label[] m_SprResultFinishMatch { get; } = [.. Enumerable.Range(0, 4).Select(_ => new Label("", TableLook.Title) { Visible = false })];
+    public Label[] m_SprResultFinishMatch { get; } = [.. Enumerable.Range(0, 4).Select(_ => new Label("", TableLook.Title.With(40)) { Visible = false, MaxWidth = 230 })];
     public Label[] m_LBMoneyFinishMatch { get; } = [.. Enumerable.Range(0, 4).Select(_ => new Label("", TableLook.GainText) { Visible = false })];
     public Label[] m_LBMoneyLossFinishMatch { get; } = [.. Enumerable.Range(0, 4).Select(_ => new Label("", TableLook.LossText) { Visible = false })];
     public Label m_SprWinSpecial { get; } = new("", TableLook.Title.With(60)) { Y = 120, Visible = false };
