@@ -93,7 +93,6 @@ public static class DesktopHost
         }
 
         loop.Run();
-        sound.StopEffects();
         if (store.Commit())
         {
             log.Info("Chiếu Bài ends; the profile is saved.");
