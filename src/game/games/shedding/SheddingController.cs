@@ -106,6 +106,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         m_Match.ChopPaid += ShowEffectOverride;
         CreatePlayers();
         ShowButtonStart(true, true);
+        View.Meter.Show(PlayerRole.Instance.GetCurrentValueTicketBonus());
         m_GameState = STATE_NEW_MATCH;
     }
 
@@ -748,7 +749,32 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
                 m_PlayerViews[s]?.SetSprLoser();
             UpdateUILabelGold(s);
         }
+        ShowTicketBonus();
         DelayAction(special ? 5f : 4f, ShowBoardResult);
+    }
+
+    /// <summary>The meter moves once, at the settlement, so leaving the table at once loses nothing; only its
+    /// display waits two seconds.</summary>
+    void ShowTicketBonus()
+    {
+        var (value, paid) = TicketMeter.Apply(m_Match.Seat(0).g_lGoldChange, m_Match.m_Bet);
+        DelayAction(2, () =>
+        {
+            var meter = View!.Meter;
+            if (!paid)
+            {
+                meter.Show(value);
+                return;
+            }
+            meter.Show(Config.MAX_VALUE_TICKET_BONUS);
+            meter.ShowGrant(true);
+            DelayAction(2.8f, () => View?.Meter.Show(0));
+            DelayAction(3f, () =>
+            {
+                View?.Meter.ShowGrant(false);
+                View?.Meter.Show(value);
+            });
+        });
     }
 
     void ShowBoardResult()

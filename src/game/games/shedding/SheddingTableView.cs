@@ -35,6 +35,8 @@ public class SheddingTableView : Node
     public Label m_LBBetInfo { get; } = new("", TableLook.Gold) { X = 500, Y = 328 };
     public Label m_LBTableInfo { get; } = new("", TableLook.Body) { X = 500, Y = 300 };
 
+    public TicketMeterView Meter { get; } = new() { X = -400, Y = 318 };
+
     public Node Results { get; } = new("Results");
     public Label[] m_SprResultFinishMatch { get; } = [.. Enumerable.Range(0, 4).Select(_ => new Label("", TableLook.Title.With(40)) { Visible = false, MaxWidth = 230 })];
     public Label[] m_LBMoneyFinishMatch { get; } = [.. Enumerable.Range(0, 4).Select(_ => new Label("", TableLook.GainText) { Visible = false })];
@@ -52,7 +54,7 @@ public class SheddingTableView : Node
         m_BtPass.Add(m_SprArrow);
         Controls.Add(m_BtStart, m_BtPass, m_BtFight, m_BtChooseBet, m_BtBackToLobby);
         CountLayer.Add(m_LBCardRemainOpponent);
-        Info.Add(InfoPlate, m_LBBetInfo, m_LBTableInfo);
+        Info.Add(InfoPlate, m_LBBetInfo, m_LBTableInfo, Meter);
         Results.Add(m_SprResultFinishMatch);
         Results.Add(m_LBMoneyFinishMatch);
         Results.Add(m_LBMoneyLossFinishMatch);

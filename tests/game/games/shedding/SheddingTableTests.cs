@@ -1,5 +1,6 @@
 using ChieuBai.Game.Games.Sam;
 using ChieuBai.Game.Games.Shedding;
+using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Games.Tlmn;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Tests.Fakes;
@@ -84,6 +85,33 @@ public class SheddingTableTests
             if (view.m_BtCancelSam.Visible)
                 view.m_BtCancelSam.Click();
         });
+    }
+
+    [Fact]
+    public void The_ticket_meter_moves_at_the_settlement_even_when_the_table_is_left_at_once()
+    {
+        using var game = new TestGame();
+        var table = TLMNController.Instance;
+        table.Init(game.Main.Scene);
+        var before = PlayerRole.Instance.GetCurrentValueTicketBonus();
+        var view = table.View!;
+        view.m_BtStart.Click();
+        for (var frame = 0; frame < 60 * 600 && table.m_GameState != TLMNController.STATE_FINISH_MATCH; frame++)
+        {
+            if (view.m_BtFight.Visible && table.m_Match.m_FightTurn == 0)
+            {
+                var play = table.m_Match.DecideBotPlay();
+                foreach (var c in table.m_CardInHands)
+                    if (play.Contains(c.m_Value)) c.Select(); else c.UnSelect();
+                if (play.Count == 0) view.m_BtPass.Click(); else view.m_BtFight.Click();
+            }
+            table.Update(1 / 60f);
+            game.Frame();
+        }
+        var expected = TicketMeter.Step(before, table.m_Match.Seat(0).g_lGoldChange, table.m_Match.m_Bet).Value;
+        Assert.True(view.m_BtBackToLobby.Enabled);
+        table.Destroy();
+        Assert.Equal(expected, PlayerRole.Instance.GetCurrentValueTicketBonus());
     }
 
     [Fact]
