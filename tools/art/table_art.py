@@ -129,3 +129,55 @@ if __name__ == "__main__":
     felt("felt_tlmn", "#19916B", "#083D31", ("#6B2A12", "#2E0F06"), lambda x, y: drum(x, y, 170, "#FFE08A", 0.22))
     felt("felt_sam", "#1C7C86", "#0A3540", ("#4A1E10", "#1E0A05"), lambda x, y: blossom(x, y, 120, "#FFE08A", 0.24))
     seat_parts()
+
+
+def gifts():
+    """The five gifts thrown at the table, folk-print style: bold dark outlines, flat bright fills."""
+    s = 'stroke="#24090A" stroke-width="4" stroke-linejoin="round" stroke-linecap="round"'
+    write("aero_beer", 80, 80,
+          f'<rect x="16" y="24" width="38" height="46" rx="6" fill="#F2A516" {s}/>'
+          f'<path d="M54,34 H62 A8,8 0 0 1 70,42 V50 A8,8 0 0 1 62,58 H54" fill="none" {s}/>'
+          f'<path d="M14,26 C10,14 22,8 28,14 C32,6 46,6 48,14 C56,10 62,18 56,26 Z" fill="#FFF6E3" {s}/>'
+          '<path d="M24,36 V62 M35,36 V62 M46,36 V62" stroke="#FFE08A" stroke-width="3" stroke-linecap="round"/>')
+    write("aero_cooktail", 80, 80,
+          f'<path d="M12,14 H64 L38,42 Z" fill="#E8457A" {s}/>'
+          f'<path d="M38,42 V66 M24,70 H52" fill="none" {s}/>'
+          '<path d="M18,18 H58" stroke="#FFFFFF" stroke-opacity="0.7" stroke-width="3"/>'
+          f'<circle cx="52" cy="14" r="7" fill="#7CC242" {s}/>'
+          f'<path d="M44,6 L60,2 L70,10 Z" fill="#FFD54A" {s}/>')
+    write("aero_boom", 80, 80,
+          f'<circle cx="36" cy="46" r="24" fill="#2A2630" {s}/>'
+          f'<rect x="42" y="16" width="14" height="12" rx="3" transform="rotate(35 49 22)" fill="#5A5560" {s}/>'
+          f'<path d="M54,18 C60,10 64,12 66,6" fill="none" {s}/>'
+          '<path d="M66,6 L72,2 M66,6 L74,8 M66,6 L64,-1 M66,6 L70,12" stroke="#FF7A1A" stroke-width="3" stroke-linecap="round"/>'
+          '<circle cx="27" cy="37" r="6" fill="#FFFFFF" fill-opacity="0.45"/>')
+    write("aero_egg", 80, 80,
+          f'<path d="M40,8 C58,8 66,36 66,48 C66,64 54,74 40,74 C26,74 14,64 14,48 C14,36 22,8 40,8 Z" fill="#FFF6E3" {s}/>'
+          '<path d="M28,22 C24,30 22,38 22,44" stroke="#FFFFFF" stroke-width="5" stroke-linecap="round" fill="none"/>'
+          '<circle cx="50" cy="54" r="3" fill="#E7C98F"/><circle cx="42" cy="62" r="2" fill="#E7C98F"/>')
+    write("aero_rose", 80, 80,
+          f'<path d="M40,44 C38,56 36,64 34,76" fill="none" {s}/>'
+          f'<path d="M36,60 C26,54 18,58 16,64 C24,68 32,66 36,60 Z" fill="#3FA34D" {s}/>'
+          f'<path d="M20,24 C20,8 60,8 60,24 C60,40 48,46 40,46 C32,46 20,40 20,24 Z" fill="#D21F2B" {s}/>'
+          '<path d="M30,22 C32,14 48,14 50,22 C46,18 36,18 34,26 C38,30 44,30 46,26" fill="none" stroke="#24090A" stroke-width="3" stroke-linecap="round"/>'
+          '<path d="M26,16 C28,12 32,10 36,10" stroke="#FF8A8A" stroke-width="3" stroke-linecap="round" fill="none"/>')
+    write("gift_box", 48, 48,
+          f'<rect x="6" y="20" width="36" height="24" rx="3" fill="#D21F2B" {s}/>'
+          f'<rect x="3" y="13" width="42" height="10" rx="3" fill="#E8453C" {s}/>'
+          f'<path d="M24,13 V44" stroke="#FFE08A" stroke-width="6"/>'
+          f'<path d="M24,13 C16,2 8,8 14,13 M24,13 C32,2 40,8 34,13" fill="none" stroke="#FFE08A" stroke-width="4" stroke-linecap="round"/>'
+          '<path d="M24,13 C16,2 8,8 14,13 M24,13 C32,2 40,8 34,13" fill="none" stroke="#24090A" stroke-width="1.5"/>')
+    write("gift_spark", 24, 24,
+          '<path d="M12,1 L14.5,9.5 L23,12 L14.5,14.5 L12,23 L9.5,14.5 L1,12 L9.5,9.5 Z" fill="#FFE08A" stroke="#C98A1B" stroke-width="1"/>')
+    write("gift_petal", 24, 24,
+          '<path d="M12,2 C20,6 22,16 12,22 C2,16 4,6 12,2 Z" fill="#E8457A" stroke="#8A1030" stroke-width="1.5"/>')
+    write("gift_splat", 24, 24,
+          '<circle cx="12" cy="12" r="9" fill="#FFD54A" stroke="#C98A1B" stroke-width="1.5"/>')
+    write("gift_smoke", 24, 24,
+          '<circle cx="12" cy="12" r="10" fill="#4A4550" fill-opacity="0.8"/>')
+    write("gift_foam", 24, 24,
+          '<circle cx="12" cy="12" r="9" fill="#FFF6E3" stroke="#E7C98F" stroke-width="1.5"/>')
+
+
+if __name__ == "__main__":
+    gifts()

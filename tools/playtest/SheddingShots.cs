@@ -61,6 +61,14 @@ public static class SheddingShots
         }),
         new("tlmn-result", h => { StartTlmn(h); PlayUntil(h, Tlmn, TLMNController.STATE_FIGHT_CARD, () => Tlmn.m_GameState == TLMNController.STATE_FINISH_MATCH); h.Advance(1f); }),
         new("tlmn-board", h => { StartTlmn(h); PlayUntil(h, Tlmn, TLMNController.STATE_FIGHT_CARD, () => Tlmn.View!.Board.Visible); }),
+        new("tlmn-giftbox", h => { h.Main.GoToGameTLMN(); h.Click(Tlmn.m_PlayerViews[1]!.m_SprBox); h.Click(Tlmn.View!.GiftBox.Cells[4]); }),
+        new("tlmn-gift", h =>
+        {
+            h.Main.GoToGameTLMN();
+            Tlmn.m_Gifts!.OnSendGift(0, 2, 2);
+            Tlmn.m_Gifts.OnSendGift(1, 3, 4);
+            h.Advance(1.85f);
+        }),
         new("tlmn-betdialog", h => { h.Main.GoToGameTLMN(); h.Click(Tlmn.View!.m_BtChooseBet); }),
         new("sam-waiting", h => h.Main.GoToGameSam()),
         new("sam-declaration", h => { StartSam(h); h.Advance(3f); }),

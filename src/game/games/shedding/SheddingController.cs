@@ -35,6 +35,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     public float m_fTimeBotFight;
     public int m_DepthCardFight;
     public int m_Mode;
+    public Gifts? m_Gifts;
 
     /// <summary>Raised when the player leaves the table for the lobby.</summary>
     public event Action? LeftTable;
@@ -98,6 +99,8 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         m_Match.m_Winner = -1;
         View = CreateView();
         parent.Add(View);
+        m_Gifts = new Gifts(View.GiftLayer, View.GiftBox,
+            seat => m_Match.m_Players[seat] != null && m_PlayerViews[seat] is { } v ? v.Position : null, DelayAction, Random);
         WireButtons(View);
         InitBet();
         m_Match.m_bMatchPlaying = false;
@@ -242,6 +245,13 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     {
         var view = new SeatView { X = at.X, Y = at.Y, Scale = m_VecScalePlayer };
         View!.Seats.Add(view);
+        if (seat != 0)
+        {
+            // The box stands on the inner side of the seat, towards the middle of the table.
+            view.m_SprBox.X = seat == 1 ? -72 : 72;
+            view.m_SprBox.Visible = true;
+            view.m_SprBox.Clicked += _ => m_Gifts?.OnBoxClick(seat);
+        }
         m_PlayerViews[seat] = view;
         SetInfo(seat);
     }
@@ -750,6 +760,8 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             UpdateUILabelGold(s);
         }
         ShowTicketBonus();
+        if (!special)
+            m_Gifts?.SendGift(m_Match.m_Winner, m_Match.TakenSeats.Where(s => s != 0));
         DelayAction(special ? 5f : 4f, ShowBoardResult);
     }
 

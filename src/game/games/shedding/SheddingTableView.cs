@@ -43,6 +43,8 @@ public class SheddingTableView : Node
     public Label[] m_LBMoneyLossFinishMatch { get; } = [.. Enumerable.Range(0, 4).Select(_ => new Label("", TableLook.LossText) { Visible = false })];
     public Label m_SprWinSpecial { get; } = new("", TableLook.Title.With(60)) { Y = 120, Visible = false };
 
+    public Node GiftLayer { get; } = new("Gifts");
+    public GiftBox GiftBox { get; } = new();
     public TableOptionController Options { get; } = new();
     public Toast Toast { get; } = new() { Y = 60 };
     public ResultBoard Board { get; } = new();
@@ -60,7 +62,7 @@ public class SheddingTableView : Node
         Results.Add(m_LBMoneyLossFinishMatch);
         Results.Add(m_SprWinSpecial);
         Add(Felt, Emblem, Seats, HandLayer, DealLayer, OpponentLayer, TableLayer, CountLayer, ShowLayer, SpecialLayer,
-            Info, Controls, Results, Toast, Board, Options);
+            Info, Controls, Results, GiftLayer, Toast, Board, GiftBox, Options);
     }
 }
 

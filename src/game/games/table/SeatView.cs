@@ -17,6 +17,8 @@ public sealed class SeatView : Node
     public Label m_MoneyLabel { get; } = new("", TableLook.Gold) { Y = -96, MaxWidth = 140 };
     public Sprite m_GOWinner { get; } = new("seat_winner", 150, 150) { Visible = false };
     public Sprite m_SprLoser { get; } = new("seat_loser", 110, 110) { Visible = false };
+    /// <summary>Beside a bot's seat: a tap opens the gift box for that seat.</summary>
+    public Button m_SprBox { get; } = new(new Sprite("gift_box", 44, 44), 52, 52) { X = 72, Y = 40, Visible = false };
     public Box MessagePlate { get; } = new(TableLook.Plate, 140, 40) { Y = 80, Visible = false };
     public Label Message { get; } = new("", TableLook.Body) { Y = 80, Visible = false };
 
@@ -26,7 +28,7 @@ public sealed class SeatView : Node
     {
         Width = 150;
         Height = 200;
-        Add(m_TimeSpr, m_AvatarDefault, Frame, Plate, m_NameLabel, m_MoneyLabel, m_GOWinner, m_SprLoser, MessagePlate, Message);
+        Add(m_TimeSpr, m_AvatarDefault, Frame, Plate, m_NameLabel, m_MoneyLabel, m_GOWinner, m_SprLoser, m_SprBox, MessagePlate, Message);
     }
 
     public void SetInfo(string name, int avatarId, string gold)
