@@ -725,7 +725,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             for (var i = 0; i < hand.Count; i++)
             {
                 var card = new Card(hand[i], 0.72f, CardType.CARD_SHOW) { Depth = i };
-                card.X = m_VecPosCard[s].X + (s == 2 ? -70 + (i - (hand.Count - 1) / 2f) * spread : (s == 1 ? -1 : 1) * 30 + (i - (hand.Count - 1) / 2f) * spread);
+                card.X = m_VecPosCard[s].X + (s == 2 ? -70 + (i - (hand.Count - 1) / 2f) * spread : (s == 1 ? -1 : 1) * 90 + (i - (hand.Count - 1) / 2f) * spread);
                 card.Y = m_VecPosCard[s].Y - (s == 2 ? 20 : 0);
                 card.SetMark(p.g_ListCardMarks.Contains(hand[i]));
                 v.ShowLayer.Add(card);
@@ -751,7 +751,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             money.Text = (p.g_lGoldChange >= 0 ? "+" : "-") + FormatNumber.Instance.FormatAddChar(Math.Abs(p.g_lGoldChange), ".");
             money.X = at.X;
             money.Y = at.Y - 40;
-            money.Visible = true;
+            money.Visible = p.g_lGoldChange != 0;
             money.MoveTo(at.X, at.Y, 0.5f);
             if (p.g_lGoldChange > 0)
                 m_PlayerViews[s]?.SetSprWinner();
