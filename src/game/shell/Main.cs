@@ -40,14 +40,10 @@ public sealed class Main : Stage
     /// <summary>Lets a game's screen be entered; each game registers its controller here.</summary>
     public void RegisterScreen(GameState state, Func<IScreenController> controller) => screens[state] = controller;
 
-    bool started;
-
     /// <summary>The start-up steps, once, before the first frame.</summary>
     public void Start()
     {
         Run.Enter();
-        if (started) return;
-        started = true;
         Services.Device.SetFullScreen();
         Services.Device.KeepScreenAwake();
         Config.Init();

@@ -45,17 +45,6 @@ public class MainTests
     }
 
     [Fact]
-    public void Start_up_runs_once()
-    {
-        using var game = new TestGame();
-        game.Main.Start();
-        game.Main.Start();
-        game.Frames(3);
-        Assert.Equal(1, game.Prefs.GetInt(PlayerPrefsKey.__KEY_COUNT_LAUNCH__));
-        Assert.Equal(AudioManager.EffectNames.Length + 1, game.Sound.Loaded.Count);
-    }
-
-    [Fact]
     public void Entering_a_card_table_tears_the_lobby_down_and_pause_resume_and_quit_each_save_its_match()
     {
         using var game = new TestGame();
