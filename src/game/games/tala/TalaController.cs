@@ -59,8 +59,61 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
     ITalaProfile profile = null!;
     public ITalaView View { get; private set; } = new NullTalaView();
 
-    /// <summary>Builds the table for the player's profile and waits for Start.</summary>
-    public void Init() => Init(new PlayerRoleTalaProfile());
+    /// <summary>The table view while the table is on screen.</summary>
+    public TalaTableView? m_Transform;
+    TalaView? tableView;
+    bool sortEnabled = true;
+
+    /// <summary>Builds the table view under the UI panel for the player's profile and waits for Start.</summary>
+    public void Init()
+    {
+        m_Transform = new TalaTableView();
+        SceneObjectManager.Instance.UIPanelTransform!.AddChild(m_Transform);
+        tableView = new TalaView(m_Transform);
+        var scene = Main.Instance.Scene;
+        m_Transform.Layout(scene.Width, scene.Height);
+        scene.Resized += OnResized;
+        InitButton(m_Transform.Buttons);
+        Init(new PlayerRoleTalaProfile(), tableView);
+    }
+
+    void OnResized()
+    {
+        var scene = Main.Instance.Scene;
+        m_Transform?.Layout(scene.Width, scene.Height);
+    }
+
+    void InitButton(TalaButtons b)
+    {
+        b.BtStart.Clicked += _ => OnStartBtn();
+        b.BtSort.Clicked += _ => OnSortBtn();
+        b.BtFight.Clicked += _ => OnFightBtn(tableView!.SelectedCards());
+        b.BtDraw.Clicked += _ => OnDrawCard(0);
+        b.BtEat.Clicked += _ => OnEatCard(0);
+        b.BtShow.Clicked += _ => OnShowPhom(tableView!.SelectedCards());
+        b.BtBackToLobby.Clicked += _ => OnBackToLobby();
+    }
+
+    /// <summary>Orders the human's hand, at most once every two seconds.</summary>
+    public void OnSortBtn()
+    {
+        if (!sortEnabled || m_GameState != STATE_FIGHT_CARD || m_Players[0] is not { } me)
+            return;
+        View.PlaySound("XepBai");
+        sortEnabled = false;
+        me.SortCard();
+        View.SortWhenFightCard(me);
+        DelayAction(2, () => sortEnabled = true);
+    }
+
+    /// <summary>Back to the lobby, between matches only.</summary>
+    public void OnBackToLobby()
+    {
+        if (m_GameState is not (STATE_NEW_MATCH or STATE_FINISH_MATCH))
+            return;
+        Destroy();
+        Main.Instance.GoToLobby();
+    }
 
     /// <summary>Builds the table and waits for Start; timed calls run on the shell, chance comes from the run.</summary>
     public void Init(ITalaProfile profile, ITalaView? view = null)
@@ -147,8 +200,18 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
         m_ListCoroutine.Clear();
     }
 
-    /// <summary>Leaves the table: stops every timed call. The caller then returns to the lobby.</summary>
-    public void Destroy() => ResetAllCoroutine();
+    /// <summary>Leaves the table: stops every timed call and takes the view away.</summary>
+    public void Destroy()
+    {
+        ResetAllCoroutine();
+        if (m_Transform != null)
+        {
+            Main.Instance.Scene.Resized -= OnResized;
+            m_Transform.Destroy();
+            m_Transform = null;
+        }
+        sortEnabled = true;
+    }
 
     /// <summary>Changes the bet or the mode from the dialog; only while waiting for Start.</summary>
     public void OnChooseBetOk(int betIndex, int mode)
