@@ -164,12 +164,14 @@ public class TableFlowTests
     public void The_profile_pays_for_a_bet_it_can_cover_and_is_topped_up_when_too_poor()
     {
         using var run = new TestGame(random: new SeededRandom(5));
+        run.Main.Start();
         var role = ChieuBai.Game.Shell.PlayerRole.Instance;
         role.UpdateBet(5000, ChieuBai.Game.Shell.Config.GAME_ID_TALA);
         role.SetGold(20_000);
         var real = new TalaController();
         real.Init();
         Assert.Equal(100, real.m_Bet);
+        real.Destroy();
         Assert.Equal(5000, role.GetBet(ChieuBai.Game.Shell.Config.GAME_ID_TALA));
 
         role.SetGold(300);
