@@ -50,6 +50,10 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
     public int m_Bet, m_Mode;
     public bool m_bMatchPlaying;
 
+    /// <summary>The bet and mode dialog of the card tables; until it is at hand the bet button stays hidden, since a
+    /// button that opens nothing would only puzzle the player.</summary>
+    const bool BetDialogAvailable = false;
+
     /// <summary>The human is in its lay phase and may press Lay.</summary>
     public bool m_bHumanLaying;
 
@@ -183,7 +187,7 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
     {
         if (m_GameState != STATE_NEW_MATCH)
             return;
-        View.ShowButton(isShowStart, false, false, false, false, false, isShowChooseBet);
+        View.ShowButton(isShowStart, false, false, false, false, false, isShowChooseBet && BetDialogAvailable);
     }
 
     /// <summary>A timed call on the shell's sequences, kept so that leaving the table stops it.</summary>
