@@ -68,15 +68,16 @@ public static class DesktopHost
 
     static int RunWindow(LaunchOptions options, ISettings settings, Func<Services, Images, Stage> makeStage, FileLog log)
     {
-        using var window = GameWindow.Open(options.FullScreen);
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        using var sound = SdlSoundOutput.Open(Path.Combine(assets, "Sounds"), log);
-        using var store = SqlitePreferenceStore.Open(options.DataFolder, log);
-        using var http = new HttpDate();
+        // The pictures outlive the window, which may still be drawing its icon from them when the run ends.
         using var images = new Images();
         images.AddFolder(Path.Combine(assets, "Images"));
         images.Missing += name => log.Warn($"No picture named \"{name}\".");
-        if (!window.SetIcon(images)) log.Warn("The window has no icon.");
+        using var window = GameWindow.Open(options.FullScreen);
+        window.BeginIcon(images);
+        using var sound = SdlSoundOutput.Open(Path.Combine(assets, "Sounds"), log);
+        using var store = SqlitePreferenceStore.Open(options.DataFolder, log);
+        using var http = new HttpDate();
 
         var device = new Device(window, options.FullScreen, new UrlOpener(), log);
         var services = new Services(store, new SystemClock(), sound, new SeededRandom(options.Seed), device, http, log, settings);
@@ -92,7 +93,6 @@ public static class DesktopHost
         }
 
         loop.Run();
-        sound.StopEffects();
         if (store.Commit())
         {
             log.Info("Chiếu Bài ends; the profile is saved.");

@@ -5,7 +5,18 @@ using ChieuBai.Game.Shell;
 
 var fullScreen = new Option<bool>("--fullscreen") { Description = "Take the whole monitor instead of a window." };
 var dataDir = new Option<string?>("--data-dir") { Description = "The folder of the profile and the log.", HelpName = "DIR" };
-var seed = new Option<int?>("--seed") { Description = "Start chance from this number, to replay a game.", HelpName = "N" };
+var seed = new Option<int?>("--seed")
+{
+    Description = "Start chance from this number, to replay a game.",
+    HelpName = "N",
+    CustomParser = result =>
+    {
+        if (int.TryParse(result.Tokens[0].Value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n))
+            return n;
+        result.AddError($"--seed takes a whole number, not \"{result.Tokens[0].Value}\".");
+        return null;
+    },
+};
 var root = new RootCommand("Chiếu Bài: Vietnamese card and casino games against bots.") { fullScreen, dataDir, seed };
 
 root.SetAction(result =>

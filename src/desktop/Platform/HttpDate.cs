@@ -16,9 +16,9 @@ public sealed class HttpDate : IHttpDate, IDisposable
             using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
             return response.Headers.TryGetValues("date", out var dates) ? dates.FirstOrDefault() : null;
         }
-        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or InvalidOperationException
-                                      or UriFormatException or ArgumentException or IOException)
+        catch (Exception)
         {
+            // Any failure at all (no network, a refused scheme, a time-out, a broken answer) means "no date".
             return null;
         }
     }

@@ -68,6 +68,7 @@ public sealed unsafe class FrameLoop(GameWindow window, Stage stage, Device devi
             }
             owed %= StepSeconds;
             UpdateTextInput();
+            if (window.ApplyIconWhenReady() == false) log.Warn("The window has no icon.");
 
             int waitMs = (int)Math.Ceiling((StepSeconds - owed) * 1000);
             if (waitMs > 0 && !Ending) SDL_WaitEventTimeout(null, waitMs);

@@ -1,3 +1,4 @@
+using ChieuBai.Desktop.Platform;
 using ChieuBai.Engine.Assets;
 using SDL;
 using SkiaSharp;
@@ -18,6 +19,7 @@ public sealed unsafe class GameWindow : IDisposable
     readonly GRGlInterface glInterface;
     GRBackendRenderTarget? target;
     SKSurface? surface;
+    Task<SKBitmap?>? icon;
 
     GameWindow(SDL_Window* window, SDL_GLContextState* context, GRGlInterface glInterface, GRContext gpu)
     {
@@ -49,6 +51,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_APP_ID, "chieubai");
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
+        NativeLocale.UseUtf8Text();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartupException($"no display to open a window on ({SDL_GetError()}).");
 
@@ -77,7 +80,11 @@ public sealed unsafe class GameWindow : IDisposable
         }
         SDL_GL_SetSwapInterval(1);
 
-        var glInterface = GRGlInterface.Create(name => SDL_GL_GetProcAddress(name));
+        // GLX hands out a stub for any name, so Skia would take EGL for present and call into nothing:
+        // EGL entry points are offered only when SDL really drives the context through EGL.
+        bool egl = SDL_EGL_GetCurrentDisplay() != IntPtr.Zero;
+        var glInterface = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) && !egl ? IntPtr.Zero : SDL_GL_GetProcAddress(name));
         var gpu = glInterface == null ? null : GRContext.CreateGl(glInterface);
         if (glInterface == null || gpu == null)
         {
@@ -137,26 +144,54 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void SetFullScreen(bool fullScreen) => SDL_SetWindowFullscreen(Handle, fullScreen);
 
-    /// <summary>Sets the window's icon from the picture "app_icon", when the art has it.</summary>
-    public bool SetIcon(Images images)
+    /// <summary>Starts drawing the window's icon from the picture "app_icon" in the background: the first
+    /// picture read costs a quarter of a second, which the first frame should not wait for.</summary>
+    public void BeginIcon(Images images)
     {
-        var natural = images.SizeOf(IconName);
-        if (natural.IsEmpty) return false;
-        // The raster belongs to the picture cache, so it is not disposed here.
-        var image = images.Get(IconName, IconPixels / Math.Max(natural.Width, natural.Height));
-        if (image == null) return false;
-        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = new SKBitmap(info);
-        if (!image.ReadPixels(info, bitmap.GetPixels(), info.RowBytes, 0, 0)) return false;
-        var icon = SDL_CreateSurfaceFrom(info.Width, info.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), info.RowBytes);
-        if (icon == null) return false;
-        bool set = SDL_SetWindowIcon(Handle, icon);
-        SDL_DestroySurface(icon);
+        icon = Task.Run(() =>
+        {
+            var natural = images.SizeOf(IconName);
+            if (natural.IsEmpty) return null;
+            // The raster belongs to the picture cache, so it is not disposed here.
+            var image = images.Get(IconName, IconPixels / Math.Max(natural.Width, natural.Height));
+            if (image == null) return null;
+            var bitmap = new SKBitmap(new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+            if (image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0)) return bitmap;
+            bitmap.Dispose();
+            return null;
+        });
+    }
+
+    /// <summary>Puts the icon on the window once it is drawn; false when there is none to put.</summary>
+    public bool? ApplyIconWhenReady()
+    {
+        if (icon is not { IsCompleted: true } done) return null;
+        icon = null;
+        // Reading the exception marks a failed drawing as seen; the caller reports the missing icon.
+        _ = done.Exception;
+        using var bitmap = done.IsCompletedSuccessfully ? done.Result : null;
+        if (bitmap == null) return false;
+        var surface = SDL_CreateSurfaceFrom(bitmap.Width, bitmap.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
+        if (surface == null) return false;
+        bool set = SDL_SetWindowIcon(Handle, surface);
+        SDL_DestroySurface(surface);
         return set;
     }
 
     public void Dispose()
     {
+        if (icon != null)
+        {
+            // The icon task reads the pictures, which are disposed after the window.
+            try
+            {
+                icon.Wait();
+                icon.Result?.Dispose();
+            }
+            catch (AggregateException)
+            {
+            }
+        }
         surface?.Dispose();
         target?.Dispose();
         Gpu.Dispose();
