@@ -36,6 +36,8 @@ public class TableFlowTests
         public void SortWhenFightCard(TalaPlayer player) { }
         public void ShowEatMoney(TalaPlayer eater, TalaPlayer? feeder, long amount) { }
         public void ShowFinishMatch(TalaPlayer?[] players, int mode, int typeU, int seatU) { }
+        public int Rates;
+        public void ShowRate() => Rates++;
     }
 
     readonly TalaController table = new();
@@ -181,5 +183,51 @@ public class TableFlowTests
         real.SaveData();
         Assert.Equal(600, role.GetGold());
         Assert.Equal(600, real.m_Players[0]!.g_lGold);
+    }
+
+    /// <summary>Plays the current match to its end, the human discarding its last legal card.</summary>
+    void PlayOut()
+    {
+        while (table.m_GameState is TalaController.STATE_DEAL_CARD or TalaController.STATE_FIGHT_CARD)
+        {
+            var me = table.m_Players[0]!;
+            if (table.m_GameState == TalaController.STATE_FIGHT_CARD && table.fightTurn == 0)
+            {
+                if (table.m_bHumanLaying)
+                    table.OnShowPhom([]);
+                else if (!me.drawed)
+                    table.OnDrawCard(0);
+                else if (!me.fighted)
+                    table.OnFightBtn([TalaBot.LastLegalFight(me)]);
+            }
+            Run(0.1f);
+        }
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(2)]
+    public void Every_third_match_brings_an_interstitial_or_once_after_a_win_the_rate_board(int launches)
+    {
+        game = new TestGame(random: new SeededRandom(11));
+        profile.CountLaunch = launches;
+        table.Init(profile, view);
+        for (int match = 1; match <= 15; match++)
+        {
+            table.OnStartBtn();
+            PlayOut();
+            bool won = table.m_Players[0]!.g_lGoldChange > 0, shownBefore = profile.ShowReviewDone;
+            int ads = profile.Interstitials, rates = view.Rates;
+            Run(7.8f);
+            Assert.Equal((ads, rates), (profile.Interstitials, view.Rates));
+            Run(0.4f);
+            bool due = launches >= 3 && match % 3 == 0;
+            Assert.Equal(due && won && !shownBefore ? rates + 1 : rates, view.Rates);
+            Assert.Equal(due && !(won && !shownBefore) ? ads + 1 : ads, profile.Interstitials);
+            Run(2f);
+            Assert.Equal(TalaController.STATE_NEW_MATCH, table.m_GameState);
+        }
+        Assert.Equal(launches >= 3 ? 5 : 0, profile.Interstitials + view.Rates);
+        Assert.True(view.Rates <= 1);
     }
 }

@@ -622,7 +622,26 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
             ApplyGold(m_Players[s]!, m_Players[s]!.g_lGoldChange);
         profile.HandleGameTala(seat == 0, true, seat == 0);
         DelayAction(1, () => ShowPlayerU(seat, type));
-        profile.CountMatch(() => m_Players[0]?.g_lGoldChange ?? 0);
+        CountMatch();
+    }
+
+    /// <summary>Every third match of the run, from the third launch on, brings an interstitial 8 seconds after the
+    /// finish, or once in the profile's life after a won match the rate board.</summary>
+    void CountMatch()
+    {
+        if (profile.CountMatch() % 3 == 0 && profile.CountLaunch >= 3)
+            DelayAction(8, ShowAds);
+    }
+
+    void ShowAds()
+    {
+        if ((m_Players[0]?.g_lGoldChange ?? 0) <= 0 || profile.CountLaunch < 3 || profile.ShowReviewDone)
+            profile.ShowAdsVideo();
+        else
+        {
+            profile.MarkReviewShown();
+            View.ShowRate();
+        }
     }
 
     void ShowPlayerU(int seat, int type)
@@ -661,7 +680,7 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
             var human = m_Players[0]!;
             View.PlaySound(human.g_lGoldChange > 0 ? "win" : human.havePhom ? "lose" : "Mom");
         });
-        profile.CountMatch(() => m_Players[0]?.g_lGoldChange ?? 0);
+        CountMatch();
     }
 
     /// <summary>Bots act on their countdowns; a finished match gives way to the next after its countdown.</summary>

@@ -88,6 +88,9 @@ public sealed class TalaView : ITalaView
     public void ClearTurnBars() { }
     public void UpdateGold(TalaPlayer player) { }
 
+    // The rate board comes with the card tables' shared boards.
+    public void ShowRate() { }
+
     public void ResetMatch()
     {
         foreach (var list in m_CardInHandOppnent.Concat(m_CardFights).Concat(m_CardShows).Append(m_CardInHands))
