@@ -23,7 +23,6 @@ public static class TalaShots
     /// <summary>Opens the Tá lả table from the lobby.</summary>
     public static Host Enter(Host host)
     {
-        host.Main.RegisterScreen(GameState.__TALA__, () => TalaController.Instance);
         host.Main.GoToGameTala();
         host.Advance(0.3f);
         return host;

@@ -16,7 +16,6 @@ public sealed class TalaSoak : SoakDriver
     {
         if (!host.Main.IsInTheLobby())
             throw new SoakFailure("the game did not reach the lobby");
-        host.Main.RegisterScreen(GameState.__TALA__, () => TalaController.Instance);
         host.Main.GoToGameTala();
         host.Advance(0.3f);
     }

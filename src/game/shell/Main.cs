@@ -15,6 +15,7 @@ public sealed class Main : Stage
     {
         Run = new Run(services).Enter();
         Run.Get<MainHolder>().Main = this;
+        screens[GameState.__TALA__] = () => Games.Tala.TalaController.Instance;
         screens[GameState.__LOBBY__] = () => LobbyController.Instance;
     }
 
