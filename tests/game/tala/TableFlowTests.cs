@@ -230,4 +230,31 @@ public class TableFlowTests
         Assert.Equal(launches >= 3 ? 5 : 0, profile.Interstitials + view.Rates);
         Assert.True(view.Rates <= 1);
     }
+
+    [Fact]
+    public void A_bot_eats_a_discard_that_makes_its_meld_and_the_feeder_pays_one_bet()
+    {
+        StartWithHumanFirst();
+        var me = table.m_Players[0]!;
+        var bot = table.m_Players[1]!;
+        me.listCardIds.Clear();
+        me.listCardIds.AddRange(Cards.Of("7♦ 2♣ 4♠ 9♥ J♣ K♦ 3♥ 6♠ 8♣ Q♥"));
+        bot.listCardIds.Clear();
+        bot.listCardIds.AddRange(Cards.Of("5♦ 6♦ A♣ 3♠ 10♥ J♠ 2♦ 9♣ K♠"));
+        long humanGold = profile.Gold, botGold = bot.g_lGold;
+
+        table.OnFightBtn([Cards.Card("7♦")]);
+        Assert.Equal(1, table.fightTurn);
+        Assert.Equal(1, table.canEatCurrentCard);
+        Run(1.3f);
+        Assert.Equal([Cards.Card("7♦")], bot.listEatCards);
+        Assert.Empty(me.listFightCards);
+        Assert.Equal(humanGold - 1000, profile.Gold);
+        Assert.Equal(humanGold - 1000, me.g_lGold);
+        Assert.Equal(botGold + 1000, bot.g_lGold);
+        // Its discard follows and may not be the eaten card or one of its meld.
+        Run(1.3f);
+        Assert.Single(bot.listFightCards);
+        Assert.DoesNotContain(bot.listFightCards[0], Cards.Of("5♦ 6♦ 7♦"));
+    }
 }
