@@ -14,10 +14,11 @@ data=$(mktemp -d)
 program=src/desktop/bin/Release/net10.0/chieubai
 [ -x "$program" ] || dotnet build src/desktop -c Release --nologo -v quiet
 
-exec 3< <(Xvfb -displayfd 1 -screen 0 1280x720x24 -nolisten tcp 2>/dev/null)
-read -r display <&3
+# The virtual display's number: TALA_DISPLAY, or 41.
+display=${TALA_DISPLAY:-41}
+Xvfb ":$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
+xvfb_pid=$!
 export DISPLAY=":$display"
-xvfb_pid=$(pgrep -n -f "Xvfb -displayfd 1 -screen 0 1280x720x24" || true)
 openbox >/dev/null 2>&1 &
 wm_pid=$!
 cleanup() {
