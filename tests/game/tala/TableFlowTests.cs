@@ -257,4 +257,68 @@ public class TableFlowTests
         Assert.Single(bot.listFightCards);
         Assert.DoesNotContain(bot.listFightCards[0], Cards.Of("5♦ 6♦ 7♦"));
     }
+
+    [Fact]
+    public void After_an_eat_the_next_seat_with_more_discards_hands_its_latest_to_the_feeder()
+    {
+        StartWithHumanFirst();
+        var p = table.m_Players;
+        void Row(int seat, string cards)
+        {
+            p[seat]!.listFightCards.Clear();
+            foreach (var c in Cards.Of(cards))
+                p[seat]!.AddFightCard(c);
+        }
+        // Seat 2 led: seats 2 and 3 have two discards, the human has just made its second, seat 1 eats it.
+        Row(2, "2♣ 5♦");
+        Row(3, "9♠ J♦");
+        Row(0, "K♣ 7♦");
+        Row(1, "3♥");
+        p[1]!.listCardIds.Clear();
+        p[1]!.listCardIds.AddRange(Cards.Of("6♦ 8♦ A♣ 3♠ 10♥ J♠ 2♦ 9♣ K♠"));
+        table.lastFightTurn = 0;
+        table.fightTurn = 1;
+        table.lastCardFightId = Cards.Card("7♦");
+        table.canEatCurrentCard = 1;
+        p[1]!.drawed = false;
+
+        table.OnEatCard(1);
+        Assert.Equal(Cards.Of("K♣ 5♦"), p[0]!.listFightCards);
+        Assert.Equal(Cards.Of("2♣"), p[2]!.listFightCards);
+        Assert.Equal(Cards.Of("9♠ J♦"), p[3]!.listFightCards);
+        Assert.False(p[2]!.moreFightTurn);
+        Assert.Equal([Cards.Card("7♦")], p[1]!.listEatCards);
+    }
+
+    [Fact]
+    public void Eating_a_fourth_discard_gives_its_seat_one_more_turn()
+    {
+        StartWithHumanFirst();
+        var p = table.m_Players;
+        foreach (var seat in new[] { 0, 2, 3 })
+        {
+            p[seat]!.listFightCards.Clear();
+            foreach (var c in Cards.Of(seat == 0 ? "K♣ Q♣ 9♥ 7♦" : seat == 2 ? "2♣ 3♣ 4♣ 5♣" : "2♠ 3♠ 4♠ 5♠"))
+                p[seat]!.AddFightCard(c);
+        }
+        p[1]!.listFightCards.Clear();
+        foreach (var c in Cards.Of("2♥ 3♥ 4♥"))
+            p[1]!.AddFightCard(c);
+        table.lastFightTurn = 0;
+        table.fightTurn = 1;
+        table.lastCardFightId = Cards.Card("7♦");
+        table.canEatCurrentCard = 1;
+        table.matchRoundState = TalaController.ROUND_FINISH;
+        p[1]!.drawed = false;
+        long gold = profile.Gold;
+
+        table.OnEatCard(1);
+        Assert.True(p[0]!.moreFightTurn);
+        // In the last lap an eat costs four bets. Seat 2, the next with more discards, hands over its fourth and
+        // so gets one more turn too.
+        Assert.Equal(gold - 4000, profile.Gold);
+        Assert.Equal(Cards.Of("K♣ Q♣ 9♥ 5♣"), p[0]!.listFightCards);
+        Assert.True(p[2]!.moreFightTurn);
+        Assert.False(p[3]!.moreFightTurn);
+    }
 }
