@@ -18,6 +18,7 @@ public sealed class Main : Stage
     {
         Run = new Run(services).Enter();
         Run.Get<MainHolder>().Main = this;
+        screens[GameState.__TALA__] = () => Games.Tala.TalaController.Instance;
         screens[GameState.__LOBBY__] = () => LobbyController.Instance;
         screens[GameState.__TLMN__] = () => Games.Tlmn.TLMNController.Instance;
         screens[GameState.__SAM__] = () => Games.Sam.SamController.Instance;
