@@ -24,6 +24,16 @@ public sealed class PlayerRole : Singleton<PlayerRole>
 
     static IPreferenceStore Prefs => Run.Current.Services.Prefs;
 
+    public PlayerRole()
+    {
+        static long Read(string key, long fallback) =>
+            long.TryParse(Prefs.GetString(key, ""), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : fallback;
+        m_lGold = Read(PlayerPrefsKey.__KEY_GOLD__, 5000);
+        m_Ticket = (int)Read(PlayerPrefsKey.__KEY_TICKET__, 28);
+        m_EventTrophy = (int)Read(PlayerPrefsKey.__KEY_EVENT_TROPHY__, 0);
+        g_RemoveAds = Prefs.GetInt(PlayerPrefsKey.__KEY_REMOVE_ADS__, 0);
+    }
+
     public void UpdateGold(long goldChange)
     {
         m_lGold = Math.Max(0, m_lGold + goldChange);
