@@ -57,10 +57,11 @@ public sealed class Painter
     }
 
     /// <summary>Draws what follows into a layer that is composited through a colour filter (greying, lighting).</summary>
-    public void PushLayer(SKColorFilter filter)
+    public void PushLayer(SKColorFilter filter, SKRect bounds)
     {
         layerPaint.ColorFilter = filter;
-        Canvas.SaveLayer(layerPaint);
+        // A bounded layer costs only its own pixels; an unbounded one costs the whole window.
+        Canvas.SaveLayer(bounds, layerPaint);
     }
 
     public void PopLayer() => Canvas.Restore();

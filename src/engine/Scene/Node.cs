@@ -241,7 +241,7 @@ public class Node
     {
         if (!visible || alpha <= 0f) return;
         painter.Push(LocalMatrix, alpha);
-        if (layerFilter != null) painter.PushLayer(layerFilter);
+        if (layerFilter != null) painter.PushLayer(layerFilter, new SKRect(-width / 2 - 24, -height / 2 - 24, width / 2 + 24, height / 2 + 24));
         DrawSelf(painter);
         if (children.Count > 0)
         {

@@ -48,7 +48,11 @@ public sealed class SceneRoot : Node
         Height = Width * ratio;
         PixelsPerUnit = PixelWidth / Width;
         Changed = true;
+        Resized?.Invoke();
     }
+
+    /// <summary>Raised when the window changed size or shape; screens lay themselves out again.</summary>
+    public event Action? Resized;
 
     public void Step(float dt) => TickTree(dt);
 

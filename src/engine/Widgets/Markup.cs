@@ -46,11 +46,17 @@ public static class Markup
                     }
                 }
             }
-            sb.Append(text[i]);
+            sb.Append(text[i] == EscapedBracket ? '[' : text[i]);
         }
         Flush();
         return runs;
     }
+
+    /// <summary>Stands for a literal "[" that must never open a tag.</summary>
+    const char EscapedBracket = '\uE000';
+
+    /// <summary>Makes a text that came from outside (a name the player typed) show as it is inside markup.</summary>
+    public static string Escape(string text) => text.Replace('[', EscapedBracket);
 
     static bool TryTag(ReadOnlySpan<char> tag, out char kind, out SKColor color)
     {

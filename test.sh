@@ -1,0 +1,24 @@
+#!/usr/bin/env bash
+# Format check, build, every test, then the real program in a virtual window.
+set -euo pipefail
+cd "$(dirname "$0")"
+
+if ! command -v dotnet >/dev/null 2>&1; then
+  echo "test.sh: the .NET 10 SDK is needed (dotnet on PATH)." >&2
+  exit 2
+fi
+
+echo "== format"
+dotnet format ChieuBai.slnx --verify-no-changes --verbosity quiet
+
+echo "== build"
+dotnet build ChieuBai.slnx -c Release --nologo -v quiet
+
+echo "== tests"
+dotnet test ChieuBai.slnx -c Release --no-build --nologo
+
+echo "== soak"
+dotnet run -c Release --no-build --project tools/playtest -- soak --game all --rounds "${SOAK_ROUNDS:-300}" --seed 7
+
+echo "== real window"
+tools/window-test.sh
