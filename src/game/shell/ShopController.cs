@@ -124,6 +124,6 @@ public sealed class GoldNumUI : Node
     public void RefreshUI()
     {
         if (IsDestroyed) return;
-        m_GoldNumLB.Text = FormatNumber.FormatAddChar(PlayerRole.Instance.m_lGold, ".");
+        m_GoldNumLB.Text = FormatNumber.Instance.FormatAddChar(PlayerRole.Instance.m_lGold, ".");
     }
 }

@@ -18,7 +18,7 @@ public class AdsTests
         return Ads;
     }
 
-    AdSpotView? Spot => world.Main.Scene.Children.OfType<AdSpotView>().SingleOrDefault();
+    AdSpotView? Spot => world.Main.Scene.Find<AdSpotView>("AdSpot");
 
     [Fact]
     public void Consent_is_asked_once_and_remembered()
@@ -124,7 +124,7 @@ public class AdsTests
     [Fact]
     public void The_wait_shows_whole_seconds_and_hides_when_it_is_over()
     {
-        var label = new Engine.Widgets.Label("", Game.Widgets.Look.Body);
+        var label = new Engine.Widgets.Label("", Game.Widgets.Styles.Body);
         var countdown = new CountdownTimeWaitAds(label);
         world.Main.Scene.AddChild(countdown);
         Config.__WAITTING_TIME_FOR_ADS__ = 0.3f;

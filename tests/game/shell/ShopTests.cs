@@ -67,10 +67,10 @@ public class ShopTests
     [Fact]
     public void The_gold_label_follows_purchases_while_it_is_shown()
     {
-        var label = new GoldNumUI(new Engine.Widgets.Label("?", Game.Widgets.Look.Gold));
+        var label = new GoldNumUI(new Engine.Widgets.Label("?", Game.Widgets.Styles.Gold));
         world.Main.Scene.AddChild(label);
         ShopController.Instance.PurchaseSuccess(0);
-        Assert.Equal(FormatNumber.FormatAddChar(PlayerRole.Instance.m_lGold, "."), label.m_GoldNumLB.Text);
+        Assert.Equal(FormatNumber.Instance.FormatAddChar(PlayerRole.Instance.m_lGold, "."), label.m_GoldNumLB.Text);
         label.Destroy();
         ShopController.Instance.PurchaseSuccess(0);
     }

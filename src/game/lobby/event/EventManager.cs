@@ -65,21 +65,21 @@ public sealed class EventManager : Singleton<EventManager>
 
     static IPreferenceStore Prefs => Run.Current.Services.Prefs;
     static IRandom Random => Run.Current.Services.Random;
-    static DateTime Now => TimeUtil.instance.Now();
+    static DateTime Now => TimeUtil.Now();
 
     /// <summary>A stored instant; one that cannot be read counts as never written.</summary>
     static DateTime Read(string key)
     {
         try
         {
-            return TimeUtil.instance.ReadTimeStamp(key, TimeUtil.FirstTime());
+            return TimeUtil.ReadTimeStamp(key, TimeUtil.FirstTime());
         }
         catch (ArgumentException)
         {
             return TimeUtil.FirstTime();
         }
     }
-    static void Write(string key, DateTime t) => TimeUtil.instance.WriteTimeStamp(key, t);
+    static void Write(string key, DateTime t) => TimeUtil.WriteTimeStamp(key, t);
 
     public bool IsEventRunning() => eventState == EventState.Running;
 
@@ -421,20 +421,8 @@ public sealed class EventManager : Singleton<EventManager>
         {
             PlayerRole.Instance.UpdateGold(m_GoldRewards[tier]);
             PlayerRole.Instance.UpdateTicket(m_TicketRewards[tier]);
-            if (Main.Instance.IsInTheLobby()) ClaimedInLobby?.Invoke();
+            if (Main.Instance.IsInTheLobby()) LobbyController.Instance.UpdateGoldUI();
         }
         Prefs.SetInt(PlayerPrefsKey.__KEY_EVENT_RANK_REWARD__, -1);
-    }
-
-    /// <summary>Refreshes the lobby's gold label after a claim made while the lobby is shown.</summary>
-    public static Action? ClaimedInLobby
-    {
-        get => Run.Current.State<LobbyHook>().Refresh;
-        set => Run.Current.State<LobbyHook>().Refresh = value;
-    }
-
-    sealed class LobbyHook
-    {
-        public Action? Refresh;
     }
 }

@@ -33,12 +33,12 @@ public sealed class AdSpotView : Node
         Rays = new RayNode { Y = 40 };
         Wheel = new WheelNode { Y = 40, Scale = 1 };
         Pointer = new PointerNode { Y = 40 + WheelNode.Radius + 6 };
-        Headline = new Label("VÒNG QUAY MAY MẮN", Look.Heavy) { Y = 300, MaxWidth = 1100 };
-        Tagline = new Label("Quay mỗi ngày – vàng, vé và mảnh ghép đang chờ bạn!", Look.BodyBold.With(28)) { Y = -245, MaxWidth = 1100 };
-        Where = new Label("Có ngay trong sảnh Chiếu Bài", Look.Gold) { Y = -290 };
-        Tag = new Label("Quảng cáo", Look.Small) { Align = Align.Left };
+        Headline = new Label("VÒNG QUAY MAY MẮN", Styles.Banner) { Y = 300, MaxWidth = 1100 };
+        Tagline = new Label("Quay mỗi ngày – vàng, vé và mảnh ghép đang chờ bạn!", Styles.BodyBold.With(28)) { Y = -245, MaxWidth = 1100 };
+        Where = new Label("Có ngay trong sảnh Chiếu Bài", Styles.Gold) { Y = -290 };
+        Tag = new Label("Quảng cáo", Styles.Small) { Align = Align.Left };
         Countdown = new CountdownRing();
-        Done = new Label("Đã nhận thưởng! Bấm ✕ để quay lại", Look.Gold.With(26)) { Y = -330, Visible = false, MaxWidth = 1000 };
+        Done = new Label("Đã nhận thưởng! Bấm ✕ để quay lại", Styles.Gold.With(26)) { Y = -330, Visible = false, MaxWidth = 1000 };
         Close = new Button(new CloseCross(), 72, 72, "Close");
         Close.Clicked += _ => OnClose();
         Add(Backdrop, Rays, Wheel, Pointer, Headline, Tagline, Where, Done, Tag, Countdown, Close);
@@ -78,7 +78,7 @@ public sealed class AdSpotView : Node
     protected override void OnTick(float dt)
     {
         // Keep the corner pieces in the corners of whatever shape the window has.
-        if (Parent is { } p && p.Width > 0)
+        if (SceneRoot is { } p)
         {
             float hw = p.Width / 2, hh = p.Height / 2;
             Close.Position = new SKPoint(hw - 56, hh - 56);
@@ -236,7 +236,7 @@ public sealed class AdSpotView : Node
     public sealed class CountdownRing : Node
     {
         readonly SKPaint paint = new() { IsAntialias = true };
-        readonly Label number = new("5", Look.BodyBold.With(26));
+        readonly Label number = new("5", Styles.BodyBold.With(26));
         float fraction = 1;
 
         public CountdownRing() : base("Countdown") => AddChild(number);
@@ -258,7 +258,7 @@ public sealed class AdSpotView : Node
             paint.Style = SKPaintStyle.Stroke;
             paint.StrokeWidth = 5;
             paint.StrokeCap = SKStrokeCap.Round;
-            paint.Color = p.Fade(Look.GoldLight);
+            paint.Color = p.Fade(Palette.GoldLight);
             p.Canvas.DrawArc(new SKRect(-24, -24, 24, 24), 90, -360 * fraction, false, paint);
         }
 
@@ -280,7 +280,7 @@ public sealed class AdSpotView : Node
             paint.Color = p.Fade(new SKColor(0xFF, 0xF6, 0xE3, 0xA0));
             p.Canvas.DrawCircle(0, 0, 28, paint);
             paint.StrokeWidth = 5;
-            paint.Color = p.Fade(Look.Eggshell);
+            paint.Color = p.Fade(Palette.Eggshell);
             p.Canvas.DrawLine(-10, -10, 10, 10, paint);
             p.Canvas.DrawLine(-10, 10, 10, -10, paint);
         }

@@ -72,7 +72,8 @@ public sealed class AdsController : Singleton<AdsController>
         form.Agree.Clicked += _ => Answer(1);
         form.Decline.Clicked += _ => Answer(0);
         ConsentForm = form;
-        Main.Instance.Scene.AddChild(form);
+        Overlay.Add(form);
+        form.Show();
     }
 
     /// <summary>Whether the player declined advertising between games; rewarded spots, which the player asks for
@@ -130,7 +131,7 @@ public sealed class AdsController : Singleton<AdsController>
         if (OnVideoFinished is null) return;
         var main = Main.Instance;
         var guard = new Node("AdDelivery") { Width = 6000, Height = 6000, BlocksInput = true, Depth = 99999 };
-        main.Scene.AddChild(guard);
+        Overlay.Add(guard);
         DeliveryGuard = guard;
         main.StartInnerCoroutine(DeliverAfter(type, guard));
     }

@@ -61,7 +61,7 @@ public sealed class LocalAd
             view.Destroy();
             OnAdFullScreenContentClosed?.Invoke();
         };
-        main.Scene.AddChild(view);
+        Overlay.Add(view);
         // Game time stands still while the spot covers the window.
         main.TimeHolder = view;
     }

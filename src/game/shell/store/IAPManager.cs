@@ -55,7 +55,7 @@ public sealed class IAPManager
     public string? GetPrice(string sku)
     {
         if (!ready || PackOf(sku) is not { } pack) return null;
-        return FormatNumber.FormatAddChar(pack.Price, ".") + " ₫";
+        return FormatNumber.Instance.FormatAddChar(pack.Price, ".") + " ₫";
     }
 
     public void BuyPack(int packId, Action<PurchaseCallback> callback)
@@ -82,10 +82,10 @@ public sealed class IAPManager
         var sheet = new PurchaseSheet();
         bool gold = pack.Type == ShopController.TYPE_GOLD;
         sheet.What.Text = gold
-            ? FormatNumber.FormatAddChar(pack.GoldNum, ".") + " Gold"
-            : FormatNumber.FormatAddChar(pack.TicketNum, ".") + " Ticket";
+            ? FormatNumber.Instance.FormatAddChar(pack.GoldNum, ".") + " Gold"
+            : FormatNumber.Instance.FormatAddChar(pack.TicketNum, ".") + " Ticket";
         var extras = new List<string>();
-        if (gold && pack.TicketBonus > 0) extras.Add("Tặng thêm " + FormatNumber.FormatAddChar(pack.TicketBonus, ".") + " Ticket");
+        if (gold && pack.TicketBonus > 0) extras.Add("Tặng thêm " + FormatNumber.Instance.FormatAddChar(pack.TicketBonus, ".") + " Ticket");
         if (pack.RemoveAds) extras.Add("Tắt quảng cáo giữa các ván");
         sheet.Bonus.Text = string.Join(" · ", extras);
         sheet.Price.Text = "Giá: " + GetPrice(sku);
@@ -105,7 +105,8 @@ public sealed class IAPManager
         sheet.Cancel.Clicked += _ => Finish(false);
         sheet.Close.Clicked += _ => Finish(false);
         Sheet = sheet;
-        Main.Instance.Scene.AddChild(sheet);
+        Overlay.Add(sheet);
+        sheet.Show();
     }
 
     /// <summary>The store reports a completed purchase of a product.</summary>
