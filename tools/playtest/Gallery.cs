@@ -8,7 +8,7 @@ public static class Gallery
 {
     /// <summary>Every screen's shots; each screen adds its own list.</summary>
     public static IEnumerable<Shot> All =>
-        LobbyShots.All;
+        LobbyShots.All.Concat(ProgressionShots.All);
 
     public static int Write(string dir, int width, int height)
     {
@@ -21,6 +21,7 @@ public static class Gallery
                 using var host = shot.MakeHost?.Invoke() ?? new Host(width: width, height: height);
                 host.Main.Scene.Resize(width, height);
                 host.Advance(0.2f);
+                if (!shot.Name.StartsWith("ads-consent", StringComparison.Ordinal)) host.AnswerConsent();
                 shot.Reach(host);
                 host.Advance(0.5f);
                 var path = Path.Combine(dir, shot.Name + ".png");

@@ -34,15 +34,15 @@ public sealed class CollectionCell : Button
 public sealed class CollectionDetail : Node
 {
     public Box Back { get; } = new(Boxes.Inset, 720, 470, "Back");
-    public Sprite Picture { get; } = new("collection_0", 150, 150) { X = -250, Y = 130 };
-    public Label Title { get; } = new("", Styles.Title with { Size = 32 }) { Align = Align.Left, X = -150, Y = 176, MaxWidth = 480 };
-    public Sprite PrizeIcon { get; } = new("icon_gold", 36, 36) { X = -132, Y = 126 };
-    public Label Prize { get; } = new("", Styles.Gold with { Size = 32 }) { Align = Align.Left, X = -108, Y = 126, MaxWidth = 300 };
-    public Label Content { get; } = new("", Styles.Body) { Align = Align.Left, X = -150, Y = 70, WrapWidth = 480 };
-    public Node Cards { get; } = new("Cards") { Y = -70 };
+    public Sprite Picture { get; } = new("collection_0", 150, 150) { X = -250, Y = 136 };
+    public Label Title { get; } = new("", Styles.Title with { Size = 32 }) { Align = Align.Left, X = -150, Y = 186, MaxWidth = 480 };
+    public Sprite PrizeIcon { get; } = new("icon_gold", 36, 36) { X = -132, Y = 140 };
+    public Label Prize { get; } = new("", Styles.Gold with { Size = 32 }) { Align = Align.Left, X = -108, Y = 140, MaxWidth = 300 };
+    public Label Content { get; } = new("", Styles.Body) { Align = Align.Left, X = -150, Y = 86, WrapWidth = 500 };
+    public Node Cards { get; } = new("Cards") { Y = -52 };
     public Sprite[] Faces { get; } = new Sprite[13];
-    public Button Claim { get; } = new("Nhận thưởng", ButtonStyle.Main, 240, 62, "GetCollection_") { Y = -185 };
-    public Node Done { get; } = new("Done") { Y = -185 };
+    public Button Claim { get; } = new("Nhận thưởng", ButtonStyle.Main, 240, 60, "GetCollection_") { Y = -200 };
+    public Node Done { get; } = new("Done") { Y = -200 };
 
     public CollectionDetail() : base("Detail")
     {
@@ -51,8 +51,8 @@ public sealed class CollectionDetail : Node
             // Two rows of cards: seven above, six below, like a hand spread on the felt.
             bool top = k < 7;
             int i = top ? k : k - 7;
-            float x = top ? (i - 3) * 92 : (i - 2.5f) * 92;
-            Faces[k] = new Sprite("collect_card_gray_" + k, 78, 109) { X = x, Y = top ? 58 : -62 };
+            float x = top ? (i - 3) * 86 : (i - 2.5f) * 86;
+            Faces[k] = new Sprite("collect_card_gray_" + k, 70, 98) { X = x, Y = top ? 50 : -56 };
             Cards.AddChild(Faces[k]);
         }
         Done.Add(new Sprite("icon_check", 44, 44) { X = -70 }, new Label("Đã nhận thưởng", Styles.BodyBold with { Size = 26, Fill = Palette.GoldLight }) { X = 30 });

@@ -27,8 +27,8 @@ public sealed class DailyMissionRow : Node
     public Label TextLabel { get; } = new("", Styles.BodyBold) { Align = Align.Left, X = -W / 2 + 132, Y = 16, MaxWidth = 400 };
     public Sprite PrizeIcon { get; } = new("icon_gold", 28, 28) { X = -W / 2 + 30, Y = -20 };
     public Label PrizeLabel { get; } = new("", Styles.Gold with { Size = 22 }) { Align = Align.Left, X = -W / 2 + 50, Y = -20, MaxWidth = 110 };
-    public ProgressBar Progress { get; } = new(300, 20) { X = -W / 2 + 132 + 150, Y = -20 };
-    public Label CountLabel { get; } = new("", Styles.Small with { Weight = Engine.Assets.FontWeight.SemiBold }) { X = -W / 2 + 132 + 150, Y = -20 };
+    public ProgressBar Progress { get; } = new(300, 20) { X = -W / 2 + 176 + 150, Y = -20 };
+    public Label CountLabel { get; } = new("", Styles.BodyBold with { Fill = Palette.GoldLight }) { Align = Align.Left, X = -W / 2 + 176 + 316, Y = -20 };
     public Button Go { get; } = new("Chơi ngay", ButtonStyle.Other, 170, 54, "Mission_") { X = W / 2 - 100 };
     public Button Receive { get; } = new("Nhận thưởng", ButtonStyle.Main, 170, 54, "Mission_") { X = W / 2 - 100 };
     public Node Done { get; } = new("Done") { X = W / 2 - 100 };

@@ -13,8 +13,8 @@ public sealed class ShopPanel : Board
     public Box TicketPill { get; } = new(Boxes.Pill, 200, 44, "TicketPill") { X = 130, Y = 212 };
     public Sprite TicketIcon { get; } = new("icon_ticket", 40, 40) { X = 52, Y = 212 };
     public Label TicketLabel { get; } = new("0", Styles.Gold) { Align = Align.Left, X = 78, Y = 212, MaxWidth = 150 };
-    public ScrollList Scroll { get; } = new(1020, 400, 390, columns: 4) { Y = -40 };
-    public Label Note { get; } = new("Cửa hàng thử: không có tiền thật nào bị trừ", Styles.Small) { Y = -262 };
+    public ScrollList Scroll { get; } = new(1010, 424, 204, columns: 3) { Y = -34 };
+    public Label Note { get; } = new("Cửa hàng thử: không có tiền thật nào bị trừ", Styles.Small) { Y = -268 };
 
     public ShopPanel() : base("CỬA HÀNG", 1080, 600, "ShopPanel") =>
         Add(GoldPill, GoldIcon, GoldLabel, TicketPill, TicketIcon, TicketLabel, Scroll, Note);
@@ -29,7 +29,7 @@ public sealed class ShopPanel : Board
 /// <summary>What the two kinds of pack cell share: the card, the amount, the badges and the buy button.</summary>
 public abstract class PackCell : Node
 {
-    public const float W = 230, H = 370;
+    public const float W = 320, H = 192;
 
     protected PackCell(string name) : base(name)
     {
@@ -37,18 +37,18 @@ public abstract class PackCell : Node
         Height = H;
         ContentNode.Add(Card, Glow, AmountLabel, NoAds, Sale, Buy);
         AddChild(ContentNode);
-        NoAds.Add(new Box(Look.Tag with { Corner = 12 }, 120, 30, "Back"), new Label("Tắt quảng cáo", Look.TagText with { Size = 18 }) { MaxWidth = 112 });
-        Sale.Add(new Box(Look.Badge with { Corner = 30 }, 74, 60, "Back"), SaleLabel, new Label("LỜI", Styles.Small with { Weight = Engine.Assets.FontWeight.Bold }) { Y = -14 });
+        NoAds.Add(new Box(Look.Tag with { Corner = 12 }, 140, 28, "Back"), new Label("Tắt quảng cáo", Look.TagText) { MaxWidth = 132 });
+        Sale.Add(new Box(Look.Badge with { Corner = 28 }, 68, 56, "Back"), SaleLabel, new Label("LỜI", Styles.Small with { Weight = Engine.Assets.FontWeight.Bold }) { Y = -13 });
     }
 
     public Node ContentNode { get; } = new("Content");
-    public Box Card { get; } = new(Boxes.Row with { Corner = 22, Shadow = 6 }, W - 12, H - 12, "Card");
-    public Box Glow { get; } = new(Boxes.Inset with { Corner = 60 }, 180, 170, "Glow") { Y = 70 };
-    public Label AmountLabel { get; } = new("", Styles.Gold with { Size = 30 }) { MaxWidth = W - 30 };
-    public Node NoAds { get; } = new("NoAds") { Y = -100 };
-    public Node Sale { get; } = new("Sale") { X = W / 2 - 40, Y = H / 2 - 40 };
-    public Label SaleLabel { get; } = new("", Styles.BodyBold with { Size = 22 }) { Y = 8 };
-    public Button Buy { get; } = new("", ButtonStyle.Main, W - 44, 60, "Buy") { Y = -H / 2 + 48 };
+    public Box Card { get; } = new(Boxes.Row with { Corner = 22, Shadow = 6 }, W - 10, H - 10, "Card");
+    public Box Glow { get; } = new(Boxes.Inset with { Corner = 50 }, 136, 118, "Glow") { X = -82, Y = 18 };
+    public Label AmountLabel { get; } = new("", Styles.Gold with { Size = 28 }) { X = 70, Y = 46, MaxWidth = 160 };
+    public Node NoAds { get; } = new("NoAds") { X = -82, Y = -62 };
+    public Node Sale { get; } = new("Sale") { X = -W / 2 + 34, Y = H / 2 - 30 };
+    public Label SaleLabel { get; } = new("", Styles.BodyBold with { Size = 21 }) { Y = 8 };
+    public Button Buy { get; } = new("", ButtonStyle.Main, 156, 54, "Buy") { X = 70, Y = -56 };
 
     /// <summary>The price on the buy button.</summary>
     public Label PriceLabel => Buy.Caption!;
@@ -65,8 +65,8 @@ public sealed class GoldPackCell : PackCell
         Sale.BringToFront();
     }
 
-    public Sprite Picture { get; } = new("shop_gold_1") { Y = 70 };
-    public Node TicketBonus { get; } = new("TicketBonus") { Y = -58 };
+    public Sprite Picture { get; } = new("shop_gold_1") { X = -82, Y = 18 };
+    public Node TicketBonus { get; } = new("TicketBonus") { X = 70, Y = 6 };
     public Label TicketBonusLabel { get; } = new("", Styles.Gold with { Size = 22 }) { Align = Align.Left, X = -20 };
 }
 
@@ -79,5 +79,5 @@ public sealed class TicketPackCell : PackCell
         Sale.BringToFront();
     }
 
-    public Sprite Picture { get; } = new("icon_ticket", 150, 150) { Y = 70 };
+    public Sprite Picture { get; } = new("icon_ticket", 112, 112) { X = -82, Y = 18 };
 }

@@ -30,9 +30,9 @@ public sealed class AdSpotView : Node
             Corner = 0,
             Highlight = 0,
         }, 6000, 6000, "Backdrop") { BlocksInput = true };
-        Rays = new RayNode { Y = 40 };
-        Wheel = new WheelNode { Y = 40, Scale = 1 };
-        Pointer = new PointerNode { Y = 40 + WheelNode.Radius + 6 };
+        Rays = new RayNode { Y = 10 };
+        Wheel = new WheelNode { Y = 10, Scale = 0.92f };
+        Pointer = new PointerNode { Y = 10 + (WheelNode.Radius + 6) * 0.92f };
         Headline = new Label("VÒNG QUAY MAY MẮN", Styles.Banner) { Y = 300, MaxWidth = 1100 };
         Tagline = new Label("Quay mỗi ngày – vàng, vé và mảnh ghép đang chờ bạn!", Styles.BodyBold.With(28)) { Y = -245, MaxWidth = 1100 };
         Where = new Label("Có ngay trong sảnh Chiếu Bài", Styles.Gold) { Y = -290 };
