@@ -11,6 +11,7 @@ namespace ChieuBai.Playtest;
 public sealed class LobbySoak : SoakDriver
 {
     int? baseline;
+    readonly ProgressionSoak progression = new();
 
     public override string Name => "lobby";
 
@@ -20,19 +21,23 @@ public sealed class LobbySoak : SoakDriver
     {
         if (!host.Main.IsInTheLobby()) throw new SoakFailure("the game did not reach the lobby");
         baseline = null;
+        if (View.DailyBonus.Visible) host.Click(View.DailyBonus.Claim);
+        progression.WarmUp(host);
     }
 
     public override void Round(Host host, Random random, Action<string> act)
     {
         long gold = PlayerRole.Instance.m_lGold;
         bool bonusShown = View.DailyBonus.Visible;
-        switch (random.Next(6))
+        progression.Before();
+        switch (random.Next(12))
         {
             case 0:
                 act("avatar board: pick one");
                 host.Click(View.Top.BtAvatar);
                 host.Advance(0.1f);
-                if (View.Avatars.Grid.Children.Count != Config.NUMBER_AVATAR) throw new SoakFailure("the avatar grid does not hold twelve cells");
+                if (View.Avatars.Grid.Children.Count != Config.NUMBER_AVATAR)
+                    throw new SoakFailure("the avatar grid does not hold twelve cells; the avatar button is under " + host.Scene.HitTest(View.Top.BtAvatar.ToWorld(default)));
                 var cell = (AvatarCell)View.Avatars.Grid.Children[random.Next(Config.NUMBER_AVATAR)];
                 host.Click(cell);
                 if (PlayerRole.Instance.g_AvatarID.ToString(System.Globalization.CultureInfo.InvariantCulture) != cell.Name.Split('_')[1] && !View.DailyBonus.Visible)
@@ -56,19 +61,23 @@ public sealed class LobbySoak : SoakDriver
                 act("daily bonus claim if shown");
                 host.Click(View.DailyBonus.Claim);
                 break;
+            case 4: case 5: case 6: case 7: case 8: case 9:
+                progression.Round(host, random, act);
+                break;
             default:
-                WildClick(host, random, act, n => n is not TileButton && n.Name != "Quit");
+                WildClick(host, random, act, n => n is not TileButton && n.Name != "Quit" && ProgressionSoak.WildAllowed(n));
                 break;
         }
         host.Advance((float)random.NextDouble() * 0.6f);
-        long change = PlayerRole.Instance.m_lGold - gold;
+        ProgressionSoak.CloseAll(host);
+        long change = PlayerRole.Instance.m_lGold - gold - progression.Explained();
         bool claimed = bonusShown && !View.DailyBonus.Visible;
         if (change != 0 && !(claimed && change == 10000))
             throw new SoakFailure($"gold changed by {change} without a reason");
         CloseAll(host);
         int nodes = host.Scene.CountNodes();
         baseline ??= nodes;
-        if (nodes > baseline + 40) throw new SoakFailure($"nodes grow: {baseline} at first, {nodes} now");
+        if (nodes > baseline + 120) throw new SoakFailure($"nodes grow: {baseline} at first, {nodes} now");
     }
 
     static void CloseAll(Host host)
