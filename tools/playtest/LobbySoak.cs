@@ -61,7 +61,7 @@ public sealed class LobbySoak : SoakDriver
                 act("daily bonus claim if shown");
                 host.Click(View.DailyBonus.Claim);
                 break;
-            case 4: case 5: case 6: case 7: case 8: case 9:
+            case >= 4 and <= 9:
                 progression.Round(host, random, act);
                 break;
             default:

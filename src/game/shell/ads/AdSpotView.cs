@@ -29,7 +29,8 @@ public sealed class AdSpotView : Node
             Fill = new Gradient(new SKColor(0x6A, 0x12, 0x18), new SKColor(0x1A, 0x04, 0x08)),
             Corner = 0,
             Highlight = 0,
-        }, 6000, 6000, "Backdrop") { BlocksInput = true };
+        }, 6000, 6000, "Backdrop")
+        { BlocksInput = true };
         Rays = new RayNode { Y = 10 };
         Wheel = new WheelNode { Y = 10, Scale = 0.92f };
         Pointer = new PointerNode { Y = 10 + (WheelNode.Radius + 6) * 0.92f };
