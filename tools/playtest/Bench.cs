@@ -23,7 +23,7 @@ public static class Bench
 
         var frames = new List<double>();
         var steps = new List<double>();
-        long allocated = 0;
+        long allocated = 0, allocatedStep = 0;
         var sw = new Stopwatch();
         for (int i = 0; i < 600; i++)
         {
@@ -31,6 +31,7 @@ public static class Bench
             sw.Restart();
             host.Frame();
             double step = sw.Elapsed.TotalMilliseconds;
+            allocatedStep += GC.GetAllocatedBytesForCurrentThread() - before;
             host.Scene.Changed = true;
             host.DrawFrame(canvas);
             canvas.Flush();
@@ -43,7 +44,7 @@ public static class Bench
         frames.Sort();
         Console.WriteLine($"lobby: step median {steps[300]:F3} ms, p99 {steps[594]:F3} ms");
         Console.WriteLine($"lobby: frame (software canvas 1280x720) median {frames[300]:F2} ms, p99 {frames[594]:F2} ms");
-        Console.WriteLine($"lobby: allocated {allocated / 600.0:F0} bytes per steady frame");
+        Console.WriteLine($"lobby: allocated {allocated / 600.0:F0} bytes per steady frame ({allocatedStep / 600.0:F0} in the step)");
         Console.WriteLine($"peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MiB");
         return 0;
     }

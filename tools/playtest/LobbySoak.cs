@@ -10,17 +10,21 @@ namespace ChieuBai.Playtest;
 /// rules of what was clicked, and closing everything brings the node count back.</summary>
 public sealed class LobbySoak : SoakDriver
 {
-    int? baseline;
+    int baseline = int.MaxValue;
+    int rounds;
     readonly ProgressionSoak progression = new();
 
     public override string Name => "lobby";
+
+    static readonly string[] Names = ["Lan", "Tuấn Anh", "[ff0000]Hùng", "Nguyễn Thị Thu Hương", "Bảo"];
 
     static HallView View => LobbyController.Instance.View ?? throw new SoakFailure("the lobby is not shown");
 
     public override void Enter(Host host)
     {
         if (!host.Main.IsInTheLobby()) throw new SoakFailure("the game did not reach the lobby");
-        baseline = null;
+        baseline = int.MaxValue;
+        rounds = 0;
         if (View.DailyBonus.Visible) host.Click(View.DailyBonus.Claim);
         progression.WarmUp(host);
     }
@@ -30,11 +34,25 @@ public sealed class LobbySoak : SoakDriver
         long gold = PlayerRole.Instance.m_lGold;
         bool bonusShown = View.DailyBonus.Visible;
         progression.Before();
+        if (View.NameEditor.Visible)
+        {
+            // The editor must be answered; an empty name is refused and keeps it open.
+            string name = random.Next(3) == 0 ? "" : Names[random.Next(Names.Length)];
+            act($"name editor: '{name}'");
+            View.NameEditor.Input.Value = name;
+            // The input keeps only as much of a long name as it allows.
+            name = View.NameEditor.Input.Value;
+            if (!host.Click(View.NameEditor.OK))
+                throw new SoakFailure("the name editor's button is under " + host.Scene.HitTest(View.NameEditor.OK.ToWorld(default)));
+            if (name.Length > 0 && (View.NameEditor.Visible || PlayerRole.Instance.g_NickName != name))
+                throw new SoakFailure("a nickname was not taken");
+            if (name.Length == 0 && !View.NameEditor.Visible) throw new SoakFailure("an empty nickname closed the editor");
+        }
         switch (random.Next(12))
         {
             case 0:
                 act("avatar board: pick one");
-                host.Click(View.Top.BtAvatar);
+                if (!host.Click(View.Top.BtAvatar)) break;
                 host.Advance(0.1f);
                 if (View.Avatars.Grid.Children.Count != Config.NUMBER_AVATAR)
                     throw new SoakFailure("the avatar grid does not hold twelve cells; the avatar button is under " + host.Scene.HitTest(View.Top.BtAvatar.ToWorld(default)));
@@ -75,9 +93,12 @@ public sealed class LobbySoak : SoakDriver
         if (change != 0 && !(claimed && change == 10000))
             throw new SoakFailure($"gold changed by {change} without a reason");
         CloseAll(host);
+        // Every board has been built once after the first rounds; from then on closing all brings the count back.
         int nodes = host.Scene.CountNodes();
-        baseline ??= nodes;
-        if (nodes > baseline + 120) throw new SoakFailure($"nodes grow: {baseline} at first, {nodes} now");
+        if (++rounds == 30) baseline = nodes;
+        // The progress boards rebuild their lists at each opening, a few rows longer or shorter (the player's row
+        // on the leaderboard, the rows around the player on the top board); a leak grows without bound.
+        if (rounds > 30 && nodes > baseline + 120) throw new SoakFailure($"nodes grow: {baseline} after the first rounds, {nodes} now");
     }
 
     static void CloseAll(Host host)

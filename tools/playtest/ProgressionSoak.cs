@@ -129,7 +129,8 @@ public sealed class ProgressionSoak
     static void Missions(Host host, Random random, Action<string> act)
     {
         act("missions: open, scroll, claim");
-        host.Click(View.Top.BtDailyMission);
+        // A board that must be answered first (the name editor) may cover the button.
+        if (!host.Click(View.Top.BtDailyMission)) return;
         host.Advance(0.3f);
         var list = View.DailyMission.List;
         if (list.Grid.Children.Count != DailyMissionManager.MAX_DAILYMISSION) throw new SoakFailure("the missions board does not list 22 missions");
@@ -151,7 +152,8 @@ public sealed class ProgressionSoak
     static void Collections(Host host, Random random, Action<string> act)
     {
         act("collections: open, switch, claim");
-        host.Click(View.Bottom.BtCollection);
+        // A board that must be answered first (the name editor) may cover the button.
+        if (!host.Click(View.Bottom.BtCollection)) return;
         host.Advance(0.3f);
         ClickShown(host, View.Collection.Grid.Children.Where(_ => random.Next(2) == 0));
         if (View.Collection.Detail.Claim.IsShown)
@@ -165,7 +167,8 @@ public sealed class ProgressionSoak
     void Shop(Host host, Random random, Action<string> act)
     {
         act("shop: open, scroll, buy or cancel");
-        host.Click(View.Top.BtnShop);
+        // A board that must be answered first (the name editor) may cover the button.
+        if (!host.Click(View.Top.BtnShop)) return;
         host.Advance(0.3f);
         Scroll(host, View.Shop.Scroll, random);
         var cells = View.Shop.Content.Children.OfType<PackCell>().Where(c => c.Buy.IsShown && host.Scene.HitTest(c.Buy.ToWorld(SKPoint.Empty)) == c.Buy).ToList();
@@ -196,7 +199,8 @@ public sealed class ProgressionSoak
             act("the running phase ends");
             ev.fTimerRunningEvent = 0.01;
         }
-        host.Click(View.Games.BtEvent);
+        // A board that must be answered first (the name editor) may cover the button.
+        if (!host.Click(View.Games.BtEvent)) return;
         host.Advance(0.3f);
         foreach (var tab in new Node[] { View.Event.m_RuleToggle, View.Event.m_BXHToggle, View.Event.m_RewardToggle }.OrderBy(_ => random.Next()))
         {
@@ -212,7 +216,8 @@ public sealed class ProgressionSoak
     static void Top(Host host, Random random, Action<string> act)
     {
         act("top board: open, scroll");
-        host.Click(View.Top.BtLeaderBoard);
+        // A board that must be answered first (the name editor) may cover the button.
+        if (!host.Click(View.Top.BtLeaderBoard)) return;
         host.Advance(0.3f);
         if (View.TopBoard.Visible) Scroll(host, View.TopBoard.Scroll, random);
         CloseAll(host);
@@ -222,7 +227,8 @@ public sealed class ProgressionSoak
     {
         bool watch = random.Next(2) == 0;
         act(watch ? "free gold: watch the whole video" : "free gold: close the video early");
-        host.Click(View.Top.FreeGold.BtFreeChip);
+        // A board that must be answered first (the name editor) may cover the button.
+        if (!host.Click(View.Top.FreeGold.BtFreeChip)) return;
         host.Advance(watch ? 5.2f : 1f);
         if (Spot() is { } spot) host.Click(spot.Close);
         // a click on a game while the reward is on its way must not leave the lobby
@@ -240,12 +246,6 @@ public sealed class ProgressionSoak
         var popup = SceneObjectManager.Instance.Overlays.Children.OfType<ClaimRewardEventUI>().FirstOrDefault();
         if (popup is { m_MainGO.Visible: true }) host.Click(popup.m_ClaimButton);
         var v = View;
-        if (v.NameEditor.Visible)
-        {
-            host.Scene.Focused = v.NameEditor.Input;
-            host.Scene.TextTyped("Lan Anh");
-            host.Click(v.NameEditor.OK);
-        }
         foreach (var board in new Board[] { v.DailyMission, v.Collection, v.Shop, v.Event, v.TopBoard })
             if (board.Visible) host.Click(board.Close);
         host.Advance(0.3f);

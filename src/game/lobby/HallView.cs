@@ -58,7 +58,7 @@ public sealed class GameArea : Node
     public EventButton BtEvent { get; } = new();
 
     /// <summary>The container of the card-game row; the row moves inside it with the canvas width.</summary>
-    public Node CardGameContainer { get; } = new("CardGameContainer") { Y = 40 };
+    public Node CardGameContainer { get; } = new("CardGameContainer") { Y = 30 };
     public Node CardGameRow { get; } = new("CardGameRow");
     public TileButton BtSam { get; } = new("tile_sam", "Sâm Lốc", 210, 290, 30, 244.5f);
     public TileButton BtTLMN { get; } = new("tile_tlmn", "Tiến Lên", 210, 290, 30, 244.5f);
@@ -83,11 +83,11 @@ public sealed class GameArea : Node
     public void Layout(float width)
     {
         float left = -width / 2 + 10 + 87.5f;
-        BtPokerDeal.Position = new(left, 150);
-        BtVQMM.Position = new(left + 185, 150);
-        BtBauCuaCa.Position = new(left, -2);
-        BtSlotMachine.Position = new(left + 185, -2);
-        BtEvent.Position = new(left + 92.5f, -150);
+        BtPokerDeal.Position = new(left, 178);
+        BtVQMM.Position = new(left + 185, 178);
+        BtBauCuaCa.Position = new(left, 26);
+        BtSlotMachine.Position = new(left + 185, 26);
+        BtEvent.Position = new(left + 92.5f, -130);
     }
 }
 
@@ -136,13 +136,13 @@ public sealed class TopBar : Node
         BtAvatar.X = -width / 2 + 50;
         Profile.X = -width / 2 + 96;
         Logo.X = -60;
-        float x = width / 2 - 46;
+        float x = width / 2 - 52;
         foreach (var b in new Node[] { BtMenu, BtnShop, BtLeaderBoard, BtDailyMission })
         {
             b.X = x;
-            x -= 92;
+            x -= 100;
         }
-        FreeGold.X = x - 60;
+        FreeGold.X = x - 20;
     }
 }
 
@@ -160,8 +160,8 @@ public sealed class ProfileBlock : Node
 /// <summary>The free-gold video button and the amount it pays next.</summary>
 public sealed class FreeGoldBlock : Node
 {
-    public Button BtFreeChip { get; } = new(new Sprite("icon_video", 58, 58) { Y = 10 }, 70, 88, "BtFreeChip");
-    public Label LabelBonusGold { get; } = new("+20.000", Styles.Gold with { Size = 18 }) { Y = -34 };
+    public Button BtFreeChip { get; } = new(new Sprite("icon_video", 48, 48) { Y = 12 }, 96, 80, "BtFreeChip");
+    public Label LabelBonusGold { get; } = new("+20.000", Styles.Gold with { Size = 18 }) { Y = -28 };
 
     public FreeGoldBlock() : base("FreeGold")
     {

@@ -54,6 +54,8 @@ public sealed class Main : Stage
         PlayerRole.Instance.CheckNewDay();
         Init();
         InitSDK();
+        // Pictures are rasterised ahead on a worker, so that opening a board never waits for its art.
+        _ = Images.Prepare(Images.Names, Scene.PixelsPerUnit);
     }
 
     void Init()
