@@ -8,19 +8,16 @@ namespace ChieuBai.Game.Widgets;
 /// badges and the game tags of mission rows.</summary>
 public static class Look
 {
+    /// <summary>A row of a long list: a row without the soft shadow, which would cost a blur for every row.</summary>
+    public static readonly BoxStyle ListRow = Boxes.Row with { Shadow = 0 };
+
     /// <summary>The player's own row: warmer, with a gold edge.</summary>
     public static readonly BoxStyle OwnRow = Boxes.Row with
     {
+        Shadow = 0,
         Fill = new Gradient(new SKColor(0x8A, 0x46, 0x0E), new SKColor(0x55, 0x22, 0x06)),
         Stroke = Palette.GoldLight,
         StrokeWidth = 2.5f,
-    };
-
-    /// <summary>Every other row of a long list, a shade darker.</summary>
-    public static readonly BoxStyle RowDark = Boxes.Row with
-    {
-        Fill = new Gradient(new SKColor(0x55, 0x10, 0x15), new SKColor(0x36, 0x09, 0x0D)),
-        Shadow = 0,
     };
 
     public static readonly BoxStyle ProgressBack = new()

@@ -25,5 +25,22 @@ public sealed class ScrollList : ChieuBai.Engine.Scene.Node
     {
         Grid.Reposition();
         View.Content.Height = Grid.Height + 12;
+        Cull();
+    }
+
+    float culledAt = float.NaN;
+
+    protected override void OnTick(float dt)
+    {
+        if (View.Offset != culledAt) Cull();
+    }
+
+    /// <summary>Rows outside the window are not drawn, so a long list scrolls as fast as a short one.</summary>
+    void Cull()
+    {
+        culledAt = View.Offset;
+        float top = View.Content.Y + Grid.Y, half = View.Height / 2 + Grid.CellHeight / 2;
+        foreach (var row in Grid.Children)
+            row.Alpha = Math.Abs(top + row.Y) <= half ? 1f : 0f;
     }
 }

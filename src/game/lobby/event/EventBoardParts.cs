@@ -42,7 +42,7 @@ public sealed class EventRow : Node
     {
         Width = W;
         Height = H;
-        Background = new Box(kind == EventRowKind.Own ? Look.OwnRow : Boxes.Row, W, H - 6, "Background");
+        Background = new Box(kind == EventRowKind.Own ? Look.OwnRow : Look.ListRow, W, H - 6, "Background");
         AmountIcon = new Sprite(kind == EventRowKind.Prize ? "icon_gold" : "icon_trophy", 34, 34);
         Add(Background, PositionLabel, Text, Amount, AmountIcon);
         switch (kind)

@@ -21,7 +21,7 @@ public sealed class DailyMissionRow : Node
 {
     const float W = 860, H = 82;
 
-    public Box Background { get; } = new(Boxes.Row, W, H, "Background");
+    public Box Background { get; } = new(Look.ListRow, W, H, "Background");
     public Box GameTag { get; } = new(Look.Tag, 104, 30, "GameTag") { X = -W / 2 + 66, Y = 16 };
     public Label GameLabel { get; } = new("TLMN", Look.TagText) { X = -W / 2 + 66, Y = 16, MaxWidth = 96 };
     public Label TextLabel { get; } = new("", Styles.BodyBold) { Align = Align.Left, X = -W / 2 + 132, Y = 16, MaxWidth = 400 };

@@ -43,7 +43,7 @@ public sealed class TopRow : Node
     {
         Width = W;
         Height = H;
-        Background = new Box(own ? Look.OwnRow : Boxes.Row, W, H - 8, "Background");
+        Background = new Box(own ? Look.OwnRow : Look.ListRow, W, H - 8, "Background");
         Medal.AddChild(PositionLabel);
         AvatarHolder.Add(new Box(Boxes.Pill with { Corner = 12 }, 60, 60, "Frame"), Avatar);
         Add(Background, Medal, AvatarHolder, NameLabel, GoldIcon, GoldLabel);

@@ -55,9 +55,11 @@ public sealed class TopPlayerName
             g_Name.Add(woman ? Women[k] : Men[k]);
             g_Avatar.Add((byte)(woman ? k % 6 : 6 + k % 6));
         }
-        // Every family name with every given name: 20 × 29 = 580 full names, none twice.
-        for (int g = 0; g < Given.Length; g++)
-            for (int f = 0; f < Families.Length; f++)
-                g_EventName.Add(Families[(f + g * 7) % Families.Length] + " " + Given[g]);
+        // Every family name with every given name: 20 × 29 = 580 full names, none twice, neighbours unalike.
+        for (int i = 0; i < Families.Length * Given.Length; i++)
+        {
+            int f = i % Families.Length;
+            g_EventName.Add(Families[f] + " " + Given[(i / Families.Length + 3 * f) % Given.Length]);
+        }
     }
 }
