@@ -1,51 +1,9 @@
 using ChieuBai.Engine.Assets;
 using ChieuBai.Engine.Platform;
 using ChieuBai.Game.Shell;
+using ChieuBai.Game.Tests.Fakes;
 
 namespace ChieuBai.Game.Tests;
-
-/// <summary>A clock that moves only when told to.</summary>
-public sealed class ManualClock(DateTime start) : IClock
-{
-    public DateTime Local { get; set; } = start;
-    public DateTime LocalNow => Local;
-    public DateTime UtcNow => Local;
-    public DateTime UptimeLocalNow => Local;
-}
-
-sealed class SilentSound : ISoundOutput
-{
-    public readonly List<string> Played = new();
-    public bool Load(string name) => true;
-    public void PlayEffect(string name, float volume) => Played.Add(name);
-    public void StopEffects() { }
-    public void PlayMusic(string name, bool loop) { }
-    public void StopMusic() { }
-    public float MusicVolume { get; set; }
-    public float EffectVolume { get; set; }
-}
-
-sealed class TestDevice : IDevice
-{
-    public bool InternetReachable { get; set; } = true;
-    public void Quit() { }
-    public void SetFullScreen() { }
-    public void KeepScreenAwake() { }
-    public bool OpenUrl(string url) => false;
-}
-
-sealed class NoHttp : IHttpDate
-{
-    public Task<string?> GetDateHeader(string url, TimeSpan timeout) => Task.FromResult<string?>(null);
-}
-
-sealed class ListLog : ILog
-{
-    public readonly List<string> Lines = new();
-    public void Info(string message) => Lines.Add(message);
-    public void Warn(string message) => Lines.Add(message);
-    public void Error(string message, Exception? exception = null) => Lines.Add(message);
-}
 
 /// <summary>One run of the game on a manual clock and an in-memory store; <see cref="Restart"/> starts the next run
 /// on what this one committed, as quitting and starting again does.</summary>
@@ -54,18 +12,18 @@ public sealed class ProgressionWorld
     public ProgressionWorld(DateTime start, int seed = 1, Dictionary<string, string>? settings = null,
         IReadOnlyDictionary<string, object>? committed = null)
     {
-        Clock = new ManualClock(start);
+        Clock = new FakeClock(start);
         Store = committed is null ? new MemoryPreferenceStore() : new MemoryPreferenceStore(committed);
         Settings = settings ?? new();
-        Services = new Services(Store, Clock, Sound, new SeededRandom(seed), Device, new NoHttp(), Log, new DictionarySettings(Settings));
+        Services = new Services(Store, Clock, Sound, new SeededRandom(seed), Device, new FakeHttp(), Log, new DictionarySettings(Settings));
         Main = new Main(Services, new Images());
     }
 
-    public ManualClock Clock { get; }
+    public FakeClock Clock { get; }
     public MemoryPreferenceStore Store { get; }
     public Dictionary<string, string> Settings { get; }
-    internal SilentSound Sound { get; } = new();
-    internal TestDevice Device { get; } = new();
+    internal FakeSound Sound { get; } = new();
+    internal FakeDevice Device { get; } = new() { InternetReachable = true };
     internal ListLog Log { get; } = new();
     public Services Services { get; }
     public Main Main { get; }
@@ -81,7 +39,7 @@ public sealed class ProgressionWorld
     {
         for (double t = 0; t < seconds; t += dt)
         {
-            Clock.Local = Clock.Local.AddSeconds(dt);
+            Clock.Advance(TimeSpan.FromSeconds(dt));
             Main.Frame(dt);
         }
     }

@@ -33,7 +33,7 @@ public class WeeklyEventTests
         {
             for (double t = 0; t < seconds; t += step)
             {
-                World.Clock.Local = World.Clock.Local.AddSeconds(step);
+                World.Clock.Advance(TimeSpan.FromSeconds(step));
                 Event.Update(step);
             }
         }
@@ -104,13 +104,13 @@ public class WeeklyEventTests
         Assert.Equal(EventManager.EventState.Waitting, s.Event.eventState);
         Assert.Equal(1, s.Refreshes);
 
-        s = s.Restart(s.World.Clock.Local.AddMinutes(1));
+        s = s.Restart(s.World.Clock.LocalNow.AddMinutes(1));
         Assert.Equal([0], s.Claims);
         long before = s.Gold;
         s.Event.ClaimReward();
         s.Event.ClaimReward();
         Assert.Equal(before + 500000000, s.Gold);
-        s = s.Restart(s.World.Clock.Local.AddMinutes(1));
+        s = s.Restart(s.World.Clock.LocalNow.AddMinutes(1));
         Assert.Empty(s.Claims);
     }
 

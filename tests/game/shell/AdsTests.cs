@@ -28,7 +28,7 @@ public class AdsTests
         Assert.Null(Ads.m_oRewardBasedVideoAd);
         world.ClickAt(Ads.ConsentForm!.Agree);
         Assert.NotNull(Ads.m_oRewardBasedVideoAd);
-        world = world.Restart(world.Clock.Local.AddDays(1));
+        world = world.Restart(world.Clock.LocalNow.AddDays(1));
         AdsController.Instance.Init();
         Assert.Null(AdsController.Instance.ConsentForm);
         Assert.NotNull(AdsController.Instance.m_oInterstitialAd);
@@ -69,7 +69,7 @@ public class AdsTests
     public void Without_a_spot_the_screen_hears_of_it_after_a_fifth_of_a_second()
     {
         world.Settings["CHIEUBAI_ADS"] = "none";
-        world = world.Restart(world.Clock.Local);
+        world = world.Restart(world.Clock.LocalNow);
         AdsController.Instance.Init();
         world.ClickAt(AdsController.Instance.ConsentForm!.Agree);
         AdsController.Instance.OnVideoFinished = outcomes.Add;
@@ -79,7 +79,7 @@ public class AdsTests
         Assert.Empty(outcomes);
         world.Frames(2);
         Assert.Equal([VIDEO_TYPE.ERROR], outcomes);
-        Assert.Contains(world.Log.Lines, l => l.StartsWith("Rewarded  ad failed to load an ad with error : "));
+        Assert.Contains(world.Log.Lines, l => l.StartsWith("info: Rewarded  ad failed to load an ad with error : "));
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public class AdsTests
         Ads.ShowAdsVideo();
         Assert.Null(Spot);
 
-        world = world.Restart(world.Clock.Local);
+        world = world.Restart(world.Clock.LocalNow);
         world.Store.DeleteKey(AdsController.ConsentKey);
         Started(consent: false).ShowAdsVideo();
         Assert.Null(Spot);
