@@ -15,7 +15,7 @@ public sealed class LocalAdService
 
     public LocalAdService(ISettings settings) => this.settings = settings;
 
-    public bool HasFill => !string.Equals(settings.Get("CHIEUBAI_ADS", "on"), "none", StringComparison.OrdinalIgnoreCase);
+    public bool HasFill => !string.Equals(settings.Get("ads", "on"), "none", StringComparison.OrdinalIgnoreCase);
 
     public void Initialize(Action onComplete) => onComplete();
 
