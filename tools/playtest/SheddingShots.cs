@@ -54,7 +54,10 @@ public static class SheddingShots
         h.Click(Sam.View!.m_BtStart);
     }
 
-    public static IEnumerable<Shot> All =>
+    /// <summary>Every shot answers the advertising question first, as a player does on the first run.</summary>
+    public static IEnumerable<Shot> All => Shots.Select(s => s with { Reach = h => { h.AnswerConsent(); s.Reach(h); } });
+
+    static IEnumerable<Shot> Shots =>
     [
         new("tlmn-waiting", h => h.Main.GoToGameTLMN()),
         new("tlmn-dealing", h => { StartTlmn(h); h.Advance(1.3f); }),
@@ -89,6 +92,22 @@ public static class SheddingShots
             PlayUntil(h, Tlmn, TLMNController.STATE_FIGHT_CARD,
                 () => Tlmn.m_GameState == TLMNController.STATE_FINISH_MATCH && Tlmn.m_Match.m_WinnerSpecial != -1, again: true);
             h.Advance(1f);
+        }),
+        new("tlmn-question", h =>
+        {
+            StartTlmn(h);
+            PlayUntil(h, Tlmn, TLMNController.STATE_FIGHT_CARD, () => Tlmn.View!.Questions.Question.Visible, again: true);
+            h.Advance(0.6f);
+            h.Click(Tlmn.View!.Questions.Bet1);
+        }),
+        new("tlmn-answer", h =>
+        {
+            StartTlmn(h);
+            PlayUntil(h, Tlmn, TLMNController.STATE_FIGHT_CARD, () => Tlmn.View!.Questions.Question.Visible, again: true);
+            h.Advance(0.6f);
+            h.Click(Tlmn.View!.Questions.Bet2);
+            PlayUntil(h, Tlmn, TLMNController.STATE_FIGHT_CARD, () => Tlmn.View!.Questions.Answer.Visible, again: true);
+            h.Advance(0.6f);
         }),
         new("tlmn-betdialog", h => { h.Main.GoToGameTLMN(); h.Click(Tlmn.View!.m_BtChooseBet); }),
         new("sam-waiting", h => h.Main.GoToGameSam()),

@@ -35,11 +35,13 @@ public abstract class SheddingSoak<TMatch, TPlayer, TSet> : SoakDriver
     {
         if (!host.Main.IsInTheLobby())
             throw new SoakFailure("the game did not reach the lobby");
+        host.AnswerConsent();
         GoTo(host.Main);
         if (Table.View == null)
             throw new SoakFailure($"the {Name} table did not open");
         lastGold = PlayerRole.Instance.m_lGold;
         Table.m_Match.ChopPaid += (_, _, _) => settledSeen++;
+        Table.m_Question!.GoldMoved += _ => settledSeen++;
     }
 
     public override void Round(Host host, Random random, Action<string> act)
@@ -92,6 +94,7 @@ public abstract class SheddingSoak<TMatch, TPlayer, TSet> : SoakDriver
             host.Advance(Host.FrameTime * 10);
             CheckCards();
             CheckGold();
+            CheckProgress(Host.FrameTime * 10);
             if (Table.m_GameState == StateFinish && previousState != StateFinish)
                 Endings[Ending()] = Endings.GetValueOrDefault(Ending()) + 1;
             previousState = Table.m_GameState;
@@ -120,22 +123,37 @@ public abstract class SheddingSoak<TMatch, TPlayer, TSet> : SoakDriver
             return;
         }
         foreach (var c in table.m_CardInHands.Where(c => c.m_bSelected).ToList())
-            host.Click(c.Face);
+            host.Click(c);
         host.Advance(0.2f);
         foreach (var id in play)
         {
             var card = table.m_CardInHands.FirstOrDefault(c => c.m_Value == id)
                 ?? throw new SoakFailure($"card {id} is in the hand but has no view");
             if (!card.m_bSelected)
-                host.Click(card.Face);
+                host.Click(card);
         }
         host.Advance(0.15f);
         // A suggestion may have raised more cards than the play: lower them.
         foreach (var c in table.m_CardInHands.Where(c => c.m_bSelected && !play.Contains(c.m_Value)).ToList())
-            host.Click(c.Face);
+            host.Click(c);
         host.Advance(0.15f);
         act($"fight {string.Join(" ", play)}");
         host.Click(view.m_BtFight);
+    }
+
+    float idle;
+    int lastSignature;
+
+    /// <summary>A table that neither deals, plays nor moves its state for two minutes of game time has stalled.</summary>
+    void CheckProgress(float dt)
+    {
+        var match = Table.m_Match;
+        var signature = HashCode.Combine(Table.m_GameState, match.m_FightTurn,
+            match.TakenSeats.Sum(s => match.Seat(s).g_ListCards.Count), PlayerRole.Instance.g_CountNumberMatchTLMN + PlayerRole.Instance.g_CountNumberMatchSam);
+        idle = signature == lastSignature ? idle + dt : 0;
+        lastSignature = signature;
+        if (idle > 120)
+            throw new SoakFailure($"the {Name} table stalled in state {Table.m_GameState} with seat {match.m_FightTurn} on turn");
     }
 
     void CheckCards()

@@ -36,6 +36,10 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     public int m_DepthCardFight;
     public int m_Mode;
     public Gifts? m_Gifts;
+    public QuestionWager? m_Question;
+
+    /// <summary>The questions of this game's wager.</summary>
+    protected abstract QuestionTable Questions { get; }
 
     /// <summary>Raised when the player leaves the table for the lobby.</summary>
     public event Action? LeftTable;
@@ -101,6 +105,13 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         parent.Add(View);
         m_Gifts = new Gifts(View.GiftLayer, View.GiftBox,
             seat => m_Match.m_Players[seat] != null && m_PlayerViews[seat] is { } v ? v.Position : null, DelayAction, Random);
+        // An open stake is lost when the table is left: it was paid when it was placed.
+        m_Question = new QuestionWager(Questions, View.Questions, Random, () => m_GameState == StateFightCard, () => m_Match.m_Bet,
+            change =>
+            {
+                m_Match.Seat(0).UpdateGold(0, change);
+                UpdateUILabelGold(0);
+            }, Toast, DelayAction);
         WireButtons(View);
         InitBet();
         m_Match.m_bMatchPlaying = false;
@@ -331,6 +342,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             return;
         foreach (var seat in m_PlayerViews)
             seat?.Step(dt);
+        m_Question?.Step(dt);
         if (m_GameState != StateFightCard)
             return;
         if (IsHumanTurn)
@@ -436,6 +448,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
 
     protected virtual void FinishDealCard()
     {
+        var settled = m_Question!.CalculateQuestionResult(m_Match.Seat(0).g_ListCards);
         if (m_Match.CheckFinishSpecial())
         {
             m_GameState = StateFinishMatch;
@@ -444,6 +457,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             ShowFinish(true);
             return;
         }
+        m_Question.ScheduleFirst(settled);
         StartFirstTurn();
     }
 
@@ -859,6 +873,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     {
         var v = View!;
         m_Match.ResetMatch();
+        m_Question?.Reset();
         ClearTableCards();
         foreach (var list in m_CardShowOpponents)
         {

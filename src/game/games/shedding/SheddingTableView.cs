@@ -43,6 +43,7 @@ public class SheddingTableView : Node
     public Label[] m_LBMoneyLossFinishMatch { get; } = [.. Enumerable.Range(0, 4).Select(_ => new Label("", TableLook.LossText) { Visible = false })];
     public Label m_SprWinSpecial { get; } = new("", TableLook.Title.With(60)) { Y = 120, Visible = false };
 
+    public QuestionPanel Questions { get; } = new();
     public Node GiftLayer { get; } = new("Gifts");
     public GiftBox GiftBox { get; } = new();
     public TableOptionController Options { get; } = new();
@@ -62,7 +63,7 @@ public class SheddingTableView : Node
         Results.Add(m_LBMoneyLossFinishMatch);
         Results.Add(m_SprWinSpecial);
         Add(Felt, Emblem, Seats, HandLayer, DealLayer, OpponentLayer, TableLayer, CountLayer, ShowLayer, SpecialLayer,
-            Info, Controls, Results, GiftLayer, Toast, Board, GiftBox, Options);
+            Info, Controls, Results, Questions, GiftLayer, Toast, Board, GiftBox, Options);
     }
 }
 
@@ -90,12 +91,12 @@ public sealed class ResultBoard : Node
         var plate = new Box(TableLook.Plate, 760, 70) { Y = y };
         var face = new Sprite(avatar, 58, 58) { X = -340, Y = y };
         var who = new Label(name, TableLook.Body) { X = -250, Y = y, Align = Align.Left, MaxWidth = 170 };
-        var result = new Label(word, TableLook.Gold with { Size = 26 }) { X = -10, Y = y };
-        var money = new Label(amount, change >= 0 ? TableLook.GainText.With(26) : TableLook.LossText.With(26)) { X = 300, Y = y };
+        var result = new Label(word, TableLook.Gold with { Size = 24 }) { X = -40, Y = y, MaxWidth = 170 };
+        var money = new Label(amount, change >= 0 ? TableLook.GainText.With(26) : TableLook.LossText.With(26)) { X = 330, Y = y, MaxWidth = 150 };
         Rows.Add(plate, face, who, result, money);
         var i = 0;
         foreach (var c in cards.Take(10))
-            Rows.Add(new Card(c, 0.42f, CardType.CARD_SHOW) { X = 80 + 18 * i++, Y = y });
+            Rows.Add(new Card(c, 0.42f, CardType.CARD_SHOW) { X = 84 + 17 * i++, Y = y });
     }
 
     public void Clear()

@@ -1,4 +1,5 @@
 using ChieuBai.Game.Games.Shedding;
+using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Shell;
 
 namespace ChieuBai.Game.Games.Tlmn;
@@ -28,6 +29,7 @@ public sealed class TLMNController : SheddingController<TLMNMatch, TLMNPlayer, T
     protected override int StateFightCard => STATE_FIGHT_CARD;
     protected override int StateFinishMatch => STATE_FINISH_MATCH;
     protected override int MinRatio => MIN_RATIO;
+    protected override QuestionTable Questions => QuestionTable.TienLen;
     protected override int BotReplaceTimes => 20;
     protected override int BotGoldTimes => 20;
     protected override float DealStep => 0.18f;

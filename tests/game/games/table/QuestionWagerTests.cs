@@ -1,0 +1,47 @@
+using ChieuBai.Game.Games.Table;
+using ChieuBai.Game.Tests.Games.Shedding;
+
+namespace ChieuBai.Game.Tests.Games.Table;
+
+public class QuestionWagerTests
+{
+    const string Seven = "3H 4D 5H 6D 7H 8D 9H 10C JC QS KS AC 2S";
+    const string Six = "3H 4D 5H 6D 7H 8D 9C 10C JC QS KS AC 2S";
+
+    [Theory]
+    [InlineData(5, Seven, true)]
+    [InlineData(5, Six, false)]
+    [InlineData(7, "2H 2D 2C 2S 3H 4H 5H 6H 7H 8H 9H 10H JH", true)]
+    [InlineData(7, "2H 2D 2C 3S 3H 4H 5H 6H 7H 8H 9H 10H JH", false)]
+    [InlineData(11, "KH KD 3S", true)]
+    [InlineData(11, "KH KC 3S", false)]
+    [InlineData(10, "KH AD 2S", true)]
+    [InlineData(10, "KH AD 3S", false)]
+    [InlineData(0, "2H 3S", true)]
+    [InlineData(1, "2H 3S", false)]
+    [InlineData(4, "3S 9D", true)]
+    [InlineData(12, "3S 9D", false)]
+    public void Each_question_is_answered_on_the_new_hand(int id, string hand, bool yes) =>
+        Assert.Equal(yes, QuestionTable.TienLen.Check(id, Hand.Of(hand)));
+
+    [Theory]
+    [InlineData("3H 4D 5H 6D 7H 8S 9S 10C JC QS", true)]
+    [InlineData("3H 4D 5H 6D 7C 8S 9S 10C JC QS", false)]
+    public void At_the_Sam_table_as_many_red_as_black_is_a_yes(string hand, bool yes) =>
+        Assert.Equal(yes, QuestionTable.Sam.Check(5, Hand.Of(hand)));
+
+    [Theory]
+    [InlineData(10000, 100, 2, 5)]
+    [InlineData(9999, 100, 1, 5)]
+    [InlineData(200000, 100, 20, 100)]
+    [InlineData(25000, 100, 2, 10)]
+    public void Stakes_grow_with_the_gold_in_bets(long gold, int bet, int first, int second) =>
+        Assert.Equal((first, second), QuestionTable.StakeMultipliers(gold, bet));
+
+    [Fact]
+    public void A_right_answer_pays_the_ratio_times_the_stake_and_not_the_stake_besides()
+    {
+        Assert.Equal(900, QuestionTable.Winnings(1.8f, 500));
+        Assert.Equal(80 * 700, QuestionTable.Winnings(QuestionTable.Sam.Ratios[7], 700));
+    }
+}
