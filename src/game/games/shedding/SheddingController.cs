@@ -211,6 +211,8 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         view.Options.m_BtChooseBetOk.Clicked += _ => OnChooseBetOk();
         view.m_BtBackToLobby.Clicked += _ => OnBackToLobby();
         view.Board.Close.Clicked += _ => OnCloseBoardResult();
+        view.RateBoard.Close.Clicked += _ => view.RateBoard.Visible = false;
+        view.RateBoard.Rate.Clicked += _ => OnGotoRateApp();
     }
 
     /// <summary>The stored bet, lowered to the first stake for this visit when the gold does not cover it; a
@@ -261,6 +263,8 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             // The box stands on the inner side of the seat, towards the middle of the table.
             view.m_SprBox.X = seat == 1 ? -72 : 72;
             view.m_SprBox.Visible = true;
+            if (seat == 2)
+                view.PlaceMessage(-170, 10);
             view.m_SprBox.Clicked += _ => m_Gifts?.OnBoxClick(seat);
         }
         m_PlayerViews[seat] = view;
@@ -822,8 +826,34 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         if (View == null || !View.Board.Visible || m_GameState != StateFinishMatch)
             return;
         View.Board.Visible = false;
-        PlayerRole.Instance.g_CountNumberMatch++;
+        var role = PlayerRole.Instance;
+        role.g_CountNumberMatch++;
+        // The seats' gains are cleared with the table, so the decision reads the human's settled gain.
+        var won = m_Match.Seat(0).g_lGoldChange > 0;
+        switch (RateGate.Decide(role.g_CountLauch, role.g_CountNumberMatch, won, role.g_ShowReview == 1))
+        {
+            case RateGate.Outcome.Interstitial:
+                DelayAction(0.5f, () => Shell.Ads.AdsController.Instance.ShowAdsVideo());
+                break;
+            case RateGate.Outcome.RateBoard:
+                role.g_ShowReview = 1;
+                Services.Prefs.SetInt(PlayerPrefsKey.__KEY_SHOW_REVIEW__, 1);
+                DelayAction(0.5f, () =>
+                {
+                    if (View != null)
+                        View.RateBoard.Visible = true;
+                });
+                break;
+        }
         OnNewMatch(1.5f);
+    }
+
+    /// <summary>Opens the game's store page when one is set and it is a web address; the board stays open.</summary>
+    void OnGotoRateApp()
+    {
+        var url = Services.Settings.Get(RateGate.StoreUrlSetting, "");
+        if (RateGate.IsStoreAddress(url))
+            Services.Device.OpenUrl(url);
     }
 
     /// <summary>Clears the table, replaces the bots too poor for the stake, checks the human's stake and brings

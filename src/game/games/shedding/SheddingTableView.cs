@@ -46,6 +46,7 @@ public class SheddingTableView : Node
     public QuestionPanel Questions { get; } = new();
     public Node GiftLayer { get; } = new("Gifts");
     public GiftBox GiftBox { get; } = new();
+    public RateBoard RateBoard { get; } = new();
     public TableOptionController Options { get; } = new();
     public Toast Toast { get; } = new() { Y = 60 };
     public ResultBoard Board { get; } = new();
@@ -63,7 +64,7 @@ public class SheddingTableView : Node
         Results.Add(m_LBMoneyLossFinishMatch);
         Results.Add(m_SprWinSpecial);
         Add(Felt, Emblem, Seats, HandLayer, DealLayer, OpponentLayer, TableLayer, CountLayer, ShowLayer, SpecialLayer,
-            Info, Controls, Results, Questions, GiftLayer, Toast, Board, GiftBox, Options);
+            Info, Controls, Results, Questions, GiftLayer, Toast, Board, GiftBox, RateBoard, Options);
     }
 }
 

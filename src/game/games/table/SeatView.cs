@@ -31,6 +31,13 @@ public sealed class SeatView : Node
         Add(m_TimeSpr, m_AvatarDefault, Frame, Plate, m_NameLabel, m_MoneyLabel, m_GOWinner, m_SprLoser, m_SprBox, MessagePlate, Message);
     }
 
+    /// <summary>Moves the seat's message, for a seat at the top edge where above would leave the screen.</summary>
+    public void PlaceMessage(float x, float y)
+    {
+        Message.X = MessagePlate.X = x;
+        Message.Y = MessagePlate.Y = y;
+    }
+
     public void SetInfo(string name, int avatarId, string gold)
     {
         m_NameLabel.Text = name;
