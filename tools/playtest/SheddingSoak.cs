@@ -2,6 +2,7 @@ using ChieuBai.Game.Games.Sam;
 using ChieuBai.Game.Games.Shedding;
 using ChieuBai.Game.Games.Tlmn;
 using ChieuBai.Game.Shell;
+using ChieuBai.Game.Shell.Ads;
 
 namespace ChieuBai.Playtest;
 
@@ -53,7 +54,22 @@ public abstract class SheddingSoak<TMatch, TPlayer, TSet> : SoakDriver
             var view = table.View ?? throw new SoakFailure("the table view is gone");
             var match = table.m_Match;
             Extra(host, random, act);
-            if (view.GiftBox.IsShown)
+            if (SceneObjectManager.Instance.Overlays.Find<AdSpotView>("AdSpot") is { } spot)
+            {
+                // A video runs over the table; a player waits for it or closes it.
+                if (random.Next(4) == 0)
+                {
+                    act("close the video");
+                    host.Click(spot.Close);
+                }
+            }
+            else if (view.RateBoard.IsShown)
+            {
+                act("rate board: rate or close");
+                host.Click(random.Next(3) == 0 ? view.RateBoard.Rate : view.RateBoard.Close);
+                host.Click(view.RateBoard.Close);
+            }
+            else if (view.GiftBox.IsShown)
             {
                 act("gift box: send or close");
                 host.Click(view.GiftBox.Cells[random.Next(5)]);
@@ -83,6 +99,12 @@ public abstract class SheddingSoak<TMatch, TPlayer, TSet> : SoakDriver
                     act("start");
                     host.Click(view.m_BtStart);
                 }
+            }
+            else if (view.Board.m_BtnX2Gold.IsShown && random.Next(3) == 0)
+            {
+                act("double gold offer");
+                host.Click(view.Board.m_BtnX2Gold);
+                host.Advance(0.3f);
             }
             else if (view.Board.IsShown)
             {

@@ -212,6 +212,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         view.m_BtBackToLobby.Clicked += _ => OnBackToLobby();
         view.Board.Close.Clicked += _ => OnCloseBoardResult();
         view.RateBoard.Close.Clicked += _ => view.RateBoard.Visible = false;
+        view.Board.m_BtnX2Gold.Clicked += _ => OnClaimx2Gold();
         view.RateBoard.Rate.Clicked += _ => OnGotoRateApp();
     }
 
@@ -344,6 +345,8 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     {
         if (View == null)
             return;
+        if (m_VideoFinishStatus > 0)
+            OnProcessRewarded();
         foreach (var seat in m_PlayerViews)
             seat?.Step(dt);
         m_Question?.Step(dt);
@@ -818,7 +821,67 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             var amount = (p.g_lGoldChange >= 0 ? "+" : "-") + FormatNumber.Instance.FormatAddChar(Math.Abs(p.g_lGoldChange), ".");
             v.Board.AddRow(row++, "avatar_" + p.AvatarId, p.Name, ResultWord(s), p.g_lGoldChange, amount, p.g_ListCards);
         }
+        MakeDoubleGoldOffer();
         v.Board.Visible = true;
+    }
+
+    public long m_x2Gold;
+    public int m_x2BonusTicket;
+    public int m_VideoFinishStatus;
+
+    /// <summary>A human who won up to 200000 may, four times in five from the second launch on, watch a video
+    /// for the gain once more and a few tickets.</summary>
+    void MakeDoubleGoldOffer()
+    {
+        var gain = m_Match.Seat(0).g_lGoldChange;
+        if (m_Match.Seat(0).g_Rank != 0 || gain <= 0 || gain > 200000 || PlayerRole.Instance.g_CountLauch < 2 || Random.Range(0, 5) > 3)
+            return;
+        m_x2Gold = gain;
+        m_x2BonusTicket = 3 + Random.Range(0, 3);
+        View!.Board.ShowOffer("+" + FormatNumber.Instance.FormatAddChar(gain, "."), m_x2BonusTicket);
+    }
+
+    void OnClaimx2Gold()
+    {
+        PlaySound("click");
+        if (Config.__WAITTING_TIME_FOR_ADS__ > 0 || m_x2Gold <= 0)
+            return;
+        var ads = Shell.Ads.AdsController.Instance;
+        ads.OnVideoFinished = OnVideoFinished;
+        ads.ShowRewardBasedVideoAd();
+    }
+
+    /// <summary>The video's outcome is only recorded here and applied on the next frame.</summary>
+    void OnVideoFinished(Shell.Ads.VIDEO_TYPE videoType) => m_VideoFinishStatus = videoType switch
+    {
+        Shell.Ads.VIDEO_TYPE.WATCH_VIDEO_NOT_COMPLETE => 1,
+        Shell.Ads.VIDEO_TYPE.ERROR => 2,
+        Shell.Ads.VIDEO_TYPE.AD_REWARD_VIDEO => 3,
+        _ => m_VideoFinishStatus,
+    };
+
+    void OnProcessRewarded()
+    {
+        switch (m_VideoFinishStatus)
+        {
+            case 3 when m_x2Gold > 0:
+                Config.__WAITTING_TIME_FOR_ADS__ = Config.__MAX_WAITTING_TIME_FOR_ADS__;
+                View?.Board.OfferTaken("+" + FormatNumber.Instance.FormatAddChar(2 * m_x2Gold, "."));
+                m_Match.Seat(0).UpdateGold(0, m_x2Gold);
+                UpdateUILabelGold(0);
+                PlayerRole.Instance.UpdateTicket(m_x2BonusTicket);
+                m_x2Gold = 0;
+                m_x2BonusTicket = 0;
+                break;
+            case 2:
+                Config.__WAITTING_TIME_FOR_ADS__ = Config.__MAX_WAITTING_TIME_FOR_ADS__;
+                Toast("Hiện tại chưa load được video quảng cáo, vui lòng thử lại!");
+                break;
+            case 1:
+                Toast("Bạn chưa hoàn thành video quảng cáo!");
+                break;
+        }
+        m_VideoFinishStatus = 0;
     }
 
     public void OnCloseBoardResult()

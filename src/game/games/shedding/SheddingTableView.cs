@@ -77,12 +77,36 @@ public sealed class ResultBoard : Node
     public Node Rows { get; } = new("Rows");
     public Button Close { get; } = new("TIẾP TỤC", ButtonStyle.Main, 240, 68) { Y = -200 };
 
+    /// <summary>The double gold offer on the winner's row: the gain once more, and tickets, for a video.</summary>
+    public Button m_BtnX2Gold { get; } = new("x2", ButtonStyle.Main, 96, 50) { X = 330, Visible = false };
+    public Label X2Tickets { get; } = new("", TableLook.Gold.With(20)) { X = 330, Visible = false };
+    public Label WinnerAmount { get; private set; } = new("", TableLook.GainText);
+
     public ResultBoard() : base("ResultBoard")
     {
         Visible = false;
         Dim.Interactive = Dim.BlocksInput = true;
         Panel.Interactive = Panel.BlocksInput = true;
-        Add(Dim, Panel, Title, Rows, Close);
+        Add(Dim, Panel, Title, Rows, Close, m_BtnX2Gold, X2Tickets);
+    }
+
+    /// <summary>Shows the offer on the winner's row in place of its amount.</summary>
+    public void ShowOffer(string gain, int tickets)
+    {
+        WinnerAmount.X = 210;
+        m_BtnX2Gold.Y = 120;
+        X2Tickets.Y = 120 - 38;
+        X2Tickets.Text = "+" + tickets + " vé";
+        m_BtnX2Gold.Visible = X2Tickets.Visible = true;
+        WinnerAmount.Text = gain;
+    }
+
+    /// <summary>The offer was taken: the row shows the doubled gain.</summary>
+    public void OfferTaken(string doubled)
+    {
+        m_BtnX2Gold.Visible = X2Tickets.Visible = false;
+        WinnerAmount.X = 330;
+        WinnerAmount.Text = doubled;
     }
 
     /// <summary>One row: portrait, name, result word, change and the cards left.</summary>
@@ -94,6 +118,8 @@ public sealed class ResultBoard : Node
         var who = new Label(name, TableLook.Body) { X = -250, Y = y, Align = Align.Left, MaxWidth = 170 };
         var result = new Label(word, TableLook.Gold with { Size = 24 }) { X = -40, Y = y, MaxWidth = 170 };
         var money = new Label(amount, change >= 0 ? TableLook.GainText.With(26) : TableLook.LossText.With(26)) { X = 330, Y = y, MaxWidth = 150 };
+        if (row == 0)
+            WinnerAmount = money;
         Rows.Add(plate, face, who, result, money);
         var i = 0;
         foreach (var c in cards.Take(10))
@@ -102,6 +128,7 @@ public sealed class ResultBoard : Node
 
     public void Clear()
     {
+        m_BtnX2Gold.Visible = X2Tickets.Visible = false;
         foreach (var child in Rows.Children.ToList())
             child.Destroy();
     }
