@@ -64,6 +64,12 @@ public sealed class SamController : SheddingController<SamMatch, SamPlayer, SamC
 
     protected override SheddingTableView CreateView() => new SamView();
 
+    protected override void WireProgression() => m_Match.HandleGameSam = (special, finished, change, chop, declared) =>
+    {
+        Lobby.Missions.DailyMissionManager.Instance.HandleGameSam(special, finished, change, chop, declared);
+        Lobby.Event.EventTaskManager.Instance.HandleGameSam(special, finished, change, chop, declared);
+    };
+
     protected override float HandX(int index, int count) =>
         SamConfig.POS_X_INIT_CARDINHAND + index * SamConfig.DISTANCE_Y_CARDINHAND;
 

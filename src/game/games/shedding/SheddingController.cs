@@ -202,8 +202,13 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     /// <summary>Stores the unfinished match; the shell calls it on pause, resume and quit.</summary>
     public void SaveData() => m_Match.SaveData(Services.Prefs);
 
+    /// <summary>Connects the rules' reports to the daily missions, the weekly event and the card collection.</summary>
+    protected abstract void WireProgression();
+
     protected virtual void WireButtons(SheddingTableView view)
     {
+        WireProgression();
+        m_Match.CollectionHandle = (cards, finished) => Lobby.Collection.CollectionManager.Instance.Handle(cards, finished);
         view.m_BtStart.Clicked += _ => OnStartBtn();
         view.m_BtPass.Clicked += _ => OnPassBtn();
         view.m_BtFight.Clicked += _ => OnFightBtn();
@@ -387,6 +392,8 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         }, count, Random);
         SetBackEnabled(false);
         EffectDealCard();
+        foreach (var four in m_Match.HumanFours())
+            Lobby.Collection.CollectionManager.Instance.Handle(four, false);
         DelayAction(DealWait, FinishDealCard);
     }
 

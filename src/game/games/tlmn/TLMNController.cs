@@ -38,6 +38,12 @@ public sealed class TLMNController : SheddingController<TLMNMatch, TLMNPlayer, T
     protected override ref int CountDeals => ref PlayerRole.Instance.g_CountNumberMatchTLMN;
     protected override string CountDealsKey => PlayerPrefsKey.__KEY_COUNT_MATCH_TLMN__;
 
+    protected override void WireProgression() => m_Match.HandleGameTLMN = (special, finished, change, chop) =>
+    {
+        Lobby.Missions.DailyMissionManager.Instance.HandleGameTLMN(special, finished, change, chop);
+        Lobby.Event.EventTaskManager.Instance.HandleGameTLMN(special, finished, change, chop);
+    };
+
     protected override SheddingTableView CreateView() =>
         new("Games/Prefabs/TLMN/TLMN", "felt_tlmn", "TIẾN LÊN MIỀN NAM");
 
