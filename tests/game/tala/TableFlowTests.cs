@@ -22,6 +22,7 @@ public class TableFlowTests
         public void ShowBet(int bet) { }
         public void ShowPile(bool visible, int count) { }
         public void ShowSeats(TalaPlayer?[] players, IReadOnlyCollection<int> replaced) { }
+        public void Step(float dt) { }
         public void StartTurnBar(int seat, float seconds) { }
         public void ClearTurnBars() { }
         public void UpdateGold(TalaPlayer player) { }
