@@ -24,8 +24,8 @@ public sealed class TalaView : ITalaView
     static readonly SKPoint[] PosCard = [new(-380, -200), new(450, 40), new(0, 280), new(-450, 40)];
     static readonly SKPoint[] PosCardRemains = [new(0, 0), new(440, 40), new(0, 280), new(-440, 40)];
     // Results stand over each seat's left-over cards, inside the felt at any window shape.
-    static readonly SKPoint[] PosResult = [new(-400, -150), new(450, 90), new(-20, 250), new(-450, 90)];
-    static readonly SKPoint[] PosShowMoney = [new(-400, -110), new(450, 130), new(-20, 160), new(-450, 130)];
+    static readonly SKPoint[] PosResult = [new(-400, -150), new(405, 90), new(-20, 250), new(-405, 90)];
+    static readonly SKPoint[] PosShowMoney = [new(-400, -110), new(405, 130), new(-20, 160), new(-405, 130)];
 
     readonly SeatView?[] m_PlayerViews = new SeatView?[TalaController.MAX_PLAYER];
     readonly List<TalaCardObject> m_CardInHands = new();
