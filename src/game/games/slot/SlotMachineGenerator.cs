@@ -84,8 +84,17 @@ public sealed class SlotMachineGenerator
         into.lines.AddRange(win.arrLineWin);
     }
 
+    /// <summary>A grid (15 symbols, row by row) that the next paid spin shows instead of a drawn one; for tests and pictures.</summary>
+    internal byte[]? NextGrid;
+
     void GenerateResult(SlotMachine sm)
     {
+        if (NextGrid is { } forced)
+        {
+            NextGrid = null;
+            for (int i = 0; i < 15; i++) currentArrResult[i / MAX_COLUMN, i % MAX_COLUMN] = forced[i];
+            return;
+        }
         for (int r = 0; r < MAX_ROW; r++)
             for (int c = 0; c < MAX_COLUMN; c++)
                 currentArrResult[r, c] = Draw(sm.Normal[c]);

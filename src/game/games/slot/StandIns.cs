@@ -7,7 +7,7 @@ namespace ChieuBai.Game.Games.Slot;
 // relies on, and this file goes when the shell's own versions arrive.
 
 /// <summary>Static configuration the slot machine reads.</summary>
-static class Config
+public static class Config
 {
     public const int GAME_ID_SLOTMACHINE = 8;
     public const int MAX_AID_NUM = 2;
@@ -31,19 +31,19 @@ static class Config
     }
 }
 
-static class BauCuaConfig
+public static class BauCuaConfig
 {
     public const int BONUS_FREE_GOLD = 25000;
 }
 
-static class PlayerPrefsKey
+public static class PlayerPrefsKey
 {
     public const string __KEY_AID__ = "Aid";
     public const string __KEY_COUNT_SPIN_SLOTMACHINE__ = "CountSpinSL";
 }
 
 /// <summary>The profile fields the slot machine reads and writes.</summary>
-sealed class PlayerRole : Singleton<PlayerRole>
+public sealed class PlayerRole : Singleton<PlayerRole>
 {
     static IPreferenceStore Prefs => Run.Current.Services.Prefs;
 
@@ -67,13 +67,13 @@ sealed class PlayerRole : Singleton<PlayerRole>
 }
 
 /// <summary>Named sound effects.</summary>
-sealed class AudioManager : Singleton<AudioManager>
+public sealed class AudioManager : Singleton<AudioManager>
 {
     public void PlaySound(string name) => Run.Current.Services.Sound.PlayEffect(name, 1f);
     public void PauseSound() => Run.Current.Services.Sound.StopEffects();
 }
 
-static class FormatNumber
+public static class FormatNumber
 {
     public static string FormatAddChar(long m, string wedge)
     {
@@ -102,7 +102,7 @@ static class FormatNumber
     }
 }
 
-static class Util
+public static class Util
 {
     /// <summary>Shuffles in place with the run's shared generator.</summary>
     public static void Shuffle<T>(IList<T> list)
@@ -117,7 +117,7 @@ static class Util
 }
 
 /// <summary>The progression hook of a paid slot spin.</summary>
-sealed class EventTaskManager : Singleton<EventTaskManager>
+public sealed class EventTaskManager : Singleton<EventTaskManager>
 {
     public int SpinsReported, JackpotsReported;
 
@@ -128,10 +128,10 @@ sealed class EventTaskManager : Singleton<EventTaskManager>
     }
 }
 
-enum VIDEO_TYPE { WATCH_VIDEO_NOT_COMPLETE = 0, ERROR = 1, AD_INTERSTITIAL = 2, AD_REWARD_VIDEO = 3, AD_SECOND_SERVICE = 4 }
+public enum VIDEO_TYPE { WATCH_VIDEO_NOT_COMPLETE = 0, ERROR = 1, AD_INTERSTITIAL = 2, AD_REWARD_VIDEO = 3, AD_SECOND_SERVICE = 4 }
 
 /// <summary>The rewarded-video hand-off.</summary>
-sealed class AdsController : Singleton<AdsController>
+public sealed class AdsController : Singleton<AdsController>
 {
     public delegate void BaseEventDelegate(VIDEO_TYPE videoType);
 
@@ -146,4 +146,24 @@ sealed class AdsController : Singleton<AdsController>
     }
 
     public void ShowAdsVideo() => InterstitialsShown++;
+}
+
+/// <summary>Where every screen's view is placed.</summary>
+public static class SceneObjectManager
+{
+    public static ChieuBai.Engine.Scene.Node g_UIPanelTransform => Main.Instance.Scene;
+
+    /// <summary>The UI's width for a UI 720 units high (1280 at 16:9 and narrower).</summary>
+    public static float GetPanelWidth() => Main.Instance.Scene.Width;
+}
+
+/// <summary>The shell's screen switch, until the shell has its own (an instance method then takes precedence).</summary>
+public static class MainStandIn
+{
+    public static void GoToLobby(this Main main) => Run.Current.State<LobbyRequests>().Count++;
+
+    public sealed class LobbyRequests
+    {
+        public int Count;
+    }
 }
