@@ -21,8 +21,7 @@ static class SlotGallery
         shoot("slot-spinning");
         step(2.0f);
         shoot("slot-lines");
-        step(6.5f);
-        step(3.5f);
+        step(3.4f);
         shoot("slot-linewin");
         step(10f);
 

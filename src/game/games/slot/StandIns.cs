@@ -47,7 +47,7 @@ public sealed class PlayerRole : Singleton<PlayerRole>
 {
     static IPreferenceStore Prefs => Run.Current.Services.Prefs;
 
-    public long m_lGold = Prefs.GetInt("Gold", 5000);
+    public long m_lGold = long.TryParse(Prefs.GetString("GoldPlain"), out var g) ? g : 5000;
     public int g_CountLauch = 1;
     public int g_AidNum = Prefs.GetInt(PlayerPrefsKey.__KEY_AID__);
     public int g_CountNumberSpinSlotMachine = Prefs.GetInt(PlayerPrefsKey.__KEY_COUNT_SPIN_SLOTMACHINE__);
