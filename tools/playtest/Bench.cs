@@ -46,6 +46,6 @@ public static class Bench
         Console.WriteLine($"lobby: frame (software canvas 1280x720) median {frames[300]:F2} ms, p99 {frames[594]:F2} ms");
         Console.WriteLine($"lobby: allocated {allocated / 600.0:F0} bytes per steady frame ({allocatedStep / 600.0:F0} in the step)");
         Console.WriteLine($"peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MiB");
-        return 0;
+        return SlotBench.Run(Console.Out) ? 0 : 1;
     }
 }

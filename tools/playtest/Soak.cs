@@ -44,6 +44,7 @@ public static class Soak
     static readonly Dictionary<string, Func<SoakDriver>> drivers = new()
     {
         ["lobby"] = () => new LobbySoak(),
+        ["slot"] = () => new SlotSoak(),
     };
 
     public static int Run(string game, int rounds, int seed)

@@ -32,6 +32,65 @@ sealed class SlotPictures(Letters letters)
         yield return ("slot_btn_rule", RuleButton());
         yield return ("slot_box_closed", GiftBox(open: false));
         yield return ("slot_box_open", GiftBox(open: true));
+        foreach (var t in Titles) yield return (t.Name, Title(t.Text, t.Size, t.Top, t.Mid, t.Bottom, t.Rim));
+        yield return ("slot_rays", Rays());
+        yield return ("slot_spark", Spark());
+    }
+
+    // Heavy lettering for the titles: a gradient face, a dark outline, a lacquer rim and a shadow under it.
+    static readonly (string Name, string Text, double Size, string Top, string Mid, string Bottom, string Rim)[] Titles =
+    [
+        ("txt_win", "THẮNG", 70, "#FFF4C0", "#FFD54A", "#C98A1B", "#8A1A12"),
+        ("txt_bigwin", "THẮNG LỚN", 66, "#FFF0B0", "#FFA726", "#E65100", "#6A100C"),
+        ("txt_megawin", "THẮNG ĐẬM", 70, "#FFE6D8", "#FF6B3A", "#B0121A", "#3A0608"),
+        ("txt_superwin", "SIÊU THẮNG", 72, "#FFFFE8", "#FFE08A", "#12A072", "#083D31"),
+        ("txt_jackpot", "JACKPOT", 96, "#FFFFE0", "#FFD54A", "#E65100", "#5A0F14"),
+        ("txt_jackpot_small", "JACKPOT", 29, "#FFFFE0", "#FFD54A", "#E65100", "#5A0F14"),
+        ("txt_freespin", "FREE SPIN", 72, "#E8FFF4", "#6FE09A", "#127A5A", "#083D31"),
+        ("txt_bonus", "BONUS", 52, "#FFF4C0", "#FFD54A", "#C98A1B", "#8A1A12"),
+    ];
+
+    /// <summary>A word whose capitals are <paramref name="cap"/> tall, with room for its marks above.</summary>
+    Doc Title(string text, double cap, string top, string mid, string bottom, string rim)
+    {
+        double outline = cap * 0.1, marks = cap * 0.42, margin = outline * 2.4;
+        double width = text.Length * cap * 0.82 + margin * 2, height = cap + marks + margin * 2 + cap * 0.08;
+        var d = new Doc((float)Math.Ceiling(width), (float)Math.Ceiling(height));
+        double baseline = margin + marks + cap;
+        string word = letters.Word(text, width / 2, baseline, cap, width - margin * 2, 0.04);
+        string face = d.Linear((0, top), (0.55, mid), (1, bottom));
+        d.Add($"<g transform=\"translate(0 {Doc.N(cap * 0.08)})\">");
+        d.Path(word, "#000000", "#000000", outline * 4.2, "opacity=\"0.43\"");
+        d.Add("</g>");
+        d.Path(word, rim, rim, outline * 4);
+        d.Path(word, Ink, Ink, outline * 2);
+        d.Path(word, face);
+        d.Path(word, "none", "#FFFFFF", Math.Max(1.2, cap * 0.02), "opacity=\"0.35\"");
+        return d;
+    }
+
+    static Doc Rays()
+    {
+        var d = new Doc(760, 760);
+        const double c = 380, r = 380;
+        string fill = d.Radial(0.5, 0.5, 0.5, (0, "#FFF0A0C8"), (0.45, "#FFD54A6E"), (1, "#FFA72600"));
+        var sb = new System.Text.StringBuilder();
+        for (int i = 0; i < 18; i++)
+        {
+            double a0 = i * 20 * Math.PI / 180, a1 = (i * 20 + 9) * Math.PI / 180;
+            sb.Append($"M{Doc.N(c)} {Doc.N(c)}L{Doc.N(c + r * Math.Cos(a0))} {Doc.N(c + r * Math.Sin(a0))}L{Doc.N(c + r * Math.Cos(a1))} {Doc.N(c + r * Math.Sin(a1))}Z");
+        }
+        d.Path(sb.ToString(), fill);
+        d.Circle(c, c, r * 0.5, d.Radial(0.5, 0.5, 0.5, (0, "#FFFFE0AA"), (1, "#FFE08A00")));
+        return d;
+    }
+
+    static Doc Spark()
+    {
+        var d = new Doc(40, 40);
+        d.Path("M20 0Q23 17 40 20Q23 23 20 40Q17 23 0 20Q17 17 20 0Z", "#FFF4C0");
+        d.Circle(20, 20, 4, "#FFFFFF");
+        return d;
     }
 
     static Doc Symbol() => new Doc(130, 130).Shadow(65, 116, 46, 8);

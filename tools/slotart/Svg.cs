@@ -130,10 +130,18 @@ sealed class Letters : IDisposable
     {
         font.Size = (float)(capHeight / (font.Metrics.CapHeight / font.Size));
         var glyphs = new List<SKPath>();
+        float cursor = 0;
         foreach (char c in text)
         {
+            // A space has no outline; it only moves the pen.
+            if (char.IsWhiteSpace(c))
+            {
+                cursor += font.MeasureText(" ") * 1.1f;
+                continue;
+            }
             var g = font.GetTextPath(c.ToString(), SKPoint.Empty);
-            if (glyphs.Count > 0) g.Offset(glyphs[^1].TightBounds.Right + (float)(spacing * capHeight) - g.TightBounds.Left, 0);
+            g.Offset(cursor - g.TightBounds.Left, 0);
+            cursor = g.TightBounds.Right + (float)(spacing * capHeight);
             glyphs.Add(g);
         }
         float left = glyphs[0].TightBounds.Left, right = glyphs[^1].TightBounds.Right;

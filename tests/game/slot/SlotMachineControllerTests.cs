@@ -73,8 +73,9 @@ public class SlotMachineControllerTests
         s.Click(s.View.m_FreeGoldPanel.Watch);
         s.Step(0.3f);
         Assert.False(s.View.m_FreeGoldPanel.Visible);
-        Assert.Equal("Hiện tại chưa load được video quảng cáo, vui lòng thử lại!", s.View.Toast.m_Label.Text);
-        Assert.Equal(Config.__MAX_WAITTING_TIME_FOR_ADS__, Config.__WAITTING_TIME_FOR_ADS__);
+        Assert.Equal("Hiện tại chưa load được video quảng cáo, vui lòng thử lại!", s.View.Toast.Label.Text);
+        // The shell counts the wait down from 5 seconds.
+        Assert.InRange(Config.__WAITTING_TIME_FOR_ADS__, 4.5f, Config.__MAX_WAITTING_TIME_FOR_ADS__);
 
         s.Player.m_lGold = 2000;
         s.Click(s.Bar.m_BtnSpin);
@@ -90,7 +91,7 @@ public class SlotMachineControllerTests
         s.Step(1 / 60f);
         Assert.Equal(25000, s.Player.m_lGold);
         Assert.Equal("25.000", s.Bar.m_GoldLabel.Text);
-        Assert.Contains("25K", s.View.Toast.m_Label.Text);
+        Assert.Contains("25K", s.View.Toast.Label.Text);
     }
 
     [Fact]
@@ -109,7 +110,7 @@ public class SlotMachineControllerTests
         Assert.Equal("1K", s.Bar.m_BetLB.Text);
         Assert.Equal(1000, s.Host.Prefs.GetInt("BetSlot"));
         Assert.Equal(2, changes);
-        Assert.Equal("+" + FormatNumber.FormatAddChar(2_500_000, "."), s.View.JackpotLabel.m_JackpotLB.Text);
+        Assert.Equal("+" + FormatNumber.Instance.FormatAddChar(2_500_000, "."), s.View.JackpotLabel.m_JackpotLB.Text);
 
         // During a spin the bet buttons are deaf.
         s.Spin(NoWin);
@@ -129,7 +130,7 @@ public class SlotMachineControllerTests
         Assert.Equal(3000, s.Player.m_lGold);
         Assert.Equal(100, s.Slot.m_Bet);
         Assert.Equal("100", s.Bar.m_BetLB.Text);
-        Assert.Equal("+" + FormatNumber.FormatAddChar(s.Pools.GetJackpot(100), "."), s.View.JackpotLabel.m_JackpotLB.Text);
+        Assert.Equal("+" + FormatNumber.Instance.FormatAddChar(s.Pools.GetJackpot(100), "."), s.View.JackpotLabel.m_JackpotLB.Text);
     }
 
     [Fact]
@@ -139,8 +140,8 @@ public class SlotMachineControllerTests
         Assert.Equal(10500, s.Player.m_lGold);
         Assert.Equal("10.500", s.Bar.m_GoldLabel.Text);
         Assert.Equal(1, s.Host.Prefs.GetInt("Aid"));
-        Assert.Equal("Chúc bạn giải trí vui vẻ. Chúng tôi xin gửi tặng bạn 10.000", s.View.Toast.m_Label.Text);
-        Assert.True(s.View.Toast.m_GoldIcon.Visible);
+        Assert.Equal("Chúc bạn giải trí vui vẻ. Chúng tôi xin gửi tặng bạn 10.000", s.View.Toast.Label.Text);
+        Assert.True(s.View.Toast.GoldIcon.Visible);
 
         s.Player.m_lGold = 0;
         s.Slot.CorrectionBet();
@@ -172,7 +173,7 @@ public class SlotMachineControllerTests
         Assert.Equal(["FREE SPIN : 1/5", "FREE SPIN : 2/5", "FREE SPIN : 3/5", "FREE SPIN : 4/5", "FREE SPIN : 5/5"], counters);
         Assert.Equal(gold, s.Player.m_lGold);
         Assert.Equal(1, s.Host.Prefs.GetInt("CountSpinSL"));
-        Assert.Equal(FormatNumber.FormatAddChar(gold, "."), s.Bar.m_GoldLabel.Text);
+        Assert.Equal(FormatNumber.Instance.FormatAddChar(gold, "."), s.Bar.m_GoldLabel.Text);
         Assert.False(s.View.m_FreeSpinNumGO.Visible);
     }
 
@@ -193,14 +194,14 @@ public class SlotMachineControllerTests
         Assert.Equal("Số lần mở : 1/3", panel.m_OpenRemainLB.Text);
         s.Click(panel.m_BonusBoxGO[0].Closed);
         s.Click(panel.m_BonusBoxGO[1].Closed);
-        Assert.Equal("Bonus +" + FormatNumber.FormatAddChar(bonus, "."), panel.m_TotalBonusLB.Text);
+        Assert.Equal("Bonus +" + FormatNumber.Instance.FormatAddChar(bonus, "."), panel.m_TotalBonusLB.Text);
         Assert.Equal(bonus / 100, s.Slot.m_BonusGold.Sum());
         Assert.All(s.Slot.m_BonusGold, share => Assert.True(share >= 1));
         s.Click(panel.m_BtnCloseBonusPanel);
         Assert.False(panel.Visible);
         Assert.True(s.Slot.IsIdle);
         s.Step(1.2f);
-        Assert.Equal(FormatNumber.FormatAddChar(s.Player.m_lGold, "."), s.Bar.m_GoldLabel.Text);
+        Assert.Equal(FormatNumber.Instance.FormatAddChar(s.Player.m_lGold, "."), s.Bar.m_GoldLabel.Text);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
+using ChieuBai.Game.Widgets;
 
 namespace ChieuBai.Game.Games.Slot;
 
@@ -16,7 +17,8 @@ public sealed class BonusPanel : Board
 
     public BonusPanel() : base("", width: 760, height: 500)
     {
-        Frame.Y = -10;
+        // The boxes must all be opened: the board has no close corner.
+        Close.Visible = false;
         Add(TitleArt, m_OpenRemainLB, m_TotalBonusLB, m_GoldBonusSpr, m_BtnCloseBonusPanel);
         foreach (var box in m_BonusBoxGO) Add(box);
     }

@@ -25,7 +25,7 @@ public abstract class JackpotCounter : Node
     protected abstract long Value { get; }
     protected abstract int Offset { get; }
 
-    static string Text(long value) => "+" + FormatNumber.FormatAddChar(value, ".");
+    static string Text(long value) => "+" + FormatNumber.Instance.FormatAddChar(value, ".");
 
     /// <summary>Listens from the moment it is placed in a view until it is destroyed with it.</summary>
     protected override void OnAttached()
@@ -78,7 +78,7 @@ public abstract class JackpotCounter : Node
             if (steps == shown) return;
             shown = steps;
             long value = goldOld + (long)steps * m;
-            m_JackpotLB.Text = bShowSignAdd ? Text(value) : FormatNumber.FormatAddChar(value, ".");
+            m_JackpotLB.Text = bShowSignAdd ? Text(value) : FormatNumber.Instance.FormatAddChar(value, ".");
         });
         countUps.RemoveAll(static x => x.IsDone);
         countUps.Add(tween);

@@ -42,7 +42,7 @@ public sealed class JackpotSlotMachineController : Singleton<JackpotSlotMachineC
     /// <summary>The level of a bet per line; a bet that is no level counts as level 0.</summary>
     public static int LevelOf(int bet)
     {
-        int i = Array.IndexOf(Config.SLOT_MACHINE_BETS, bet);
+        int i = Config.SLOT_MACHINE_BETS.IndexOf(bet);
         return i < 0 ? 0 : i;
     }
 
@@ -79,7 +79,7 @@ public sealed class JackpotSlotMachineController : Singleton<JackpotSlotMachineC
                 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int bet)
                 || !long.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out long pool))
                 return null;
-            int level = Array.IndexOf(Config.SLOT_MACHINE_BETS, bet);
+            int level = Config.SLOT_MACHINE_BETS.IndexOf(bet);
             if (level >= 0) records.Add((level, pool));
         }
         return records;

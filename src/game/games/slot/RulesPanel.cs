@@ -1,5 +1,6 @@
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
+using ChieuBai.Game.Widgets;
 
 namespace ChieuBai.Game.Games.Slot;
 
@@ -11,7 +12,6 @@ public sealed class RulesPanel : Board
     public Button m_BtnPrevRule { get; } = new("‹", ButtonStyle.Gold, 64, 52, "Prev") { X = -110, Y = -262 };
     public Label m_PageNumRuleLB { get; } = new("1/2", SlotStyles.Body) { Y = -262 };
     public Button m_BtnNextRule { get; } = new("›", ButtonStyle.Gold, 64, 52, "Next") { X = 110, Y = -262 };
-    public Button Close { get; } = new(new Sprite("icon_close", 44, 44), 56, 56, "Close") { X = 480, Y = 272 };
 
     /// <summary>One row of the pay table per paying symbol: its picture, marks and factor labels for five down to one.</summary>
     public PayRow[] Rows { get; } = new PayRow[9];
@@ -24,7 +24,7 @@ public sealed class RulesPanel : Board
             m_GORulePage1.Add(Rows[i]);
         }
         BuildPage2();
-        Add(m_GORulePage1, m_GORulePage2, m_BtnPrevRule, m_PageNumRuleLB, m_BtnNextRule, Close);
+        Add(m_GORulePage1, m_GORulePage2, m_BtnPrevRule, m_PageNumRuleLB, m_BtnNextRule);
     }
 
     void BuildPage2()

@@ -8,7 +8,7 @@ using SkiaSharp;
 namespace ChieuBai.Game.Games.Slot;
 
 /// <summary>The slot screen: the human's spins from click to settlement and everything shown after them.</summary>
-public sealed class SlotMachineController : Singleton<SlotMachineController>
+public sealed class SlotMachineController : Singleton<SlotMachineController>, IScreenController
 {
     public const byte MAX_ITEM = 12;
     public const byte MAX_LINE = 20;
@@ -102,11 +102,10 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>
     public void Init()
     {
         if (IsShown) Destroy();
-        SlotArt.Register(Main.Instance.Images);
         m_View = new SlotMachineView();
-        var panel = SceneObjectManager.g_UIPanelTransform;
+        var panel = SceneObjectManager.Instance.g_UIPanelTransform ?? Main.Instance.Scene;
         panel.AddChild(m_View);
-        View.Fit(panel.Width, panel.Height);
+        View.Fit(Main.Instance.Scene.Width, Main.Instance.Scene.Height);
         m_ListMachineCoroutine = new();
         m_ListCoroutine = new();
         m_SLGenerator = new SlotMachineGenerator();
@@ -172,7 +171,7 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>
     {
         m_Bet = Player.GetBet(Config.GAME_ID_SLOTMACHINE);
         if (m_Bet == 0) m_Bet = Config.SLOT_MACHINE_BETS[0];
-        Bar.m_BetLB.Text = FormatNumber.FormatShorter(m_Bet);
+        Bar.m_BetLB.Text = FormatNumber.Instance.FormatShorter(m_Bet);
         View.JackpotLabel.ResetJackpotUI();
         Bar.m_AddBetBtn.Clicked += _ => OnAddBet();
         Bar.m_MinusBetBtn.Clicked += _ => OnMinusBet();
@@ -260,7 +259,7 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>
     {
         Audio.PlaySound("click");
         if (!Bar.m_MinusBetBtn.Enabled) return;
-        int i = Array.IndexOf(Config.SLOT_MACHINE_BETS, m_Bet);
+        int i = Config.SLOT_MACHINE_BETS.IndexOf(m_Bet);
         if (i <= 0) return;
         SetBet(Config.SLOT_MACHINE_BETS[i - 1]);
         Raise();
@@ -271,7 +270,7 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>
     void SetBet(int bet)
     {
         m_Bet = bet;
-        Bar.m_BetLB.Text = FormatNumber.FormatShorter(m_Bet);
+        Bar.m_BetLB.Text = FormatNumber.Instance.FormatShorter(m_Bet);
         Player.UpdateBet(m_Bet, Config.GAME_ID_SLOTMACHINE);
     }
 
@@ -297,7 +296,7 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>
         if (m_Bet == Config.SLOT_MACHINE_BETS[0] && Player.m_lGold < (long)m_Bet * MAX_LINE && Player.g_AidNum < Config.MAX_AID_NUM)
         {
             Player.UpdateGold(Config.BONUS_AID);
-            Toast("Chúc bạn giải trí vui vẻ. Chúng tôi xin gửi tặng bạn " + FormatNumber.FormatAddChar(Config.BONUS_AID, "."), true);
+            Toast("Chúc bạn giải trí vui vẻ. Chúng tôi xin gửi tặng bạn " + FormatNumber.Instance.FormatAddChar(Config.BONUS_AID, "."), true);
             Player.g_AidNum++;
             Prefs.SetInt(PlayerPrefsKey.__KEY_AID__, Player.g_AidNum);
             l_TracePlayerGold += Config.BONUS_AID;
@@ -524,10 +523,10 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>
         if (!panel.Visible || index < 0 || index >= panel.m_BonusBoxGO.Length || !panel.m_BonusBoxGO[index].Closed.Visible) return;
         Audio.PlaySound("SL_Bonus");
         long gold = (long)m_Bet * m_BonusGold[m_CurIndexBonus];
-        panel.m_BonusBoxGO[index].ShowOpened("+" + FormatNumber.FormatShorter(gold));
+        panel.m_BonusBoxGO[index].ShowOpened("+" + FormatNumber.Instance.FormatShorter(gold));
         m_CurGoldBonus += gold;
         panel.m_OpenRemainLB.Text = "Số lần mở : " + (m_CurIndexBonus + 1) + "/" + m_BonusGold.Count;
-        panel.m_TotalBonusLB.Text = "Bonus +" + FormatNumber.FormatAddChar(m_CurGoldBonus, ".");
+        panel.m_TotalBonusLB.Text = "Bonus +" + FormatNumber.Instance.FormatAddChar(m_CurGoldBonus, ".");
         PlaceBonusIcon();
         m_CurIndexBonus++;
         if (m_CurIndexBonus >= m_BonusGold.Count) panel.m_BtnCloseBonusPanel.Visible = true;
@@ -559,7 +558,7 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>
         if (m_IsFreeSpin)
         {
             l_TracePlayerGold += m_CurGoldBonus;
-            Bar.m_GoldLabel.Text = FormatNumber.FormatAddChar(l_TracePlayerGold, ".");
+            Bar.m_GoldLabel.Text = FormatNumber.Instance.FormatAddChar(l_TracePlayerGold, ".");
         }
         else
         {
@@ -698,7 +697,7 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>
         for (int i = 0; i < steps; i++)
         {
             value += step;
-            label.Text = (sign ? "+" : "") + FormatNumber.FormatAddChar(value, ".");
+            label.Text = (sign ? "+" : "") + FormatNumber.Instance.FormatAddChar(value, ".");
             if (i < steps - 1) yield return Wait.Seconds(dTime / steps);
         }
     }
@@ -727,7 +726,7 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>
 
     // ---- Helpers
 
-    public void UpdatePlayerGoldUI() => Bar.m_GoldLabel.Text = FormatNumber.FormatAddChar(Player.m_lGold, ".");
+    public void UpdatePlayerGoldUI() => Bar.m_GoldLabel.Text = FormatNumber.Instance.FormatAddChar(Player.m_lGold, ".");
 
     SequenceHandle StartMachine(IEnumerator<Wait> routine)
     {
@@ -751,18 +750,12 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>
     {
         var toast = View.Toast;
         if (toast.Visible) return;
-        toast.Visible = true;
-        toast.m_Label.Text = message;
-        float w = toast.m_Label.TextWidth;
-        toast.m_GoldIcon.Visible = bVisibleGold;
-        if (bVisibleGold)
-        {
-            // The label moves left so that text and icon sit together in the middle.
-            toast.m_Label.X = -20;
-            toast.m_GoldIcon.X = w * 0.5f + 22 - 20;
-        }
-        else toast.m_Label.X = 0;
-        toast.m_Bg1.Width = toast.m_Bg2.Width = w + (bVisibleGold ? 160 : 60);
+        toast.ShowText(message, bVisibleGold ? 160 : 60);
+        toast.GoldIcon.Visible = bVisibleGold;
+        toast.GoldIcon.X = toast.Label.TextWidth * 0.5f + 22;
+        // With the icon the text steps left, so that text and icon sit together in the middle of the strips.
+        toast.Label.X = bVisibleGold ? -24 : 0;
+        if (bVisibleGold) toast.GoldIcon.X -= 24;
         DelayAction(3f, () => toast.Visible = false, m_ListCoroutine);
     }
 
@@ -813,7 +806,7 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>
     {
         var panel = View.m_FreeGoldPanel;
         panel.Visible = true;
-        panel.Amount.Text = "+" + FormatNumber.FormatAddChar(BauCuaConfig.BONUS_FREE_GOLD, ".");
+        panel.Amount.Text = "+" + FormatNumber.Instance.FormatAddChar(BauCuaConfig.BONUS_FREE_GOLD, ".");
     }
 
     public void OnWatchVideoFreeGold(Node go)
@@ -848,7 +841,7 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>
         {
             case 3:
                 Config.__WAITTING_TIME_FOR_ADS__ = Config.__MAX_WAITTING_TIME_FOR_ADS__;
-                Toast("Chúc mừng bạn đã nhận được [c][ffcc00][b]" + FormatNumber.FormatShorter(BauCuaConfig.BONUS_FREE_GOLD) + "[/b][-][/c]", true);
+                Toast("Chúc mừng bạn đã nhận được [c][ffcc00][b]" + FormatNumber.Instance.FormatShorter(BauCuaConfig.BONUS_FREE_GOLD) + "[/b][-][/c]", true);
                 Player.UpdateGold(BauCuaConfig.BONUS_FREE_GOLD);
                 UpdatePlayerGoldUI();
                 break;
@@ -867,7 +860,7 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>
 
     void InitPlayer()
     {
-        float w = SceneObjectManager.GetPanelWidth();
+        float w = SceneObjectManager.Instance.GetPanelWidth();
         float a = w / 2 - 520, x = a / 2 + 520;
         float scale = a < 121 ? 0.9f : 1f;
         m_VecPosPlayerInit[0] = new(x, -150);

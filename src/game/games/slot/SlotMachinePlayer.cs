@@ -51,7 +51,7 @@ public sealed class SlotMachinePlayer
         g_Name = RandomName(g_AvatarId);
         m_Bet = Config.SLOT_MACHINE_BETS[random.Range(0, Config.SLOT_MACHINE_NUMBER_BET_LEVEL)];
         g_lGold = (long)random.Range(50, 200) * m_Bet;
-        View.m_GoldLabel.Text = FormatNumber.FormatShorter(g_lGold);
+        View.m_GoldLabel.Text = FormatNumber.Instance.FormatShorter(g_lGold);
         View.m_AvatarDefault.Image = "avatar_" + g_AvatarId;
         m_Timer = random.Range(2f, 5f);
         m_State = STATE_SPIN;
@@ -68,7 +68,7 @@ public sealed class SlotMachinePlayer
         View.m_NameLabel.Text = "Spin ...";
         Reset();
         g_lGold = Math.Max(0, g_lGold - Stake);
-        View.m_GoldLabel.Text = FormatNumber.FormatShorter(g_lGold);
+        View.m_GoldLabel.Text = FormatNumber.Instance.FormatShorter(g_lGold);
         countSpin--;
         numberSpin++;
     }
@@ -81,10 +81,10 @@ public sealed class SlotMachinePlayer
         View.m_GOWinner.Visible = true;
         View.m_GOWinBoder.Visible = true;
         var label = View.m_GoldWinLabel;
-        label.Text = "+" + FormatNumber.FormatShorter(goldWin);
+        label.Text = "+" + FormatNumber.Instance.FormatShorter(goldWin);
         label.KillTweens();
         label.Position = v3_localPosGoldWinLabel;
-        label.MoveTo(v3_localPosDesGoldWinLabel, 0.5f, Ease.OutCubic).Then(() => View.m_GoldLabel.Text = FormatNumber.FormatShorter(g_lGold));
+        label.MoveTo(v3_localPosDesGoldWinLabel, 0.5f, Ease.OutCubic).Then(() => View.m_GoldLabel.Text = FormatNumber.Instance.FormatShorter(g_lGold));
         View.m_JackpotSpr.Visible = bJackpotWin;
     }
 

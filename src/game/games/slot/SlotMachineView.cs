@@ -2,6 +2,7 @@ using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Platform;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
+using ChieuBai.Game.Widgets;
 using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Slot;
@@ -35,7 +36,7 @@ public sealed class SlotMachineView : Node
     public BonusPanel m_BonusPanelGO { get; } = new() { Visible = false };
     public RulesPanel m_GOGameRule { get; } = new() { Visible = false };
     public FreeGoldPanel m_FreeGoldPanel { get; } = new() { Visible = false };
-    public ToastBox Toast { get; } = new() { Y = 120, Visible = false };
+    public ToastView Toast { get; } = new() { Y = 120 };
     public Button m_BtnBack { get; } = new(new Sprite("icon_back", 60, 60), 76, 76, "Back") { X = -584, Y = 310 };
     public Button m_BtnRule { get; } = new(new Sprite("slot_btn_rule", 60, 60), 76, 76, "Rule") { X = 584, Y = 310 };
 
@@ -222,13 +223,3 @@ static class SlotParticles
     public static readonly ParticleStyle Fountain = Coin with { SpeedMin = 500, SpeedMax = 820, Spread = 70, LifeMin = 1.4f, LifeMax = 2.0f };
 }
 
-/// <summary>The three-second message box with an optional gold icon.</summary>
-public sealed class ToastBox : Node
-{
-    public Box m_Bg1 { get; } = new(SlotStyles.Dim with { Corner = 26 }, 400, 60, "Back1");
-    public Box m_Bg2 { get; } = new(SlotStyles.Well with { Corner = 26, Fill = new(new SKColor(0x5A, 0x0F, 0x14, 0xE8), new SKColor(0x22, 0x06, 0x0A, 0xE8)) }, 400, 52, "Back2");
-    public Label m_Label { get; } = new("", SlotStyles.Body, markup: true) { MaxWidth = 980 };
-    public Sprite m_GoldIcon { get; } = new("icon_gold", 34, 34);
-
-    public ToastBox() : base("Toast") => Add(m_Bg1, m_Bg2, m_Label, m_GoldIcon);
-}

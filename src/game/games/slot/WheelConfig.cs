@@ -1,3 +1,5 @@
+using ChieuBai.Game.Shell;
+
 namespace ChieuBai.Game.Games.Slot;
 
 /// <summary>How many cells of each reel strip carry each symbol id, for the five normal and five free-spin reels.</summary>

@@ -3,7 +3,7 @@ using ChieuBai.Engine.Platform;
 using ChieuBai.Game.Games.Slot;
 using ChieuBai.Game.Shell;
 
-namespace ChieuBai.Playtest.Bench;
+namespace ChieuBai.Playtest;
 
 /// <summary>Measures the return of each slot configuration over many paid spins, jackpots left out.</summary>
 static class SlotBench
