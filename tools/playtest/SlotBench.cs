@@ -48,7 +48,7 @@ static class SlotBench
             bool near = Math.Abs(rtp - target) <= tolerance;
             ok &= near;
             output.WriteLine($"  {name,-9}  return {rtp * 100,7:F2} %   (built for {target * 100:F0} %)  "
-                + $"free spins {totals[i].FreeSpins / (double)spins:F4}/spin  jackpot lines {totals[i].Jackpots / (double)spins * 1e6:F0}/million  {(near ? "ok" : "FAR")}");
+                + $"free spins {totals[i].FreeSpins / (double)spins:F4}/spin  jackpot grids {totals[i].Jackpots / (double)spins * 1e6:F0}/million  {(near ? "ok" : "FAR")}");
         }
         double rate = spins * Configurations.Length / seconds;
         output.WriteLine($"  {spins * Configurations.Length:N0} spins in {seconds:F2} s: {rate / 1e6:F2} million spins a second");
