@@ -130,18 +130,35 @@ public sealed class SlotMachineGenerator
     /// <summary>The pay line of a number 1 to 20, null for any other.</summary>
     public static LineConfig? GetLineConfig(byte line) => line is >= 1 and <= MAX_LINE ? LineConfig.All[line - 1] : null;
 
-    internal LineWinInfo? GetGoldWinByLine(byte line, int betPerLine)
-    {
-        if (GetLineConfig(line) is not { } config) return null;
-        Span<byte> cells = stackalloc byte[MAX_COLUMN];
-        for (byte k = 0; k < MAX_COLUMN; k++) cells[k] = currentArrResult[config.GetCol(k), k];
-        if (cells[0] is SCATTER or BONUS) return null;
+    /// <summary>For each line, the indexes of its five cells in a row-major grid.</summary>
+    static readonly int[][] LineCells = LineConfig.All
+        .Select(l => Enumerable.Range(0, MAX_COLUMN).Select(c => l.GetCol((byte)c) * MAX_COLUMN + c).ToArray()).ToArray();
 
-        byte symbol = cells[0], count = 1, leadWilds = 0;
+    readonly byte[] flat = new byte[MAX_ROW * MAX_COLUMN];
+
+    /// <summary>The grid row by row, for evaluating lines without walking the two-dimensional array each time.</summary>
+    byte[] Flatten()
+    {
+        for (int r = 0; r < MAX_ROW; r++)
+            for (int c = 0; c < MAX_COLUMN; c++)
+                flat[r * MAX_COLUMN + c] = currentArrResult[r, c];
+        return flat;
+    }
+
+    internal LineWinInfo? GetGoldWinByLine(byte line, int betPerLine) => GetGoldWinByLine(line, betPerLine, Flatten());
+
+    static LineWinInfo? GetGoldWinByLine(byte line, int betPerLine, byte[] grid)
+    {
+        if (line is < 1 or > MAX_LINE) return null;
+        var cells = LineCells[line - 1];
+        byte symbol = grid[cells[0]];
+        if (symbol is SCATTER or BONUS) return null;
+
+        byte count = 1, leadWilds = 0;
         bool switched = false;
         for (byte k = 1; k < MAX_COLUMN; k++)
         {
-            byte cell = cells[k];
+            byte cell = grid[cells[k]];
             if (cell is SCATTER or BONUS) break;
             if (cell == symbol || cell == WILD) count++;
             else if (symbol != WILD) break;
@@ -180,9 +197,10 @@ public sealed class SlotMachineGenerator
     internal WinInfo GetGoldWin(byte betNumberLine, int betPerLine)
     {
         var win = new WinInfo(TYPE_NOT_JACKPOT);
+        var grid = Flatten();
         for (byte line = 1; line <= betNumberLine; line++)
         {
-            if (GetGoldWinByLine(line, betPerLine) is not { } lineWin) continue;
+            if (GetGoldWinByLine(line, betPerLine, grid) is not { } lineWin) continue;
             win.goldWin += lineWin.goldWin;
             win.arrLineWin.Add(lineWin.line);
             win.arrLineWin.Add(lineWin.numberItem);
@@ -193,19 +211,24 @@ public sealed class SlotMachineGenerator
         return win;
     }
 
-    internal long GetBonusByLine(byte line, int betPerLine)
+    internal long GetBonusByLine(byte line, int betPerLine) => GetBonusByLine(line, betPerLine, Flatten());
+
+    static long GetBonusByLine(byte line, int betPerLine, byte[] grid)
     {
-        if (GetLineConfig(line) is not { } config) return 0;
+        if (line is < 1 or > MAX_LINE) return 0;
         byte count = 0;
-        for (byte k = 0; k < MAX_COLUMN; k++)
-            if (currentArrResult[config.GetCol(k), k] == BONUS) count++;
+        foreach (int cell in LineCells[line - 1])
+            if (grid[cell] == BONUS) count++;
         return (long)betPerLine * WinConfig.WIN_BONUS.FactorOf(count);
     }
 
     internal long GetBonus(byte betNumberLine, int betPerLine)
     {
+        var grid = Flatten();
+        // No line can hold three BONUS when the whole grid holds fewer.
+        if (grid.Count(static s => s == BONUS) < 3) return 0;
         long sum = 0;
-        for (byte line = 1; line <= betNumberLine; line++) sum += GetBonusByLine(line, betPerLine);
+        for (byte line = 1; line <= betNumberLine; line++) sum += GetBonusByLine(line, betPerLine, grid);
         if (sum >= 1) sum += (long)betPerLine * random.Range(0, 6);
         return sum;
     }

@@ -26,6 +26,7 @@ public sealed class SlotMachineView : Node
     public Node JackpotPlaque { get; } = new("JackpotPlaque") { Y = 252 };
     public JackpotUI JackpotLabel { get; } = new() { Y = -14 };
     public ControlBar Controls { get; } = new() { Y = -302 };
+    public Label LedgeGreeting { get; } = new("CHÚC BẠN MAY MẮN", SlotStyles.Caption with { Size = 22 }) { Y = -218 };
     public Node m_FreeSpinNumGO { get; } = new("FreeSpinCounter") { Y = -218, Visible = false };
     public Label m_FreeSpinNumLB { get; } = new("", SlotStyles.Counter);
     public Node Seats { get; } = new("Seats");
@@ -61,9 +62,11 @@ public sealed class SlotMachineView : Node
         Machine.Add(Lines);
         JackpotPlaque.Add(new Sprite("txt_jackpot_small") { Y = 24 }, JackpotLabel);
         m_FreeSpinNumGO.Add(new Box(SlotStyles.Well, 300, 44, "Back"), m_FreeSpinNumLB);
+        // The greeting on the ledge gives way to the free-spin counter.
+        LedgeGreeting.Ticked += _ => LedgeGreeting.Visible = !m_FreeSpinNumGO.Visible;
         m_FreeSpinTxtGO.Add(new Box(SlotStyles.Dim with { Corner = 30 }, 700, 230, "Back"), new Sprite("txt_freespin") { Y = 20 },
             new Label("Lượt quay miễn phí!", SlotStyles.Body with { Size = 26 }) { Y = -70 });
-        Add(Backdrop, Cabinet, Machine, Bezel, JackpotPlaque, m_FreeSpinNumGO, Controls, m_BtnBack, m_BtnRule, Seats, m_FreeSpinTxtGO, Win, Coins, JackpotWin,
+        Add(Backdrop, Cabinet, Machine, Bezel, JackpotPlaque, LedgeGreeting, m_FreeSpinNumGO, Controls, m_BtnBack, m_BtnRule, Seats, m_FreeSpinTxtGO, Win, Coins, JackpotWin,
             m_BonusPanelGO, m_GOGameRule, m_FreeGoldPanel, Toast);
     }
 
