@@ -65,7 +65,6 @@ sealed class SlotPictures(Letters letters)
         d.Path(word, rim, rim, outline * 4);
         d.Path(word, Ink, Ink, outline * 2);
         d.Path(word, face);
-        d.Path(word, "none", "#FFFFFF", Math.Max(1.2, cap * 0.02), "opacity=\"0.35\"");
         return d;
     }
 
@@ -449,16 +448,14 @@ sealed class SlotPictures(Letters letters)
         string red = d.Linear((0, "#FF5A4A"), (1, "#A81018"));
         if (open)
         {
-            d.Add("<g transform=\"rotate(-24 30 64)\">");
-            d.Outlined(Doc.RoundRect(20, 40, 134, 28, 10), d.Linear((0, "#FF7060"), (1, "#C8202A")), 4);
-            d.Path("M76 40H96V68H76Z", GoldFill(d), Ink, 3);
+            d.Add("<g transform=\"rotate(-14 30 76)\">");
+            d.Outlined(Doc.RoundRect(20, 48, 134, 28, 10), d.Linear((0, "#FF7060"), (1, "#C8202A")), 4);
+            d.Path("M76 48H96V76H76Z", GoldFill(d), Ink, 3);
             d.Add("</g>");
-            for (int i = 0; i < 18; i++)
+            for (int i = 0; i < 6; i++)
             {
-                double angle = -Math.PI * (0.15 + 0.7 * (i % 6) / 5.0);
-                double r = 22 + (i / 6) * 16;
-                d.Add($"<path d=\"M85 84L{Doc.N(85 + 80 * Math.Cos(angle))} {Doc.N(84 + 80 * Math.Sin(angle))}\" stroke=\"#FFE08A\" stroke-width=\"4\" opacity=\"0.35\"/>");
-                _ = r;
+                double angle = -Math.PI * (0.15 + 0.7 * i / 5.0);
+                d.Add($"<path d=\"M85 84L{Doc.N(85 + 72 * Math.Cos(angle))} {Doc.N(84 + 72 * Math.Sin(angle))}\" stroke=\"#FFE08A\" stroke-width=\"4\" opacity=\"0.35\"/>");
             }
             foreach (var (x, y) in new[] { (60.0, 80.0), (85, 74), (110, 80), (72, 66), (98, 66), (85, 56) })
             {
