@@ -292,3 +292,28 @@ public class SlotMachineControllerTests
         Assert.Equal("2/2", rules.m_PageNumRuleLB.Text);
     }
 }
+
+public class SlotReelTimingTests
+{
+    [Fact]
+    public void Reels_start_together_and_settle_left_to_right_a_sixth_of_a_second_apart()
+    {
+        using var s = new SlotScreen();
+        s.Click(s.Bar.m_BtnSpin);
+        var settled = new float?[5];
+        var played = s.Host.Sound.Played;
+        played.Clear();
+        for (int frame = 1; frame <= 150; frame++)
+        {
+            s.Step(1 / 60f);
+            for (int c = 0; c < 5; c++)
+            {
+                var reel = s.Slot.m_Reels[c];
+                if (settled[c] is null && !reel.IsRolling && reel.m_Items.All(i => !i.IsMoving) && frame > 20) settled[c] = frame / 60f;
+            }
+        }
+        // Reel c makes 14 + 3c steps of 0.05 s from 0.3 s, and its last step bounces for 0.25 s.
+        for (int c = 0; c < 5; c++) Assert.InRange(settled[c]!.Value, 1.2f + 0.15f * c - 0.02f, 1.2f + 0.15f * c + 0.04f);
+        Assert.Equal(5, played.Count(p => p == "SL_Reel_Stop"));
+    }
+}

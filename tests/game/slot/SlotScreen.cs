@@ -17,11 +17,14 @@ sealed class SlotScreen : IDisposable
         var prefs = new MemoryPreferenceStore();
         setup?.Invoke(prefs);
         Host = new SlotHost(seed, prefs);
+        AudioManager.Instance.Init();
         Player.m_lGold = gold;
         Pools = Singleton<JackpotSlotMachineController>.Instance;
         Pools.Init();
         Slot = Singleton<SlotMachineController>.Instance;
-        Slot.Init();
+        // Entered the way the lobby's tile enters it, so the shell steps the screen.
+        Host.Main.RegisterScreen(GameState.__SLOT_MACHINE__, () => Slot);
+        Host.Main.GoToSlotMachine();
     }
 
     public PlayerRole Player => Singleton<PlayerRole>.Instance;
@@ -29,13 +32,12 @@ sealed class SlotScreen : IDisposable
     public ControlBar Bar => View.Controls;
     public ResultInfo Result => Slot.m_SLGenerator.ResultInfo;
 
-    /// <summary>Whole frames as the shell runs them: the engine's frame, the screen's step, then the pools' timer.</summary>
+    /// <summary>Whole frames: the shell's frame (which steps the screen), then the pools' timer.</summary>
     public void Step(float seconds, float frame = 1 / 60f)
     {
         for (float t = 0; t < seconds - 1e-4f; t += frame)
         {
             Host.Main.Frame(frame);
-            Slot.Update(frame);
             Pools.Update(frame);
             Host.Main.EndFrame();
         }

@@ -513,7 +513,7 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
     void PlaceBonusIcon()
     {
         var panel = View.m_BonusPanelGO;
-        panel.m_GoldBonusSpr.X = (int)panel.m_TotalBonusLB.TextWidth / 2 + 20 + 20;
+        panel.m_GoldBonusSpr.X = (int)panel.m_TotalBonusLB.TextWidth / 2 + 20;
     }
 
     public void OpenBoxOnClick(int index)
