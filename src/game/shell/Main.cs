@@ -3,6 +3,8 @@ using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Platform;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Game.Lobby;
+using ChieuBai.Game.Lobby.Event;
+using ChieuBai.Game.Lobby.Top;
 
 namespace ChieuBai.Game.Shell;
 
@@ -66,10 +68,27 @@ public sealed class Main : Stage
     {
         AudioManager.Instance.Init();
         SceneObjectManager.Instance.Init();
+        // The trophy notice and the prize popup stay for the whole run; the popup must listen before the event
+        // starts, since the event's start-up may raise it.
+        Overlay.Add(new NotifyAddEventTrophy());
+        Overlay.Add(new ClaimRewardEventUI());
+        TopManager.Instance.Initization();
+        EventManager.Instance.Initization();
+        EventTaskManager.Instance.Initization();
+        ShopController.Instance.Init();
+        Store.IAPManager.Start();
     }
 
     void InitSDK()
     {
+        try
+        {
+            Ads.AdsController.Instance.Init();
+        }
+        catch (Exception e)
+        {
+            Services.Log.Error("The advertising service could not start.", e);
+        }
     }
 
     protected override void Step(float dt)
@@ -90,6 +109,8 @@ public sealed class Main : Stage
         {
             screen().Update(dt);
         }
+        TopManager.Instance.Update(dt);
+        EventManager.Instance.Update(dt);
     }
 
     void GoTo(GameState state)
