@@ -54,6 +54,7 @@ public static class SlotShots
     /// <summary>Opens the slot screen from the lobby, as the lobby's tile does.</summary>
     public static void Enter(Host h, long gold = 2_000_000, int aids = 0)
     {
+        h.AnswerConsent();
         h.Main.RegisterScreen(GameState.__SLOT_MACHINE__, () => SlotMachineController.Instance);
         PlayerRole.Instance.SetGold(gold);
         PlayerRole.Instance.g_AidNum = aids;

@@ -44,7 +44,7 @@ public sealed class SlotSoak : SoakDriver
         act($"spin at {bet}");
         host.Click(Slot.m_View!.Controls.m_BtnSpin);
         if (random.Next(10) == 0) host.ClickAt(Slot.m_View!.Controls.m_BtnSpin.ToWorld(default));
-        if (Slot.m_View!.Controls.m_BtnSpin.Visible) throw new SoakFailure($"the spin did not start with {Player.m_lGold} gold at bet {bet}");
+        if (Slot.m_View!.Controls.m_BtnSpin.Visible) throw new SoakFailure($"the spin did not start with {Player.m_lGold} gold at bet {bet}: the click lands on {host.Scene.HitTest(Slot.m_View!.Controls.m_BtnSpin.ToWorld(default))?.ToString() ?? "nothing"} under {host.Scene.HitTest(Slot.m_View!.Controls.m_BtnSpin.ToWorld(default))?.Parent?.ToString() ?? "-"}");
         Follow(bet);
     }
 
@@ -89,7 +89,8 @@ public sealed class SlotSoak : SoakDriver
     void Wild()
     {
         int spins = Player.g_CountNumberSpinSlotMachine, bet = Slot.m_Bet;
-        WildClick(host, random, act);
+        // The free-gold video pays outside the spin's booking, so wild clicks leave it alone.
+        WildClick(host, random, act, n => n != Slot.m_View?.m_FreeGoldPanel.Watch);
         if (Player.g_CountNumberSpinSlotMachine != spins) Follow(bet);
     }
 

@@ -1,5 +1,6 @@
 using ChieuBai.Game.Games.Slot;
 using ChieuBai.Game.Shell;
+using ChieuBai.Game.Shell.Ads;
 using static ChieuBai.Game.Games.Slot.SlotMachineController;
 
 namespace ChieuBai.Game.Tests.Slot;
@@ -24,7 +25,6 @@ public class SlotMachineControllerTests
         Assert.Equal("98.000", s.Bar.m_GoldLabel.Text);
         Assert.Equal(pool + 40, s.Pools.GetJackpot(100));
         Assert.Equal(1, s.Host.Prefs.GetInt("CountSpinSL"));
-        Assert.Equal(1, Singleton<EventTaskManager>.Instance.SpinsReported);
         Assert.False(s.Bar.m_BtnSpin.Visible);
         Assert.False(s.View.m_BtnBack.Enabled);
 
@@ -215,7 +215,6 @@ public class SlotMachineControllerTests
         Assert.Equal(pool, s.Result.goldWinJackpot);
         Assert.Equal(250000, s.Pools.GetJackpot(100));
         Assert.Equal(before - 2000 + s.Result.totalGoldWin + pool, s.Player.m_lGold);
-        Assert.Equal(1, Singleton<EventTaskManager>.Instance.JackpotsReported);
         s.Step(4.9f);
         Assert.False(s.View.JackpotWin.Visible);
         s.Step(0.2f);

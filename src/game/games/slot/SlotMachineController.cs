@@ -2,7 +2,9 @@ using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Platform;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
+using ChieuBai.Game.Lobby.Event;
 using ChieuBai.Game.Shell;
+using ChieuBai.Game.Shell.Ads;
 using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Slot;
