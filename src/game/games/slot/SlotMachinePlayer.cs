@@ -136,7 +136,8 @@ public sealed class SlotMachinePlayer
         return names[Random.Range(0, names.Length)];
     }
 
-    // Stand-in lists until the shared bot identity lands; women for avatars 0 to 5, men for 6 to 11.
+    // The card tables keep their bot identity in their own folder, which this game may not use; these lists have the
+    // same shape: women for avatars 0 to 5, men for 6 to 11, a name listed twice being likelier.
     static readonly string[][] BotNames =
     [
         ["Lan", "Hoa", "Mai", "Thảo", "Hương", "Linh", "Ngọc", "Trang", "Yến", "Vy", "Hà", "Nhung", "Lan", "Quyên"],
