@@ -95,7 +95,7 @@ public static class ProgressionShots
             h.Device.InternetReachable = false;
             h.Click(View.Top.BtLeaderBoard);
         }),
-        new("ads-consent", _ => { }),
+        new("ads-consent", _ => { }, () => new Host(askConsent: true)),
         new("ads-spot", h =>
         {
             h.Click(View.Top.FreeGold.BtFreeChip);
