@@ -29,7 +29,7 @@ public sealed class Host : IDisposable
         Device = new HeadlessDevice { InternetReachable = online };
         Log = new MemoryLog();
         Services = new Services(Store, Clock, Sound, new SeededRandom(seed), Device, new FixedHttpDate(null), Log,
-            new DictionarySettings(settings ?? new Dictionary<string, string> { ["CHIEUBAI_ADS"] = "local" }));
+            new DictionarySettings(settings ?? new Dictionary<string, string> { ["ads"] = "local" }));
         Images = sharedImages.Value;
         Images.Missing += name => MissingImages.Add(name);
         Main = new Main(Services, Images);

@@ -110,7 +110,7 @@ public static class ProgressionShots
         {
             h.Click(View.Top.FreeGold.BtFreeChip);
             h.Advance(0.4f);
-        }, () => new Host(settings: new() { ["CHIEUBAI_ADS"] = "none" })),
+        }, () => new Host(settings: new() { ["ads"] = "none" })),
     ];
 
     static ClaimRewardEventUI Popup() => SceneObjectManager.Instance.Overlays.Children.OfType<ClaimRewardEventUI>().Single();

@@ -68,7 +68,7 @@ public class AdsTests
     [Fact]
     public void Without_a_spot_the_screen_hears_of_it_after_a_fifth_of_a_second()
     {
-        world.Settings["CHIEUBAI_ADS"] = "none";
+        world.Settings["ads"] = "none";
         world = world.Restart(world.Clock.LocalNow);
         AdsController.Instance.Init();
         world.ClickAt(AdsController.Instance.ConsentForm!.Agree);

@@ -47,9 +47,9 @@ public sealed class AdsController : Singleton<AdsController>
     public void Init()
     {
         var settings = Run.Current.Services.Settings;
-        appID = settings.Get("CHIEUBAI_ADS_APP_ID", "chieubai-local-app");
-        m_AdUnitIDInterstitial = settings.Get("CHIEUBAI_ADS_INTERSTITIAL_UNIT", "chieubai-local-interstitial");
-        m_AdUnitIDRewardBasedVideo = settings.Get("CHIEUBAI_ADS_REWARDED_UNIT", "chieubai-local-rewarded");
+        appID = settings.Get("ads-app-id", "chieubai-local-app");
+        m_AdUnitIDInterstitial = settings.Get("ads-interstitial-unit", "chieubai-local-interstitial");
+        m_AdUnitIDRewardBasedVideo = settings.Get("ads-rewarded-unit", "chieubai-local-rewarded");
         service = new LocalAdService(settings);
 
         // The question is asked once; the answer is remembered.

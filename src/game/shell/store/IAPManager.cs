@@ -41,7 +41,7 @@ public sealed class IAPManager
         var settings = Run.Current.Services.Settings;
         string[] defaults = ["chieubai.gold.1m", "chieubai.gold.2m5", "chieubai.gold.7m5", "chieubai.gold.20m", "chieubai.ticket.500", "chieubai.ticket.1500"];
         for (int i = 0; i < defaults.Length; i++)
-            m.skuPacks.Add(settings.Get("CHIEUBAI_SKU_PACK_" + i, defaults[i]));
+            m.skuPacks.Add(settings.Get("sku-pack-" + i, defaults[i]));
         m.ready = true;
         return m;
     }
