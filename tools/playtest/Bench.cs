@@ -19,6 +19,7 @@ public static class Bench
         Console.WriteLine($"lobby: first drawing {firstDraw.Elapsed.TotalMilliseconds:F0} ms (software canvas), {startWatch.Elapsed.TotalMilliseconds:F0} ms from the start of the run");
         host.AnswerConsent();
         host.Advance(1);
+        host.AnswerConsent();
 
         // Warm up: pictures rasterised, paths taken once.
         for (int i = 0; i < 60; i++)
