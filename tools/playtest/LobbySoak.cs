@@ -40,7 +40,8 @@ public sealed class LobbySoak : SoakDriver
             string name = random.Next(3) == 0 ? "" : Names[random.Next(Names.Length)];
             act($"name editor: '{name}'");
             View.NameEditor.Input.Value = name;
-            name = View.NameEditor.Input.Value; // as the input's length limit leaves it
+            // The input keeps only as much of a long name as it allows.
+            name = View.NameEditor.Input.Value;
             if (!host.Click(View.NameEditor.OK))
                 throw new SoakFailure("the name editor's button is under " + host.Scene.HitTest(View.NameEditor.OK.ToWorld(default)));
             if (name.Length > 0 && (View.NameEditor.Visible || PlayerRole.Instance.g_NickName != name))
