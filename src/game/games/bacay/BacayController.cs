@@ -450,7 +450,7 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
         v.CardArea.m_LBPoints[seat].Text = p.g_bThreeOfKind ? "SÁP" : p.g_TotalPoints + " điểm";
         var holder = v.CardArea.m_GOPoints[seat];
         var cards = m_CardInHands[seat];
-        if (cards.Count > 1) holder.Position = new SKPoint(cards[1].X, cards[1].Y - 26 - (seat == 0 ? 58 : 44));
+        if (cards.Count > 1) holder.Position = new SKPoint(cards[1].X, cards[1].Y - 26);
         holder.Visible = true;
     }
 

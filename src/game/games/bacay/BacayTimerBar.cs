@@ -9,6 +9,7 @@ public sealed class BacayTimerBar : Node
 {
     const float BAR_WIDTH = 300;
 
+    public Box Plate { get; }
     public Box Track { get; }
     public Box Fill { get; }
     public Label Seconds { get; }
@@ -16,11 +17,12 @@ public sealed class BacayTimerBar : Node
 
     public BacayTimerBar(string name, string caption) : base(name)
     {
+        Plate = new Box(CasinoLook.Inset with { Corner = 18 }, BAR_WIDTH + 110, 78, "Plate") { X = 22, Y = 12 };
         Track = new Box(CasinoLook.TimerBar, BAR_WIDTH + 8, 22, "Track");
         Fill = new Box(CasinoLook.TimerFill, BAR_WIDTH, 14, "Fill");
         Caption = new Label(caption, CasinoLook.Name) { Y = 28 };
         Seconds = new Label("", CasinoLook.Timer) { X = BAR_WIDTH / 2 + 34 };
-        Add(Track, Fill, Caption, Seconds);
+        Add(Plate, Track, Fill, Caption, Seconds);
         Visible = false;
     }
 

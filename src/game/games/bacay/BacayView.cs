@@ -14,7 +14,7 @@ public sealed class BacayView : Node
     public const string TEMPLATE = "Games/Prefabs/Bacay/Bacay";
     public const int SEATS = 6;
 
-    public CasinoFelt Felt { get; } = new(new SKColor(0x1E, 0x86, 0x96), new SKColor(0x0A, 0x37, 0x46), "bacay_emblem");
+    public CasinoFelt Felt { get; } = new(new SKColor(0x1F, 0x9C, 0xA6), new SKColor(0x0B, 0x44, 0x55), "bacay_emblem");
     public Node SeatsLayer { get; } = new("Seats");
     public BacayCardArea CardArea { get; } = new();
     public BacayInfoArea InfoArea { get; } = new();
@@ -34,15 +34,16 @@ public sealed class BacayView : Node
     {
         Add(Felt, SeatsLayer, CardArea, InfoArea, ChipLayer, ResultArea, ButtonBar, BetPanel, BetTimer, ShowTimer,
             ChooseTableBet, FreeTicketPanel, FreeGoldPanel, JackpotPanel, Toast);
-        Felt.Emblem.Y = 8;
+        Felt.Emblem.Y = 20;
+        Felt.Emblem.Scale = 0.85f;
+        Felt.Emblem.Alpha = 0.7f;
         ChooseTableBet.Visible = false;
         for (int i = 0; i < SEATS; i++)
         {
             InfoArea.m_GOLBBets[i].Position = BacayLayout.PlayerBet[i];
-            ResultArea.m_SprResultFinishMatch[i].Position = BacayLayout.PlayerInit[i] + new SKPoint(0, i == 0 ? 0 : 24);
+            ResultArea.m_SprResultFinishMatch[i].Position = BacayLayout.PlayerInit[i] + new SKPoint(0, i == 0 ? 0 : 14);
             ResultArea.m_GOMoney[i].Position = BacayLayout.ShowMoney[i];
         }
-        ResultArea.m_SprResultFinishMatch[0].X = BacayLayout.PlayerInit[0].X - 84;
     }
 
     public BacaySeatView AddSeat(int seat)
@@ -124,9 +125,9 @@ public sealed class BacayInfoArea : Node
     public Node[] m_GOLBBets { get; } = new Node[BacayView.SEATS];
     public Sprite[] BetChips { get; } = new Sprite[BacayView.SEATS];
     public Label[] m_LBBets { get; } = new Label[BacayView.SEATS];
-    public Box StakePlate { get; } = new(CasinoLook.Inset, 250, 70, "StakePlate") { X = -500, Y = 238 };
-    public Label StakeLabel { get; } = new("", CasinoLook.Money with { Size = 22 }) { X = -470, Y = 252, MaxWidth = 130, Align = Align.Left };
-    public Label FeeLabel { get; } = new("", CasinoLook.Name) { X = -470, Y = 224, MaxWidth = 130, Align = Align.Left };
+    public Box StakePlate { get; } = new(CasinoLook.Inset, 220, 64, "StakePlate") { X = -410, Y = 316 };
+    public Label StakeLabel { get; } = new("", CasinoLook.Money with { Size = 22 }) { X = -390, Y = 330, MaxWidth = 110, Align = Align.Left };
+    public Label FeeLabel { get; } = new("", CasinoLook.Name) { X = -390, Y = 302, MaxWidth = 110, Align = Align.Left };
     public Button JackpotButton { get; }
     public Label PoolLabel { get; } = new("", CasinoLook.Money with { Size = 26 }) { Y = -10, MaxWidth = 210 };
 
@@ -154,10 +155,10 @@ public sealed class BacayInfoArea : Node
             AddChild(holder);
         }
         Add(StakePlate, StakeLabel, FeeLabel);
-        StakePlate.AddChild(new Label("Cược", CasinoLook.Name) { X = -85, Y = 14 });
-        StakePlate.AddChild(new Label("Phí", CasinoLook.Name) { X = -85, Y = -14 });
+        StakePlate.AddChild(new Label("Cược", CasinoLook.Name) { X = -62, Y = 14 });
+        StakePlate.AddChild(new Label("Phí", CasinoLook.Name) { X = -62, Y = -14 });
         var plaque = new Node("Plaque");
-        plaque.Add(new Sprite("bacay_jackpot_plaque"), PoolLabel);
+        plaque.Add(new Sprite("bacay_jackpot_plaque"), new Label("JACKPOT", CasinoLook.WinWord with { Size = 24, OutlineWidth = 2.5f }) { Y = 22 }, PoolLabel);
         JackpotButton = new Button(plaque, 270, 96, "Jackpot") { X = 470, Y = 292 };
         AddChild(JackpotButton);
     }
@@ -180,12 +181,13 @@ public sealed class BacayResultArea : Node
         bool win = change > 0;
         var word = m_SprResultFinishMatch[seat];
         word.Text = win ? "THẮNG" : "THUA";
-        word.Style = win ? CasinoLook.WinWord : CasinoLook.LossWord;
+        word.Style = (win ? CasinoLook.WinWord : CasinoLook.LossWord) with { Size = 36 };
         word.Visible = true;
         word.Scale = 0.4f;
         word.ScaleTo(1, 0.35f, Ease.OutBack);
         var label = win ? m_LBMoneyFinishMatch[seat] : m_LBMoneyLossFinishMatch[seat];
         label.Text = (win ? "+" : "-") + FormatNumber.FormatAddChar(Math.Abs(change), ".");
+        label.Align = seat >= 3 ? Align.Left : Align.Right;
         label.Visible = true;
         RePositionUIMoney(label.TextWidth, seat, win);
         var start = BacayLayout.ShowMoney[seat];
@@ -199,14 +201,14 @@ public sealed class BacayResultArea : Node
     {
         var icon = bWin ? WinIcons[seat] : LossIcons[seat];
         float half = icon.Width * 0.5f;
-        icon.X = seat >= 3 ? half + labelBoundWidth / 2 + (bWin ? -10 : 6) + 4 : -labelBoundWidth / 2 - half - 4;
+        icon.X = seat >= 3 ? half + labelBoundWidth + (bWin ? -10 : 6) + 8 : -labelBoundWidth - half - 6;
     }
 
     public BacayResultArea() : base("ResultArea")
     {
         for (int i = 0; i < BacayView.SEATS; i++)
         {
-            m_SprResultFinishMatch[i] = AddChild(new Label("", CasinoLook.WinWord) { Visible = false });
+            m_SprResultFinishMatch[i] = AddChild(new Label("", CasinoLook.WinWord with { Size = 36 }) { Visible = false });
             var money = new Node("Money" + i);
             m_LBMoneyFinishMatch[i] = money.AddChild(new Label("", CasinoLook.WinAmount) { Visible = false });
             m_LBMoneyLossFinishMatch[i] = money.AddChild(new Label("", CasinoLook.LossAmount) { Visible = false });

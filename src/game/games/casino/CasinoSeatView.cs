@@ -23,10 +23,10 @@ public class CasinoSeatView : Node
     public CasinoSeatView(string templatePath, bool human) : base(templatePath)
     {
         float d = human ? 96 : 88;
-        var ringAt = human ? new SKPoint(-84, 0) : new SKPoint(0, 20);
+        var ringAt = human ? new SKPoint(0, 0) : new SKPoint(0, 14);
         Plate = new Box(CasinoLook.SeatPlate, human ? 176 : 150, human ? 90 : 54, "Plate")
         {
-            Position = human ? new SKPoint(42, 0) : new SKPoint(0, -44),
+            Position = human ? new SKPoint(128, 0) : new SKPoint(0, -48),
         };
         Ring = new Box(new BoxStyle
         {
@@ -35,9 +35,9 @@ public class CasinoSeatView : Node
         }, d, d, "Ring") { Position = ringAt };
         var clip = new RoundClip(d - 10) { Position = ringAt };
         m_AvatarDefault = clip.AddChild(new Sprite("avatar_0").Sized(d - 10, d - 10));
-        float textX = human ? 54 : 10, iconX = human ? -24 : -50;
-        float nameY = human ? 26 : -32, goldY = human ? 0 : -55;
-        m_NameLabel = new Label("", CasinoLook.Name) { X = human ? 42 : 0, Y = nameY, MaxWidth = human ? 160 : 138 };
+        float textX = human ? 140 : 10, iconX = human ? 62 : -50;
+        float nameY = human ? 26 : -36, goldY = human ? 0 : -59;
+        m_NameLabel = new Label("", CasinoLook.Name) { X = human ? 128 : 0, Y = nameY, MaxWidth = human ? 160 : 138 };
         GoldIcon = new Sprite("icon_gold").Sized(22, 22);
         GoldIcon.Position = new(iconX, goldY);
         m_MoneyLabel = new Label("", CasinoLook.Money) { X = textX, Y = goldY, MaxWidth = 100 };
@@ -52,7 +52,7 @@ public class CasinoSeatView : Node
             };
             Add(TicketIcon, m_TicketLabel);
         }
-        Width = human ? 270 : 150;
+        Width = human ? 96 : 150;
         Height = human ? 100 : 160;
     }
 
