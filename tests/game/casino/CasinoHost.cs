@@ -17,6 +17,8 @@ sealed class CasinoHost
     public CasinoHost(int seed = 1, long gold = 1_000_000, int tickets = 100, Engine.Platform.MemoryPreferenceStore? prefs = null)
     {
         (Test, Main) = TestRun.WithMain(seed, prefs);
+        Main.Start();
+        RunUntil(Main.IsInTheLobby, 10);
         BacayController.Register();
         BauCuaCaController.Register();
         Test.Role.m_lGold = gold;
@@ -27,7 +29,7 @@ sealed class CasinoHost
 
     public void Step(float dt = Frame)
     {
-        Main.StepScreen(dt);
+        Main.Run.Enter();
         Main.Frame(dt);
         Main.EndFrame();
     }

@@ -1,11 +1,12 @@
 using ChieuBai.Engine.Widgets;
 using ChieuBai.Game.Games.Casino;
 using ChieuBai.Game.Shell;
+using ChieuBai.Game.Widgets;
 
 namespace ChieuBai.Game.Games.Bacay;
 
 /// <summary>The table-stake dialog: eight stakes, those the player cannot afford faded, the chosen one orange.</summary>
-public sealed class BacayChooseTableBet : CasinoBoard
+public sealed class BacayChooseTableBet : Board
 {
     const float OFF_ALPHA = 0.3f;
     const float CHOSEN_SCALE = 1.12f;
@@ -17,7 +18,7 @@ public sealed class BacayChooseTableBet : CasinoBoard
     public Button m_BtCancel { get; }
     public Button m_BtOk { get; }
 
-    public BacayChooseTableBet() : base("BacayChooseTableBet", "CHỌN MỨC CƯỢC", 760, 420)
+    public BacayChooseTableBet() : base("CHỌN MỨC CƯỢC", 760, 420, "BacayChooseTableBet")
     {
         m_GoBet = new Button[m_NumberBetLevel];
         for (int i = 0; i < m_NumberBetLevel; i++)
@@ -28,7 +29,7 @@ public sealed class BacayChooseTableBet : CasinoBoard
                 X = -255 + (i % 4) * 170,
                 Y = 70 - (i / 4) * 84,
             };
-            b.Face.AddChild(new Label(FormatNumber.FormatShorter(Config.BACAY_BETS[i]), CasinoLook.Money with { Size = 26, Fill = new(CasinoLook.Eggshell, CasinoLook.Eggshell) }));
+            b.Face.AddChild(new Label(FormatNumber.Instance.FormatShorter(Config.BACAY_BETS[i]), CasinoLook.Money with { Size = 26, Fill = new(CasinoLook.Eggshell, CasinoLook.Eggshell) }));
             b.Clicked += OnChooseBet;
             m_GoBet[i] = b;
             Add(b);

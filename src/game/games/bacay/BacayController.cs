@@ -8,7 +8,7 @@ namespace ChieuBai.Game.Games.Bacay;
 
 /// <summary>The Ba Cây screen: six seats against one banker, the phases of a match and their timers, the stakes,
 /// the fee, the jackpot pool and the change of banker.</summary>
-public sealed class BacayController : Singleton<BacayController>, IScreenController, IFreeResourceHost
+public sealed class BacayController : Singleton<BacayController>, IScreenController, IQuitsWithCharge, IFreeResourceHost
 {
     public const int STATE_NEW_MATCH = 0;
     public const int STATE_BET = 1;
@@ -58,7 +58,7 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
     public BacayController() => m_Offer = new FreeResourceOffer(this, Config.__MAX_WAITTING_TIME_FOR_ADS__);
 
     /// <summary>Lets the shell enter this screen.</summary>
-    public static void Register() => Main.RegisterScreen(GameState.__BACAY__, () => Instance);
+    public static void Register() => Main.Instance.RegisterScreen(GameState.__BACAY__, () => Instance);
 
     static Engine.Platform.IRandom Random => Run.Current.Services.Random;
     static Engine.Platform.IPreferenceStore Prefs => Run.Current.Services.Prefs;
@@ -70,7 +70,7 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
         m_GameId = Config.GAME_ID_BACAY;
         m_GameState = STATE_NEW_MATCH;
         m_View = new BacayView();
-        SceneObjectManager.Instance.g_UIPanelTransform.AddChild(m_View);
+        SceneObjectManager.Instance.g_UIPanelTransform!.AddChild(m_View);
         m_ListCoroutine = new List<SequenceHandle>();
         InitBet();
         foreach (var list in m_CardInHands) list.Clear();
@@ -186,7 +186,7 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
             {
                 Human.UpdateGold(0, Config.BONUS_AID);
                 Human.View?.UpdateUILabelGold(Human.g_lGold);
-                Toast(MSG_AID + FormatNumber.FormatAddChar(Config.BONUS_AID, "."), true);
+                Toast(MSG_AID + FormatNumber.Instance.FormatAddChar(Config.BONUS_AID, "."), true);
                 role.g_AidNum++;
                 Prefs.SetInt(PlayerPrefsKey.__KEY_AID__, role.g_AidNum);
             }
@@ -304,9 +304,9 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
         var panel = m_View!.BetPanel;
         panel.Slider.Value = 0;
         m_CurValueBetInSld = m_TableBet;
-        panel.MinValue.Text = FormatNumber.FormatShorter(m_TableBet);
-        panel.MaxValue.Text = FormatNumber.FormatShorter((long)MAX_MULTI_BET * m_TableBet);
-        panel.CurrentValue.Text = FormatNumber.FormatShorter(m_CurValueBetInSld);
+        panel.MinValue.Text = FormatNumber.Instance.FormatShorter(m_TableBet);
+        panel.MaxValue.Text = FormatNumber.Instance.FormatShorter((long)MAX_MULTI_BET * m_TableBet);
+        panel.CurrentValue.Text = FormatNumber.Instance.FormatShorter(m_CurValueBetInSld);
     }
 
     /// <summary>The slider's ten steps; a value on the border of two steps takes the higher one.</summary>
@@ -324,7 +324,7 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
     {
         if (m_View == null) return;
         m_CurValueBetInSld = m_TableBet * (BetStep(v) + 1);
-        m_View.BetPanel.CurrentValue.Text = FormatNumber.FormatShorter(m_CurValueBetInSld);
+        m_View.BetPanel.CurrentValue.Text = FormatNumber.Instance.FormatShorter(m_CurValueBetInSld);
     }
 
     public void PlayerBet(int betGold)
@@ -491,7 +491,7 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
             m_fTimeFinishMatch = TIME_FINISH_JACKPOT;
             int amount = BacaySettlement.AddToPool(m_CurJackpot, fees);
             Human.BonusGold(amount);
-            v.InfoArea.PoolLabel.Text = "+" + FormatNumber.FormatAddChar(amount, ".");
+            v.InfoArea.PoolLabel.Text = "+" + FormatNumber.Instance.FormatAddChar(amount, ".");
             ResetJackpot(8);
             ShowWinJackpotPanel(amount, 8);
         }
@@ -560,7 +560,7 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
     {
         PlaySound("click");
         if (m_View == null || m_GameState != STATE_NEW_MATCH || !m_View.ButtonBar.TableChoice.Visible) return;
-        int current = Math.Max(0, Array.IndexOf(Config.BACAY_BETS, m_TableBet));
+        int current = Math.Max(0, Config.BACAY_BETS.IndexOf(m_TableBet));
         int max = 0;
         for (int i = 0; i < Config.BACAY_BETS.Length; i++)
             if ((long)Config.BACAY_BETS[i] * MIN_RATIO <= PlayerRole.Instance.m_lGold) max = i;
@@ -597,7 +597,7 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
         PlaySound("click");
         if (m_View == null || m_GameState == STATE_SHOW_CARD) return;
         Destroy();
-        Main.GoToLobby();
+        Main.Instance.GoToLobby();
     }
 
     public void Destroy()
@@ -643,7 +643,7 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
     {
         void Show()
         {
-            if (m_View != null) m_View.InfoArea.PoolLabel.Text = "+" + FormatNumber.FormatAddChar(pool, ".");
+            if (m_View != null) m_View.InfoArea.PoolLabel.Text = "+" + FormatNumber.Instance.FormatAddChar(pool, ".");
         }
         if (delay <= 0) Show();
         else DelayAction(delay, Show);
@@ -652,7 +652,7 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
     public void ShowWinJackpotPanel(int jackpot, float fshowTime)
     {
         var panel = m_View!.JackpotPanel;
-        panel.Amount.Text = "+" + FormatNumber.FormatAddChar(jackpot, ".");
+        panel.Amount.Text = "+" + FormatNumber.Instance.FormatAddChar(jackpot, ".");
         panel.Visible = true;
         panel.Rays.Rotation = 0;
         panel.Rays.RotateTo(90, fshowTime, Ease.Linear);
@@ -666,7 +666,7 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
         Toast(MSG_JACKPOT_RULE, false);
     }
 
-    public void Toast(string message, bool bVisibleGold) => m_View?.Toast.Show(message, bVisibleGold, m_ListCoroutine);
+    public void Toast(string message, bool bVisibleGold) => CasinoToast.Show(m_View!.Toast, message, bVisibleGold, m_ListCoroutine);
 
     void ReplacePlayer(int seat)
     {

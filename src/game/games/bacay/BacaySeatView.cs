@@ -29,7 +29,7 @@ public sealed class BacaySeatView : CasinoSeatView
         };
         m_SprHost = new Sprite("bacay_host");
         m_SprHost.Position = new(ring.X - d * 0.38f, ring.Y + d * 0.38f);
-        m_SprCuopChuong = new Node("Seize") { Position = new(ring.X, ring.Y + d * 0.5f + 4) };
+        m_SprCuopChuong = new Node("Seize") { Position = new(ring.X, ring.Y - d * 0.3f) };
         m_SprCuopChuong.Add(
             new Box(new ChieuBai.Engine.Drawing.BoxStyle
             {
@@ -45,7 +45,7 @@ public sealed class BacaySeatView : CasinoSeatView
 
     public void SetInfo(BacayPlayer p) => ShowIdentity(p.g_Name, p.g_AvatarId, p.g_lGold, p.g_Ticket);
 
-    public void UpdateUILabelGold(long gold) => m_MoneyLabel.Text = ChieuBai.Game.Shell.FormatNumber.FormatShorter(gold);
+    public void UpdateUILabelGold(long gold) => m_MoneyLabel.Text = ChieuBai.Game.Shell.FormatNumber.Instance.FormatShorter(gold);
 
     public void UpdateUITicket(int tickets)
     {

@@ -4,6 +4,7 @@ using ChieuBai.Game.Shell;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
 using ChieuBai.Game.Games.Casino;
+using ChieuBai.Game.Widgets;
 using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Bacay;
@@ -28,7 +29,7 @@ public sealed class BacayView : Node
     public FreeResourcePanel FreeTicketPanel { get; } = FreeResourcePanel.Ticket();
     public FreeResourcePanel FreeGoldPanel { get; } = FreeResourcePanel.Gold();
     public BacayJackpotPanel JackpotPanel { get; } = new();
-    public CasinoToast Toast { get; } = new() { Y = 60 };
+    public ToastView Toast { get; } = new() { Y = 60 };
 
     public BacayView() : base(TEMPLATE)
     {
@@ -134,12 +135,12 @@ public sealed class BacayInfoArea : Node
     public void ShowBet(int seat, int betGold)
     {
         m_GOLBBets[seat].Visible = true;
-        m_LBBets[seat].Text = FormatNumber.FormatShorter(betGold);
+        m_LBBets[seat].Text = FormatNumber.Instance.FormatShorter(betGold);
     }
 
     public void ShowStake(int stake, int fee)
     {
-        StakeLabel.Text = FormatNumber.FormatShorter(stake);
+        StakeLabel.Text = FormatNumber.Instance.FormatShorter(stake);
         FeeLabel.Text = fee + " vé";
     }
 
@@ -186,7 +187,7 @@ public sealed class BacayResultArea : Node
         word.Scale = 0.4f;
         word.ScaleTo(1, 0.35f, Ease.OutBack);
         var label = win ? m_LBMoneyFinishMatch[seat] : m_LBMoneyLossFinishMatch[seat];
-        label.Text = (win ? "+" : "-") + FormatNumber.FormatAddChar(Math.Abs(change), ".");
+        label.Text = (win ? "+" : "-") + FormatNumber.Instance.FormatAddChar(Math.Abs(change), ".");
         label.Align = seat >= 3 ? Align.Left : Align.Right;
         label.Visible = true;
         RePositionUIMoney(label.TextWidth, seat, win);

@@ -9,7 +9,7 @@ namespace ChieuBai.Game.Games.Baucua;
 
 /// <summary>The Bầu Cua Cá screen: nine seats bet on six symbols, three dice are shaken under the bowl, and every
 /// symbol that shows pays its bets back with one more than its dice.</summary>
-public sealed class BauCuaCaController : Singleton<BauCuaCaController>, IScreenController, IFreeResourceHost
+public sealed class BauCuaCaController : Singleton<BauCuaCaController>, IScreenController, IQuitsWithCharge, IFreeResourceHost
 {
     public const int MAX_PLAYER = 9;
     public const float MAX_TIME_BET = 25;
@@ -59,7 +59,7 @@ public sealed class BauCuaCaController : Singleton<BauCuaCaController>, IScreenC
     public BauCuaCaController() => m_Offer = new FreeResourceOffer(this, Config.__MAX_WAITTING_TIME_FOR_ADS_MINIGAME__);
 
     /// <summary>Lets the shell enter this screen.</summary>
-    public static void Register() => Main.RegisterScreen(GameState.__BAU_CUA_CA__, () => Instance);
+    public static void Register() => Main.Instance.RegisterScreen(GameState.__BAU_CUA_CA__, () => Instance);
 
     static Engine.Platform.IRandom Random => Run.Current.Services.Random;
     static void PlaySound(string name) => AudioManager.Instance.PlaySound(name);
@@ -69,7 +69,7 @@ public sealed class BauCuaCaController : Singleton<BauCuaCaController>, IScreenC
     {
         m_GameState = STATE_NEW_MATCH;
         m_View = new BauCuaView(m_TicketBets, m_MinGoldBets);
-        SceneObjectManager.Instance.g_UIPanelTransform.AddChild(m_View);
+        SceneObjectManager.Instance.g_UIPanelTransform!.AddChild(m_View);
         m_ListCoroutine = new List<SequenceHandle>();
         m_Players = new BauCuaPlayer?[MAX_PLAYER];
         Array.Clear(m_TotalGoldBets);
@@ -237,7 +237,7 @@ public sealed class BauCuaCaController : Singleton<BauCuaCaController>, IScreenC
         for (int i = 0; i < 4; i++)
         {
             m_Bets[i] = m_FactorBets[curTypeBet] * m_UnitBets[i];
-            v.ChipButtons[i].Value.Text = FormatNumber.FormatShorter(m_Bets[i]);
+            v.ChipButtons[i].Value.Text = FormatNumber.Instance.FormatShorter(m_Bets[i]);
         }
         curIndexBet = 0;
         for (int i = 0; i < 4; i++) v.ChipButtons[i].Highlight.Visible = i == 0;
@@ -262,14 +262,14 @@ public sealed class BauCuaCaController : Singleton<BauCuaCaController>, IScreenC
         switch (Human.ValidBetGold(amount, max))
         {
             case -1:
-                Toast(MSG_OVER_LIMIT + FormatNumber.FormatShorter(max), true);
+                Toast(MSG_OVER_LIMIT + FormatNumber.Instance.FormatShorter(max), true);
                 break;
             case 0:
                 Toast(MSG_NO_GOLD, true);
                 break;
             default:
                 PlaceBet(0, itemId, amount);
-                m_View.Board.Slots[itemId].MyBet.Text = FormatNumber.FormatShorter(Human.g_Bets[itemId]);
+                m_View.Board.Slots[itemId].MyBet.Text = FormatNumber.Instance.FormatShorter(Human.g_Bets[itemId]);
                 break;
         }
     }
@@ -278,7 +278,7 @@ public sealed class BauCuaCaController : Singleton<BauCuaCaController>, IScreenC
     {
         m_Players[seat]!.BetGold(amount, item);
         m_TotalGoldBets[item] += amount;
-        m_View!.Board.Slots[item].TotalBet.Text = FormatNumber.FormatShorter(m_TotalGoldBets[item]);
+        m_View!.Board.Slots[item].TotalBet.Text = FormatNumber.Instance.FormatShorter(m_TotalGoldBets[item]);
         CreateBetGoldEffect(seat, item);
     }
 
@@ -476,7 +476,7 @@ public sealed class BauCuaCaController : Singleton<BauCuaCaController>, IScreenC
         if (m_View == null || !m_View.Back.Enabled) return;
         ReturnBets();
         Destroy();
-        Main.GoToLobby();
+        Main.Instance.GoToLobby();
     }
 
     /// <summary>The application is closing: bets of a running bet phase go back to the player, as Back would give
@@ -505,7 +505,7 @@ public sealed class BauCuaCaController : Singleton<BauCuaCaController>, IScreenC
         m_ListCoroutine.Clear();
     }
 
-    public void Toast(string message, bool bVisibleGold) => m_View?.Toast.Show(message, bVisibleGold, m_ListCoroutine);
+    public void Toast(string message, bool bVisibleGold) => CasinoToast.Show(m_View!.Toast, message, bVisibleGold, m_ListCoroutine);
 
     public void DelayAction(float dTime, Action callback) =>
         m_ListCoroutine.Add(Main.Instance.StartInnerCoroutine(Main.Instance.DelayAction(dTime, callback)));

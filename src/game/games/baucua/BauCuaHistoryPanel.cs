@@ -58,6 +58,6 @@ public sealed class BauCuaHistoryPanel : Node
             for (int j = 0; j < 3; j++) RowSymbols[k, j].Image = BauCuaConfig.GetItemName(rows[k][j]);
         }
         for (int i = 0; i < BauCuaConfig.MAX_ITEM; i++)
-            CountLabels[i].Text = FormatNumber.FormatAddChar(history.m_CountHistoryResults[i], ".");
+            CountLabels[i].Text = FormatNumber.Instance.FormatAddChar(history.m_CountHistoryResults[i], ".");
     }
 }

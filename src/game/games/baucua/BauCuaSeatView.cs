@@ -42,7 +42,7 @@ public sealed class BauCuaSeatView : CasinoSeatView
         m_GOLose.Visible = false;
     }
 
-    public void ShowGold(long gold) => m_MoneyLabel.Text = FormatNumber.FormatShorter(gold);
+    public void ShowGold(long gold) => m_MoneyLabel.Text = FormatNumber.Instance.FormatShorter(gold);
 
     public void ShowTickets(int tickets)
     {
@@ -54,7 +54,7 @@ public sealed class BauCuaSeatView : CasinoSeatView
     {
         var badge = diff < 0 ? m_GOLose : m_GOWinner;
         var label = diff < 0 ? m_GoldLoseLabel : m_GoldWinLabel;
-        label.Text = (diff < 0 ? "-" : "+") + FormatNumber.FormatShorter(Math.Abs(diff));
+        label.Text = (diff < 0 ? "-" : "+") + FormatNumber.Instance.FormatShorter(Math.Abs(diff));
         badge.Visible = true;
         var y = badge.Y;
         badge.Y = y - 30;

@@ -2,6 +2,7 @@ using ChieuBai.Engine.Drawing;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
 using ChieuBai.Game.Games.Casino;
+using ChieuBai.Game.Widgets;
 using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Baucua;
@@ -29,7 +30,7 @@ public sealed class BauCuaView : Node
     public Button Back { get; } = new(new Sprite("icon_back").Sized(56, 56), 72, 72, "Back") { X = -590, Y = 316 };
     public FreeResourcePanel FreeTicketPanel { get; } = FreeResourcePanel.Ticket();
     public FreeResourcePanel FreeGoldPanel { get; } = FreeResourcePanel.Gold();
-    public CasinoToast Toast { get; } = new() { Y = 20 };
+    public ToastView Toast { get; } = new() { Y = 20 };
 
     static readonly string[] TypeNames = ["BÀN THƯỜNG", "BÀN VIP", "BÀN ĐẠI GIA"];
 
@@ -44,7 +45,7 @@ public sealed class BauCuaView : Node
             face.Add(
                 new Box(i == 0 ? ButtonStyle.Other.Box : ButtonStyle.Main.Box, 206, 76, "Background"),
                 new Label(TypeNames[i], ButtonStyle.Main.Text with { Size = 23 }) { Y = 12, MaxWidth = 190 },
-                new Label(ticketFees[i] + " vé · từ " + Shell.FormatNumber.FormatShorter(minGold[i]), CasinoLook.Name) { Y = -16, MaxWidth = 190 });
+                new Label(ticketFees[i] + " vé · từ " + Shell.FormatNumber.Instance.FormatShorter(minGold[i]), CasinoLook.Name) { Y = -16, MaxWidth = 190 });
             StartButtons[i] = StartGroup.AddChild(new Button(face, 206, 76, "Start" + i) { X = (i - 1) * 226 });
         }
         for (int i = 0; i < 4; i++) ChipButtons[i] = ChipGroup.AddChild(new BauCuaChipButton(i) { X = (i - 1.5f) * 90 });

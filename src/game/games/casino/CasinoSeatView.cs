@@ -60,8 +60,8 @@ public class CasinoSeatView : Node
     {
         m_NameLabel.Text = name;
         m_AvatarDefault.Image = "avatar_" + avatarId;
-        m_MoneyLabel.Text = FormatNumber.FormatShorter(gold);
-        if (m_TicketLabel != null) m_TicketLabel.Text = FormatNumber.FormatAddChar(tickets, ".");
+        m_MoneyLabel.Text = FormatNumber.Instance.FormatShorter(gold);
+        if (m_TicketLabel != null) m_TicketLabel.Text = FormatNumber.Instance.FormatAddChar(tickets, ".");
     }
 
     /// <summary>Clips its children to a circle, for portraits.</summary>

@@ -56,15 +56,15 @@ public sealed class FreeResourceOffer
     public void ShowConfirmWatchVideoFreeGold()
     {
         if (m_FreeGoldPanel == null) return;
-        m_FreeGoldPanel.Amount.Text = "+" + FormatNumber.FormatAddChar(BONUS_FREE_GOLD, ".");
-        m_FreeGoldPanel.Visible = true;
+        m_FreeGoldPanel.Amount.Text = "+" + FormatNumber.Instance.FormatAddChar(BONUS_FREE_GOLD, ".");
+        m_FreeGoldPanel.Show();
     }
 
     public void ShowConfirmWatchVideoFreeTicket()
     {
         if (m_FreeTicketPanel == null) return;
         m_FreeTicketPanel.Amount.Text = "+" + Config.BONUS_TICKET_WATCH_VIDEO;
-        m_FreeTicketPanel.Visible = true;
+        m_FreeTicketPanel.Show();
     }
 
     public void OnWatchVideoFreeGold(object? go) => Watch(1);
@@ -115,7 +115,7 @@ public sealed class FreeResourceOffer
                 Config.__WAITTING_TIME_FOR_ADS__ = waitAfterOutcome;
                 if (m_FreeType == 1)
                 {
-                    host.Toast(MSG_GRANT + FormatNumber.FormatShorter(BONUS_FREE_GOLD) + "[/b][-][/c]", true);
+                    host.Toast(MSG_GRANT + FormatNumber.Instance.FormatShorter(BONUS_FREE_GOLD) + "[/b][-][/c]", true);
                     host.CreditFreeGold(BONUS_FREE_GOLD);
                 }
                 else
