@@ -710,7 +710,8 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
                 int s = seat, card = k;
                 var target = BacayLayout.CardPosition(seat, k, masterId);
                 var c = new BacayCard(v.CardArea.Anchors[seat], (byte)seat, cards[k], seat == 0 ? 1.0f : 0.8f, k,
-                    BacayCardType.CARD_IN_HAND, HandlePlayerShowCard) { Position = target, Visible = false };
+                    BacayCardType.CARD_IN_HAND, HandlePlayerShowCard)
+                { Position = target, Visible = false };
                 hand.Add(c);
                 v.CardArea.FlyCard(c, 0.3f * k, () =>
                 {

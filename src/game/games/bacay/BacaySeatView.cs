@@ -34,7 +34,11 @@ public sealed class BacaySeatView : CasinoSeatView
             new Box(new ChieuBai.Engine.Drawing.BoxStyle
             {
                 Fill = new ChieuBai.Engine.Drawing.Gradient(new SKColor(0xE8, 0x3A, 0x2A), new SKColor(0x9A, 0x12, 0x10)),
-                Corner = 8, Stroke = CasinoLook.GoldLight, StrokeWidth = 2, Shadow = 3, Highlight = 0.5f,
+                Corner = 8,
+                Stroke = CasinoLook.GoldLight,
+                StrokeWidth = 2,
+                Shadow = 3,
+                Highlight = 0.5f,
             }, 128, 34, "Ribbon"),
             new Label("CƯỚP CÁI", CasinoLook.Name with { Weight = ChieuBai.Engine.Assets.FontWeight.Bold, Size = 20, Fill = new ChieuBai.Engine.Drawing.Gradient(new SKColor(0xFF, 0xF1, 0xB8), CasinoLook.GoldLight) }));
         Add(m_SprLoser, m_GOWinner, m_SprHost, m_SprCuopChuong);

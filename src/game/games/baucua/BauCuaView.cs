@@ -63,10 +63,16 @@ public sealed class BauCuaBoard : Node
     {
         AddChild(new Box(new BoxStyle
         {
-            Fill = new Gradient(new SKColor(0xFF, 0xF6, 0xE3), new SKColor(0xF0, 0xDE, 0xB8)), Corner = 22,
-            Stroke = new SKColor(0x24, 0x09, 0x0A), StrokeWidth = 4, InnerStroke = new SKColor(0xC9, 0x8A, 0x1B), InnerStrokeWidth = 3,
-            Shadow = 10, Highlight = 0.6f,
-        }, 612, 346, "Paper") { Y = 24 });
+            Fill = new Gradient(new SKColor(0xFF, 0xF6, 0xE3), new SKColor(0xF0, 0xDE, 0xB8)),
+            Corner = 22,
+            Stroke = new SKColor(0x24, 0x09, 0x0A),
+            StrokeWidth = 4,
+            InnerStroke = new SKColor(0xC9, 0x8A, 0x1B),
+            InnerStrokeWidth = 3,
+            Shadow = 10,
+            Highlight = 0.6f,
+        }, 612, 346, "Paper")
+        { Y = 24 });
         for (int i = 0; i < BauCuaConfig.MAX_ITEM; i++)
             Slots[i] = AddChild(new BauCuaSlot(i) { Position = new((i % 3 - 1) * 196, i < 3 ? 108 : -60) });
     }
@@ -89,8 +95,11 @@ public sealed class BauCuaSlot : Node
         var face = new Node("Face");
         face.AddChild(new Box(new BoxStyle
         {
-            Fill = new Gradient(new SKColor(0xFF, 0xFB, 0xF0), new SKColor(0xF3, 0xE2, 0xC0)), Corner = 14,
-            Stroke = new SKColor(0x24, 0x09, 0x0A), StrokeWidth = 2.5f, Highlight = 0.7f,
+            Fill = new Gradient(new SKColor(0xFF, 0xFB, 0xF0), new SKColor(0xF3, 0xE2, 0xC0)),
+            Corner = 14,
+            Stroke = new SKColor(0x24, 0x09, 0x0A),
+            StrokeWidth = 2.5f,
+            Highlight = 0.7f,
         }, 182, 158, "Tile"));
         Symbol = face.AddChild(new Sprite(BauCuaConfig.GetBoardName(item)).Sized(128, 128));
         Symbol.Y = 12;

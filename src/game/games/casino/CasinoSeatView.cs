@@ -30,9 +30,14 @@ public class CasinoSeatView : Node
         };
         Ring = new Box(new BoxStyle
         {
-            Fill = new Gradient(new SKColor(0xFF, 0xE0, 0x8A), new SKColor(0xC9, 0x8A, 0x1B)), Corner = d / 2,
-            Stroke = CasinoLook.Ink, StrokeWidth = 2, Shadow = 5, Highlight = 0.6f,
-        }, d, d, "Ring") { Position = ringAt };
+            Fill = new Gradient(new SKColor(0xFF, 0xE0, 0x8A), new SKColor(0xC9, 0x8A, 0x1B)),
+            Corner = d / 2,
+            Stroke = CasinoLook.Ink,
+            StrokeWidth = 2,
+            Shadow = 5,
+            Highlight = 0.6f,
+        }, d, d, "Ring")
+        { Position = ringAt };
         var clip = new RoundClip(d - 10) { Position = ringAt };
         m_AvatarDefault = clip.AddChild(new Sprite("avatar_0").Sized(d - 10, d - 10));
         float textX = human ? 140 : 10, iconX = human ? 62 : -50;
@@ -48,7 +53,9 @@ public class CasinoSeatView : Node
             TicketIcon.Position = new(iconX, -26);
             m_TicketLabel = new Label("", CasinoLook.Money with { Fill = new Gradient(CasinoLook.Eggshell, CasinoLook.Loss) })
             {
-                X = textX, Y = -26, MaxWidth = 100,
+                X = textX,
+                Y = -26,
+                MaxWidth = 100,
             };
             Add(TicketIcon, m_TicketLabel);
         }
