@@ -12,9 +12,9 @@ public sealed class BauCuaHistoryPanel : Node
 {
     public const int ROWS = 5;
 
-    public Box Frame { get; } = new(CasinoLook.Board with { Corner = 16, Shadow = 6 }, 300, 168, "Frame");
-    public Label Title { get; } = new("", CasinoLook.Name) { Position = new(-44, 60), MaxWidth = 190 };
-    public Button Toggle { get; } = new("ĐỔI", ButtonStyle.Other, 74, 38, "DoiCau") { Position = new(106, 60) };
+    public Box Frame { get; } = new(CasinoLook.Board with { Corner = 16, Shadow = 6 }, 300, 156, "Frame");
+    public Label Title { get; } = new("", CasinoLook.Name) { Position = new(-44, 54), MaxWidth = 190 };
+    public Button Toggle { get; } = new("ĐỔI", ButtonStyle.Other, 74, 38, "DoiCau") { Position = new(106, 54) };
     public Node Recent { get; } = new("Recent");
     public Node[] Rows { get; } = new Node[ROWS];
     public Sprite[,] RowSymbols { get; } = new Sprite[ROWS, 3];

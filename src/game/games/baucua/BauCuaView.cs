@@ -16,7 +16,7 @@ public sealed class BauCuaView : Node
     public BauCuaBoard Board { get; } = new();
     public Node BackChips { get; } = new("BetChips");
     public BauCuaResultGroup ResultGroup { get; } = new() { Position = new(0, 268) };
-    public BauCuaHistoryPanel History { get; } = new() { Position = new(-482, -262) };
+    public BauCuaHistoryPanel History { get; } = new() { Position = new(-482, -278) };
     public Node TimerGroup { get; } = new("TimerGroup") { Position = new(-236, 300) };
     public Label TimerLabel { get; } = new("", CasinoLook.Timer) { MaxWidth = 170 };
     public Node MatchGroup { get; } = new("MatchGroup") { Position = new(236, 300) };
