@@ -33,7 +33,12 @@ root.SetAction(result =>
         Console.Error.WriteLine($"chieubai: {e.Message}");
         return ExitCode.Usage;
     }
-    return DesktopHost.Run(options, settings, (services, images) => new Main(services, images));
+    return DesktopHost.Run(options, settings, (services, images) =>
+    {
+        var main = new Main(services, images);
+        main.Start();
+        return main;
+    });
 });
 
 return root.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null, EnableDefaultExceptionHandler = false });

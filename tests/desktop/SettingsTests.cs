@@ -1,5 +1,6 @@
 using ChieuBai.Desktop.Settings;
 using ChieuBai.Engine.Platform;
+using ChieuBai.Game.Shell;
 
 namespace ChieuBai.Desktop.Tests;
 
@@ -16,6 +17,10 @@ public class SettingsTests
     [InlineData("bot.speed", "CHIEUBAI_BOT_SPEED", "2", "2")]
     [InlineData("seed", "CHIEUBAI_SEED", "", "default")]
     [InlineData("seed", "CHIEUBAI_OTHER", "5", "default")]
+    [InlineData(EncodeData.PasswordSetting, "CHIEUBAI_CIPHER_PASSWORD", "abcdefgh12345678", "abcdefgh12345678")]
+    [InlineData(EncodeData.SaltSetting, "CHIEUBAI_CIPHER_SALT", "saltsaltsalt0000", "saltsaltsalt0000")]
+    [InlineData(EncodeData.VectorSetting, "CHIEUBAI_CIPHER_IV", "0123456789abcdef", "0123456789abcdef")]
+    [InlineData(TimeUtil.TimeServerSetting, "CHIEUBAI_TIME_SERVER", "https://example.org/", "https://example.org/")]
     public void The_environment_overrides_a_setting_by_its_upper_case_name(string name, string variable, string value, string expected)
     {
         var settings = new EnvironmentSettings(Environment((variable, value)));

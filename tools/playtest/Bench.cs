@@ -8,10 +8,16 @@ public static class Bench
 {
     public static int Run()
     {
+        var startWatch = Stopwatch.StartNew();
         using var host = new Host();
-        host.Advance(1);
+        host.Advance(0.1f);
         using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
         var canvas = surface.Canvas;
+        var firstDraw = Stopwatch.StartNew();
+        host.DrawFrame(canvas);
+        canvas.Flush();
+        Console.WriteLine($"lobby: first drawing {firstDraw.Elapsed.TotalMilliseconds:F0} ms (software canvas), {startWatch.Elapsed.TotalMilliseconds:F0} ms from the start of the run");
+        host.Advance(1);
 
         // Warm up: pictures rasterised, paths taken once.
         for (int i = 0; i < 60; i++)

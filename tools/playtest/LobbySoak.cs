@@ -36,6 +36,7 @@ public sealed class LobbySoak : SoakDriver
             string name = random.Next(3) == 0 ? "" : Names[random.Next(Names.Length)];
             act($"name editor: '{name}'");
             View.NameEditor.Input.Value = name;
+            name = View.NameEditor.Input.Value; // as the input's length limit leaves it
             host.Click(View.NameEditor.OK);
             if (name.Length > 0 && (View.NameEditor.Visible || PlayerRole.Instance.g_NickName != name))
                 throw new SoakFailure("a nickname was not taken");

@@ -16,12 +16,15 @@ public sealed class EncodeData : Singleton<EncodeData>
     readonly string viKey;
     byte[]? key;
 
+    /// <summary>The names of the three settings (overridden by CHIEUBAI_CIPHER_PASSWORD and so on).</summary>
+    public const string PasswordSetting = "cipher-password", SaltSetting = "cipher-salt", VectorSetting = "cipher-iv";
+
     public EncodeData()
     {
         var settings = Run.Current.Services.Settings;
-        passwordHash = settings.Get("CHIEUBAI_CIPHER_PASSWORD", "p4xk7wq2nd9rm3tz");
-        saltKey = settings.Get("CHIEUBAI_CIPHER_SALT", "s8vh1gc6yj5bl0fe");
-        viKey = settings.Get("CHIEUBAI_CIPHER_IV", "u3ma9kr7ot2xw6qi");
+        passwordHash = settings.Get(PasswordSetting, "p4xk7wq2nd9rm3tz");
+        saltKey = settings.Get(SaltSetting, "s8vh1gc6yj5bl0fe");
+        viKey = settings.Get(VectorSetting, "u3ma9kr7ot2xw6qi");
     }
 
     /// <summary>The pass phrase the key is derived from.</summary>

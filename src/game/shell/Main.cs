@@ -11,11 +11,17 @@ public sealed class Main : Stage
 {
     readonly Dictionary<GameState, Func<IScreenController>> screens = new();
 
+    /// <summary>The picture families the lobby shows at once.</summary>
+    static readonly string[] LobbyFirst = ["bg_lobby", "tile_", "icon_", "orn_", "avatar_"];
+
     public Main(Services services, Images images) : base(services, images)
     {
         Run = new Run(services).Enter();
         Run.Get<MainHolder>().Main = this;
+        screens[GameState.__TALA__] = () => Games.Tala.TalaController.Instance;
         screens[GameState.__LOBBY__] = () => LobbyController.Instance;
+        screens[GameState.__TLMN__] = () => Games.Tlmn.TLMNController.Instance;
+        screens[GameState.__SAM__] = () => Games.Sam.SamController.Instance;
     }
 
     /// <summary>The run this shell belongs to.</summary>
@@ -52,6 +58,8 @@ public sealed class Main : Stage
         PlayerRole.Instance.CheckNewDay();
         Init();
         InitSDK();
+        // Pictures are rasterised ahead on workers, the lobby's first, so that no screen waits for its art.
+        _ = Images.Prepare(Images.Names.OrderBy(n => LobbyFirst.Any(n.StartsWith) ? 0 : 1), Scene.PixelsPerUnit);
     }
 
     void Init()
@@ -75,6 +83,7 @@ public sealed class Main : Stage
                 LobbyController.Instance.Init();
                 m_GameState = GameState.__LOBBY__;
                 AudioManager.Instance.PlayBGMusic("background");
+                Services.Log.Info("Loading done; the lobby is shown.");
             }
         }
         else if (screens.TryGetValue(m_GameState, out var screen))

@@ -11,6 +11,9 @@ public sealed class TimeUtil
     public const string KEY_TWO_TIME_USING = "TwoTimeUsing";
     public const string KEY_SESSION_END = "SessionEnd";
 
+    /// <summary>The setting that names the time server (overridden by CHIEUBAI_TIME_SERVER).</summary>
+    public const string TimeServerSetting = "time-server";
+
     /// <summary>How far the network and uptime clocks may differ for the uptime clock to be trusted.</summary>
     public static readonly TimeSpan MaxUptimeDrift = TimeSpan.FromSeconds(60);
 
@@ -115,7 +118,7 @@ public sealed class TimeUtil
     /// <summary>One request for the time server's date; a failed one is not repeated.</summary>
     public IEnumerator<Wait> NetTime()
     {
-        var url = Services.Settings.Get("CHIEUBAI_TIME_SERVER", "https://www.cloudflare.com/");
+        var url = Services.Settings.Get(TimeServerSetting, "https://www.cloudflare.com/");
         var request = Services.Http.GetDateHeader(url, RequestTimeout);
         yield return Wait.Until(() => request.IsCompleted);
 

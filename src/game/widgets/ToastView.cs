@@ -23,7 +23,7 @@ public sealed class ToastView : Node
     {
         Label.Text = message;
         Background1.Width = Label.TextWidth + padding;
-        Background2.Width = Label.TextWidth + padding - 12;
+        Background2.Width = Label.TextWidth + padding;
         Visible = true;
         BringToFront();
     }

@@ -1,6 +1,8 @@
 using ChieuBai.Engine.Assets;
 using ChieuBai.Engine.Platform;
+using ChieuBai.Engine.Scene;
 using ChieuBai.Game.Shell;
+using SkiaSharp;
 
 namespace ChieuBai.Game.Tests.Fakes;
 
@@ -42,6 +44,22 @@ public sealed class TestGame : IDisposable
     public void Frames(int count, float dt = 1 / 60f)
     {
         for (int i = 0; i < count; i++) Frame(dt);
+    }
+
+    /// <summary>Runs frames until this much game time has passed.</summary>
+    public void Advance(float seconds, float dt = 1 / 60f) => Frames((int)Math.Round(seconds / dt), dt);
+
+    /// <summary>Clicks a node at its centre as a player would: false when it is hidden or something covers it.</summary>
+    public bool Click(Node node)
+    {
+        if (!node.IsShown) return false;
+        var scene = Main.Scene;
+        var p = node.ToWorld(SKPoint.Empty);
+        if (scene.HitTest(p) != node) return false;
+        scene.PointerMoved(p);
+        scene.PointerDown(p);
+        scene.PointerUp(p);
+        return true;
     }
 
     /// <summary>Ends this run and starts the next on what it committed, as a restart does.</summary>

@@ -31,9 +31,9 @@ public class EncodeDataTests
     {
         var settings = new Dictionary<string, string>
         {
-            ["CHIEUBAI_CIPHER_PASSWORD"] = "abcdefgh12345678",
-            ["CHIEUBAI_CIPHER_SALT"] = "saltsaltsalt0000",
-            ["CHIEUBAI_CIPHER_IV"] = "0123456789abcdef",
+            [EncodeData.PasswordSetting] = "abcdefgh12345678",
+            [EncodeData.SaltSetting] = "saltsaltsalt0000",
+            [EncodeData.VectorSetting] = "0123456789abcdef",
         };
         using var game = new TestGame(settings: settings);
 
@@ -86,7 +86,7 @@ public class EncodeDataTests
     {
         string cipher;
         using (var first = new TestGame()) cipher = EncodeData.Instance.Encrypt("5000");
-        using var other = new TestGame(settings: new Dictionary<string, string> { ["CHIEUBAI_CIPHER_SALT"] = "0000000000000000" });
+        using var other = new TestGame(settings: new Dictionary<string, string> { [EncodeData.SaltSetting] = "0000000000000000" });
         Assert.True(EncodeData.Instance.TryDecrypt(cipher, out var text));
         Assert.NotEqual("5000", text);
     }
