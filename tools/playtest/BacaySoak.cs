@@ -22,7 +22,6 @@ public sealed class BacaySoak : SoakDriver
     {
         if (PlayerRole.Instance.m_lGold < 20_000) PlayerRole.Instance.SetGold(200_000);
         if (PlayerRole.Instance.m_Ticket < 5) PlayerRole.Instance.SetTicket(50);
-        BacayController.Register();
         if (!host.Main.IsInTheLobby()) throw new SoakFailure("the game did not reach the lobby");
         host.Main.GoToGameBacay();
         host.Advance(0.1f);

@@ -20,7 +20,6 @@ public sealed class BauCuaSoak : SoakDriver
     {
         if (PlayerRole.Instance.m_lGold < 5_000) PlayerRole.Instance.SetGold(300_000);
         if (PlayerRole.Instance.m_Ticket < 5) PlayerRole.Instance.SetTicket(50);
-        BauCuaCaController.Register();
         if (!host.Main.IsInTheLobby()) throw new SoakFailure("the game did not reach the lobby");
         host.Main.GoToBauCuaCa();
         host.Advance(0.1f);

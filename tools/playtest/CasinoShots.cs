@@ -18,7 +18,6 @@ public static class CasinoShots
         PlayerRole.Instance.SetGold(gold);
         PlayerRole.Instance.SetTicket(tickets);
         h.Store.SetInt("bacay_master", master);
-        BacayController.Register();
         h.Main.GoToGameBacay();
         h.Advance(0.1f);
     }
@@ -29,7 +28,6 @@ public static class CasinoShots
         PlayerRole.Instance.SetTicket(tickets);
         h.Store.SetString("kbchr", "2-5-5-0-3-2-1-1-4-3-3-0-4-2-1");
         h.Store.SetString("kbcchr", "120-131-98-140-87-126");
-        BauCuaCaController.Register();
         h.Main.GoToBauCuaCa();
         h.Advance(0.1f);
     }

@@ -19,8 +19,6 @@ sealed class CasinoHost
         (Test, Main) = TestRun.WithMain(seed, prefs);
         Main.Start();
         RunUntil(Main.IsInTheLobby, 10);
-        BacayController.Register();
-        BauCuaCaController.Register();
         Test.Role.m_lGold = gold;
         Test.Role.m_Ticket = tickets;
     }

@@ -57,8 +57,6 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
 
     public BacayController() => m_Offer = new FreeResourceOffer(this, Config.__MAX_WAITTING_TIME_FOR_ADS__);
 
-    /// <summary>Lets the shell enter this screen.</summary>
-    public static void Register() => Main.Instance.RegisterScreen(GameState.__BACAY__, () => Instance);
 
     static Engine.Platform.IRandom Random => Run.Current.Services.Random;
     static Engine.Platform.IPreferenceStore Prefs => Run.Current.Services.Prefs;

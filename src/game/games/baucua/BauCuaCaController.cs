@@ -58,8 +58,6 @@ public sealed class BauCuaCaController : Singleton<BauCuaCaController>, IScreenC
 
     public BauCuaCaController() => m_Offer = new FreeResourceOffer(this, Config.__MAX_WAITTING_TIME_FOR_ADS_MINIGAME__);
 
-    /// <summary>Lets the shell enter this screen.</summary>
-    public static void Register() => Main.Instance.RegisterScreen(GameState.__BAU_CUA_CA__, () => Instance);
 
     static Engine.Platform.IRandom Random => Run.Current.Services.Random;
     static void PlaySound(string name) => AudioManager.Instance.PlaySound(name);
