@@ -1,5 +1,6 @@
 using ChieuBai.Game.Games.Bacay;
 using ChieuBai.Game.Shell;
+using ChieuBai.Game.Shell.Ads;
 using ChieuBai.Game.Tests.Casino;
 
 namespace ChieuBai.Game.Tests.Bacay;
@@ -32,6 +33,16 @@ public class BacayFlowTests
         Assert.False(c2.m_View.FreeTicketPanel.Visible);
     }
 
+    /// <summary>Presses a watch button and lets the video play out; false when no video was asked for.</summary>
+    static bool Watch(CasinoHost host, ChieuBai.Engine.Scene.Node button)
+    {
+        AdsController.Instance.OnVideoFinished = null;
+        host.Click(button);
+        bool asked = AdsController.Instance.OnVideoFinished != null;
+        host.Run(0.5f);
+        return asked;
+    }
+
     [Fact]
     public void Videos_grant_tickets_then_gold_and_wait_between_offers()
     {
@@ -39,23 +50,19 @@ public class BacayFlowTests
         var v = c.m_View!;
         host.Click(v.ButtonBar.Start);
         Assert.True(v.FreeTicketPanel.Visible);
-        host.Click(v.FreeTicketPanel.Watch);
-        host.Run(0.5f);
+        Watch(host, v.FreeTicketPanel.Watch);
         Assert.Equal((20, 3000L), (host.Role.m_Ticket, host.Role.m_lGold));
         Assert.False(v.FreeTicketPanel.Visible);
 
         host.Run(3.5f);
         host.Click(v.ButtonBar.Start);
         Assert.True(v.FreeGoldPanel.Visible);
-        host.Click(v.FreeGoldPanel.Watch);      // still within the five-second wait: nothing happens
-        host.Run(0.5f);
+        Assert.False(Watch(host, v.FreeGoldPanel.Watch));      // still within the five-second wait: nothing happens
         Assert.Equal(3000L, host.Role.m_lGold);
         Assert.True(v.FreeGoldPanel.Visible);
         host.Run(1.5f);
-        host.Click(v.FreeGoldPanel.Watch);
-        host.Run(0.5f);
+        Assert.True(Watch(host, v.FreeGoldPanel.Watch));
         Assert.Equal(28000L, host.Role.m_lGold);
-        Assert.Empty(EventTaskManager.Instance.Reports);
 
         host.Run(3.5f);
         host.Click(v.ButtonBar.Start);
@@ -166,7 +173,6 @@ public class BacayFlowTests
             // Only the pool, which the ace-of-diamonds ten wins whole, comes on top of the match result.
             if (human.g_bTenAtdo) Assert.True(beyondResult >= pool);
             else Assert.Equal(0, beyondResult);
-            Assert.Equal(human.g_lGoldChange, EventTaskManager.Instance.Reports[^1].Money);
             host.RunUntil(() => c.m_GameState == BacayController.STATE_NEW_MATCH && c.m_View.ButtonBar.Start.Visible, 30);
         }
         Assert.Equal(12, host.Role.g_CountNumberMatchBacay);

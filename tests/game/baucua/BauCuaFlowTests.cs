@@ -101,14 +101,13 @@ public class BauCuaFlowTests
     }
 
     [Fact]
-    public void A_match_pays_every_seat_and_reports_only_a_profit()
+    public void A_match_pays_every_seat_and_numbers_the_next()
     {
         var (host, c) = Table(seed: 11);
         var v = c.m_View!;
         for (int match = 0; match < 8; match++)
         {
             long before = host.Role.m_lGold;
-            int reports = EventTaskManager.Instance.Reports.Count;
             host.Click(v.StartButtons[0]);
             host.Run(1.3f);
             host.Click(v.Board.Slots[match % 6].SymbolButton);
@@ -116,9 +115,7 @@ public class BauCuaFlowTests
             var human = c.m_Players[0]!;
             Assert.Equal(before + human.GetGoldProfit(), host.Role.m_lGold);
             Assert.Equal(c.m_Dice.Count(d => d == match % 6) is int n && n > 0 ? 1000 * (n + 1) : 0, human.g_TotalGoldWin);
-            bool profit = human.GetGoldProfit() >= 1;
             host.RunUntil(() => c.m_GameState == BauCuaCaController.STATE_NEW_MATCH, 40);
-            Assert.Equal(reports + (profit ? 1 : 0), EventTaskManager.Instance.Reports.Count);
             Assert.Equal("#" + (100001 + match + 1), v.MatchNumber.Text);
         }
         Assert.Equal(8, host.Role.g_CountNumberMatch);

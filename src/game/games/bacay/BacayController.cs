@@ -2,6 +2,8 @@ using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Game.Games.Casino;
 using ChieuBai.Game.Shell;
+using ChieuBai.Game.Lobby.Event;
+using ChieuBai.Game.Shell.Ads;
 using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Bacay;

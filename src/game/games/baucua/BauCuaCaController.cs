@@ -3,6 +3,8 @@ using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
 using ChieuBai.Game.Games.Casino;
 using ChieuBai.Game.Shell;
+using ChieuBai.Game.Lobby.Event;
+using ChieuBai.Game.Shell.Ads;
 using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Baucua;

@@ -1,4 +1,5 @@
 using ChieuBai.Game.Shell;
+using ChieuBai.Game.Shell.Ads;
 
 namespace ChieuBai.Game.Games.Casino;
 
