@@ -656,6 +656,8 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
         panel.Visible = true;
         panel.Rays.Rotation = 0;
         panel.Rays.RotateTo(90, fshowTime, Ease.Linear);
+        panel.Coins.Burst(BacayJackpotPanel.CoinBurst, 60, 0, -20);
+        DelayAction(0.8f, () => panel.Coins.Burst(BacayJackpotPanel.CoinBurst, 40, 0, -20));
         PlaySound("mega_win");
         DelayAction(fshowTime, () => panel.Visible = false);
     }

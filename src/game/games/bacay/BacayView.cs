@@ -261,10 +261,27 @@ public sealed class BacayJackpotPanel : Node
     public Label Word { get; } = new("JACKPOT", CasinoLook.WinWord with { Size = 76 }) { Y = 70 };
     public Label Amount { get; } = new("", CasinoLook.Amount with { Size = 54 }) { Y = -30, MaxWidth = 620 };
     public Label Caption { get; } = new("Bạn được 10 điểm Át dô!", CasinoLook.Body) { Y = -100 };
+    public Particles Coins { get; } = new(Shell.Run.Current.Services.Random, 160, "Coins");
+
+    /// <summary>Coins thrown up from behind the amount, falling back under their weight.</summary>
+    public static readonly ParticleStyle CoinBurst = new()
+    {
+        Image = "chip_gold",
+        Size = 34,
+        SizeJitter = 0.35f,
+        SpeedMin = 380,
+        SpeedMax = 760,
+        Direction = 90,
+        Spread = 130,
+        Gravity = -900,
+        LifeMin = 1.4f,
+        LifeMax = 2.4f,
+        Spin = 540,
+    };
 
     public BacayJackpotPanel() : base("JackpotPanel")
     {
-        Add(Dim, Rays, Word, Amount, Caption);
+        Add(Dim, Rays, Coins, Word, Amount, Caption);
         Visible = false;
     }
 }
