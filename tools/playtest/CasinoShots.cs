@@ -83,7 +83,7 @@ public static class CasinoShots
             Bacay.masterId = 4;
             Bacay.OnNewMatch();
         }),
-        new("bacay-jackpot", h => { EnterBacay(h); Bacay.ShowWinJackpotPanel(10_012_675, 8); h.Advance(0.4f); }),
+        new("bacay-jackpot", h => { EnterBacay(h); Bacay.m_Jackpot.ShowWinJackpotPanel(10_012_675, 8); h.Advance(0.4f); }),
         new("bacay-jackpot-rule", h => { EnterBacay(h); h.Click(BacayView.InfoArea.JackpotButton); }),
         new("bacay-aid", h => { EnterBacay(h, gold: 3000); h.Click(BacayView.ButtonBar.Start); }),
         new("bacay-free-gold", h => { EnterBacay(h, gold: 3000); h.Store.SetInt("Aid", 2); PlayerRole.Instance.g_AidNum = 2; h.Click(BacayView.ButtonBar.Start); }),

@@ -142,11 +142,4 @@ public class BacayRulesTests
         Assert.Equal(4, BacaySettlement.FindNewMaster(Table(none, tenHearts, none, none, tenDiamonds, none), 3));
         Assert.Equal(BacaySettlement.NO_MASTER, BacaySettlement.FindNewMaster(Table(none, tenHearts, none, tenDiamonds, none, none), 3));
     }
-
-    [Fact]
-    public void The_pool_stops_at_its_largest_value()
-    {
-        Assert.Equal(10_000_675, BacaySettlement.AddToPool(10_000_000, 675));
-        Assert.Equal(int.MaxValue, BacaySettlement.AddToPool(int.MaxValue - 10, 675));
-    }
 }

@@ -19,7 +19,7 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
 
     public const int MAX_PLAYER = 6;
     public const int MAX_CARD_PER_PLAYER = 3;
-    public const int INIT_JACKPOT = 10000000;
+    public const int INIT_JACKPOT = BacayJackpot.INIT_JACKPOT;
     public const float MAX_TIME_BET = 10;
     public const float MAX_TIME_SHOW_CARD = 10;
     public const float MAX_TIME_FINISH_MATCH = 10;
@@ -30,7 +30,6 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
     const int MAX_HELPED_MATCHES = 10;
     const int MAX_HELPED_STAKE = 99999;
     const string KEY_MASTER = "bacay_master";
-    const string KEY_JACKPOT = "bacay_jackpot";
     public const string MSG_JACKPOT_RULE = "Điều kiện nổ Jackpot là bạn được 10 điểm Át dô! Chúc may mắn!";
     const string MSG_AID = "Chúc bạn giải trí vui vẻ. Chúng tôi xin gửi tặng bạn ";
 
@@ -48,7 +47,10 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
     public byte masterId;
     public byte newMasterId = BacaySettlement.NO_MASTER;
     public bool bShowNewMaster;
-    public int m_CurJackpot;
+    public readonly BacayJackpot m_Jackpot = new();
+
+    /// <summary>The Ba Cây jackpot pool.</summary>
+    public int m_CurJackpot => m_Jackpot.m_CurJackpot;
 
     public readonly FreeResourceOffer m_Offer;
 
@@ -109,14 +111,10 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
         masterId = (byte)stored;
     }
 
-    /// <summary>The pool from the store; a damaged value starts the pool afresh.</summary>
     public void InitJackpot()
     {
-        m_CurJackpot = Prefs.GetInt(KEY_JACKPOT, INIT_JACKPOT);
-        if (m_CurJackpot < 0) m_CurJackpot = INIT_JACKPOT;
-        UpdateJackpot(0, 0);
+        m_Jackpot.InitJackpot(m_View!, DelayAction);
         m_View!.InfoArea.JackpotButton.Clicked += _ => OnShowJackpotRule();
-        m_View.JackpotPanel.Visible = false;
     }
 
     public int GetTicketFee() => m_TableBet <= 10000 ? 1 : 2;
@@ -489,15 +487,11 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
         if (wonJackpot)
         {
             m_fTimeFinishMatch = TIME_FINISH_JACKPOT;
-            int amount = BacaySettlement.AddToPool(m_CurJackpot, fees);
-            Human.BonusGold(amount);
-            v.InfoArea.PoolLabel.Text = "+" + FormatNumber.Instance.FormatAddChar(amount, ".");
-            ResetJackpot(8);
-            ShowWinJackpotPanel(amount, 8);
+            Human.BonusGold(m_Jackpot.Win(fees));
         }
         else
         {
-            UpdateJackpot(fees, 3);
+            m_Jackpot.UpdateJackpot(fees, 3);
         }
         for (int seat = 1; seat < MAX_PLAYER; seat++)
             if (seat != masterId) m_Players[seat].UpdateBetStrategyWhenFinishMatch();
@@ -624,43 +618,6 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
 
     public void DelayAction(float dTime, Action callback) =>
         m_ListCoroutine.Add(Main.Instance.StartInnerCoroutine(Main.Instance.DelayAction(dTime, callback)));
-
-    public void UpdateJackpot(int addGold, float delayTimeUI)
-    {
-        m_CurJackpot = BacaySettlement.AddToPool(m_CurJackpot, addGold);
-        Prefs.SetInt(KEY_JACKPOT, m_CurJackpot);
-        ShowPool(m_CurJackpot, delayTimeUI);
-    }
-
-    public void ResetJackpot(float delayTimeUI)
-    {
-        m_CurJackpot = INIT_JACKPOT;
-        Prefs.SetInt(KEY_JACKPOT, m_CurJackpot);
-        ShowPool(m_CurJackpot, delayTimeUI);
-    }
-
-    void ShowPool(int pool, float delay)
-    {
-        void Show()
-        {
-            if (m_View != null) m_View.InfoArea.PoolLabel.Text = "+" + FormatNumber.Instance.FormatAddChar(pool, ".");
-        }
-        if (delay <= 0) Show();
-        else DelayAction(delay, Show);
-    }
-
-    public void ShowWinJackpotPanel(int jackpot, float fshowTime)
-    {
-        var panel = m_View!.JackpotPanel;
-        panel.Amount.Text = "+" + FormatNumber.Instance.FormatAddChar(jackpot, ".");
-        panel.Visible = true;
-        panel.Rays.Rotation = 0;
-        panel.Rays.RotateTo(90, fshowTime, Ease.Linear);
-        panel.Coins.Burst(BacayJackpotPanel.CoinBurst, 60, 0, -20);
-        DelayAction(0.8f, () => panel.Coins.Burst(BacayJackpotPanel.CoinBurst, 40, 0, -20));
-        PlaySound("mega_win");
-        DelayAction(fshowTime, () => panel.Visible = false);
-    }
 
     public void OnShowJackpotRule()
     {
