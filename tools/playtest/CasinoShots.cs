@@ -73,6 +73,15 @@ public static class CasinoShots
             Bacay.OnBetValueChange(0.5f);
         }),
         new("bacay-bet-banker", h => { EnterBacay(h, master: 0); h.Click(BacayView.ButtonBar.Start); h.Advance(1.5f); }),
+        new("bacay-deal", h =>
+        {
+            EnterBacay(h);
+            h.Click(BacayView.ButtonBar.Start);
+            h.Click(BacayView.ButtonBar.Bet);
+            h.Click(BacayView.ButtonBar.Bet);
+            for (int i = 0; i < 200 && Bacay.m_GameState == BacayController.STATE_BET; i++) h.Advance(0.05f);
+            h.Advance(0.1f);
+        }),
         new("bacay-reveal", h => { EnterBacay(h); BacayToReveal(h); h.Click(Bacay.m_CardInHands[0][0]); }),
         new("bacay-result", h => { EnterBacay(h); BacayToResult(h); }),
         new("bacay-result-banker", h => { EnterBacay(h, master: 0); BacayToResult(h); }),
@@ -101,6 +110,7 @@ public static class CasinoShots
         new("baucua-closed-bowl", h => { EnterBauCua(h); BauCuaToFinish(h, 0.3f); }),
         new("baucua-shake", h => { EnterBauCua(h); BauCuaToFinish(h, 1.4f); }),
         new("baucua-open", h => { EnterBauCua(h); BauCuaToFinish(h, 3.9f); }),
+        new("baucua-win-chips", h => { EnterBauCua(h); BauCuaToFinish(h, 6.2f); }),
         new("baucua-result", h => { EnterBauCua(h); BauCuaToFinish(h, 6.9f); }),
         new("baucua-counts", h => { EnterBauCua(h); h.Click(BauCuaView.History.Toggle); }),
         new("baucua-over-limit", h =>
