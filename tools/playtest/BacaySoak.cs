@@ -7,7 +7,7 @@ namespace ChieuBai.Playtest;
 
 /// <summary>Plays Ba Cây matches by clicks, as the player and as the banker, with stake changes, videos, wild
 /// clicks, leaving and quitting in every phase; every gold, ticket and pool change must follow the rules.</summary>
-public sealed class BacaySoak : SoakDriver
+public sealed class BacaySoak : CasinoSoakDriver
 {
     long gold;
     int tickets;
@@ -60,7 +60,7 @@ public sealed class BacaySoak : SoakDriver
     {
         if (C.m_View == null) Enter(host);
         Ledger();
-        WaitFor(host, () => V.ButtonBar.Start.Visible, 20, "the Start button");
+        WaitFor(host, () => Spot() == null && V.ButtonBar.Start.Visible, 20, "the Start button");
         int count = host.Scene.CountNodes();
         if (nodes < 0) nodes = count;
         else if (count != nodes) throw new SoakFailure($"the table holds {count} nodes at a new match, {nodes} before");
@@ -165,8 +165,7 @@ public sealed class BacaySoak : SoakDriver
         }
         bool waiting = Config.__WAITTING_TIME_FOR_ADS__ > 0;
         act($"watch the {(ticket ? "ticket" : "gold")} video{(waiting ? " during the wait" : "")}");
-        host.Click(panel.Watch);
-        host.Advance(0.5f);
+        if (WatchVideo(host, panel.Watch) == waiting) throw new SoakFailure(waiting ? "a video played during the wait" : "no video came");
         if (!waiting)
         {
             if (ticket) tickets += Config.BONUS_TICKET_WATCH_VIDEO;
@@ -239,13 +238,4 @@ public sealed class BacaySoak : SoakDriver
         Expect("the settlement");
     }
 
-    static void WaitFor(Host host, Func<bool> condition, float seconds, string what)
-    {
-        for (float t = 0; t < seconds; t += 0.05f)
-        {
-            if (condition()) return;
-            host.Advance(0.05f);
-        }
-        if (!condition()) throw new SoakFailure($"stalled waiting for {what}");
-    }
 }

@@ -5,7 +5,7 @@ namespace ChieuBai.Playtest;
 
 /// <summary>Plays Bầu Cua Cá matches by clicks at the three table types, with videos, wild clicks, leaving and
 /// quitting in every phase; bets, payouts, returned bets and the stored history must follow the rules.</summary>
-public sealed class BauCuaSoak : SoakDriver
+public sealed class BauCuaSoak : CasinoSoakDriver
 {
     long gold;
     int tickets;
@@ -57,7 +57,7 @@ public sealed class BauCuaSoak : SoakDriver
     {
         if (C.m_View == null) Enter(host);
         Ledger();
-        WaitFor(host, () => V.StartGroup.Visible, 20, "the start buttons");
+        WaitFor(host, () => Spot() == null && V.StartGroup.Visible, 20, "the start buttons");
         int count = host.Scene.CountNodes();
         if (nodes < 0) nodes = count;
         else if (count != nodes) throw new SoakFailure($"the table holds {count} nodes at a new match, {nodes} before");
@@ -189,8 +189,7 @@ public sealed class BauCuaSoak : SoakDriver
         }
         bool waiting = Config.__WAITTING_TIME_FOR_ADS__ > 0;
         act($"watch the {(ticket ? "ticket" : "gold")} video{(waiting ? " during the wait" : "")}");
-        host.Click(panel.Watch);
-        host.Advance(0.5f);
+        if (WatchVideo(host, panel.Watch) == waiting) throw new SoakFailure(waiting ? "a video played during the wait" : "no video came");
         if (!waiting)
         {
             if (ticket) tickets += Config.BONUS_TICKET_WATCH_VIDEO;
@@ -201,13 +200,4 @@ public sealed class BauCuaSoak : SoakDriver
         host.Advance(waiting ? 3.2f : 0.1f);
     }
 
-    static void WaitFor(Host host, Func<bool> condition, float seconds, string what)
-    {
-        for (float t = 0; t < seconds; t += 0.05f)
-        {
-            if (condition()) return;
-            host.Advance(0.05f);
-        }
-        if (!condition()) throw new SoakFailure($"stalled waiting for {what}");
-    }
 }

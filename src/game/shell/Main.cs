@@ -3,6 +3,8 @@ using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Platform;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Game.Lobby;
+using ChieuBai.Game.Lobby.Event;
+using ChieuBai.Game.Lobby.Top;
 
 namespace ChieuBai.Game.Shell;
 
@@ -24,6 +26,7 @@ public sealed class Main : Stage
         screens[GameState.__SAM__] = () => Games.Sam.SamController.Instance;
         screens[GameState.__BACAY__] = () => Games.Bacay.BacayController.Instance;
         screens[GameState.__BAU_CUA_CA__] = () => Games.Baucua.BauCuaCaController.Instance;
+        screens[GameState.__SLOT_MACHINE__] = () => Games.Slot.SlotMachineController.Instance;
     }
 
     /// <summary>The run this shell belongs to.</summary>
@@ -68,10 +71,28 @@ public sealed class Main : Stage
     {
         AudioManager.Instance.Init();
         SceneObjectManager.Instance.Init();
+        // The trophy notice and the prize popup stay for the whole run; the popup must listen before the event
+        // starts, since the event's start-up may raise it.
+        Overlay.Add(new NotifyAddEventTrophy());
+        Overlay.Add(new ClaimRewardEventUI());
+        TopManager.Instance.Initization();
+        EventManager.Instance.Initization();
+        EventTaskManager.Instance.Initization();
+        Games.Slot.JackpotSlotMachineController.Instance.Init();
+        ShopController.Instance.Init();
+        Store.IAPManager.Start();
     }
 
     void InitSDK()
     {
+        try
+        {
+            Ads.AdsController.Instance.Init();
+        }
+        catch (Exception e)
+        {
+            Services.Log.Error("The advertising service could not start.", e);
+        }
     }
 
     protected override void Step(float dt)
@@ -92,6 +113,9 @@ public sealed class Main : Stage
         {
             screen().Update(dt);
         }
+        TopManager.Instance.Update(dt);
+        EventManager.Instance.Update(dt);
+        Games.Slot.JackpotSlotMachineController.Instance.Update(dt);
     }
 
     void GoTo(GameState state)

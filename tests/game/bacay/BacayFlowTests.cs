@@ -1,6 +1,5 @@
 using ChieuBai.Game.Games.Bacay;
 using ChieuBai.Game.Shell;
-using ChieuBai.Game.Shell.Ads;
 using ChieuBai.Game.Tests.Casino;
 
 namespace ChieuBai.Game.Tests.Bacay;
@@ -33,16 +32,6 @@ public class BacayFlowTests
         Assert.False(c2.m_View.FreeTicketPanel.Visible);
     }
 
-    /// <summary>Presses a watch button and lets the video play out; false when no video was asked for.</summary>
-    static bool Watch(CasinoHost host, ChieuBai.Engine.Scene.Node button)
-    {
-        AdsController.Instance.OnVideoFinished = null;
-        host.Click(button);
-        bool asked = AdsController.Instance.OnVideoFinished != null;
-        host.Run(0.5f);
-        return asked;
-    }
-
     [Fact]
     public void Videos_grant_tickets_then_gold_and_wait_between_offers()
     {
@@ -50,18 +39,18 @@ public class BacayFlowTests
         var v = c.m_View!;
         host.Click(v.ButtonBar.Start);
         Assert.True(v.FreeTicketPanel.Visible);
-        Watch(host, v.FreeTicketPanel.Watch);
+        Assert.True(host.WatchVideo(v.FreeTicketPanel.Watch));
         Assert.Equal((20, 3000L), (host.Role.m_Ticket, host.Role.m_lGold));
         Assert.False(v.FreeTicketPanel.Visible);
 
         host.Run(3.5f);
         host.Click(v.ButtonBar.Start);
         Assert.True(v.FreeGoldPanel.Visible);
-        Assert.False(Watch(host, v.FreeGoldPanel.Watch));      // still within the five-second wait: nothing happens
+        Assert.False(host.WatchVideo(v.FreeGoldPanel.Watch));      // still within the five-second wait: nothing happens
         Assert.Equal(3000L, host.Role.m_lGold);
         Assert.True(v.FreeGoldPanel.Visible);
         host.Run(1.5f);
-        Assert.True(Watch(host, v.FreeGoldPanel.Watch));
+        Assert.True(host.WatchVideo(v.FreeGoldPanel.Watch));
         Assert.Equal(28000L, host.Role.m_lGold);
 
         host.Run(3.5f);

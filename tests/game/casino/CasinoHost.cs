@@ -17,6 +17,8 @@ sealed class CasinoHost
     public CasinoHost(int seed = 1, long gold = 1_000_000, int tickets = 100, Engine.Platform.MemoryPreferenceStore? prefs = null)
     {
         (Test, Main) = TestRun.WithMain(seed, prefs);
+        // The advertising question is answered once, before the tables are tried.
+        Main.Services.Prefs.SetInt(ChieuBai.Game.Shell.Ads.AdsController.ConsentKey, 1);
         Main.Start();
         RunUntil(Main.IsInTheLobby, 10);
         Test.Role.m_lGold = gold;
@@ -65,6 +67,20 @@ sealed class CasinoHost
         Main.Scene.PointerMoved(p);
         Main.Scene.PointerDown(p);
         Main.Scene.PointerUp(p);
+        return true;
+    }
+
+    /// <summary>The advertisement spot over the window, if one is shown.</summary>
+    public static ChieuBai.Game.Shell.Ads.AdSpotView? Spot() => SceneObjectManager.Instance.Overlays.Find<ChieuBai.Game.Shell.Ads.AdSpotView>("AdSpot");
+
+    /// <summary>Presses a watch button, sits through the spot and closes it; false when no spot came.</summary>
+    public bool WatchVideo(Node button)
+    {
+        Click(button);
+        if (Spot() is not { } spot) return false;
+        Run(ChieuBai.Game.Shell.Ads.LocalAdService.SpotSeconds + 0.2f);
+        Click(spot.Close);
+        Run(0.5f);
         return true;
     }
 

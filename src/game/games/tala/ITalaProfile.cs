@@ -10,6 +10,9 @@ public interface ITalaProfile
 
     long Gold { get; }
 
+    /// <summary>The player's portrait.</summary>
+    int AvatarId { get; }
+
     /// <summary>Adds the change to the profile's gold, which keeps its own floor at 0.</summary>
     void UpdateGold(long change);
 
@@ -45,6 +48,7 @@ public sealed class MemoryTalaProfile : ITalaProfile
 {
     public IReadOnlyList<int> Bets { get; } = Config.BETS;
     public long Gold { get; set; } = 5000;
+    public int AvatarId { get; set; }
     public int Bet { get; set; }
     public int Mode { get; set; } = TalaController.MODE_FULL;
     public List<(bool u, bool finish, bool win)> Reports { get; } = new();
@@ -72,6 +76,7 @@ public sealed class PlayerRoleTalaProfile : ITalaProfile
 
     public IReadOnlyList<int> Bets => Config.BETS;
     public long Gold => Role.GetGold();
+    public int AvatarId => Role.g_AvatarID;
     public void UpdateGold(long change) => Role.UpdateGold(change);
     public void SetGold(long gold) => Role.SetGold(gold);
     public int GetBet() => Role.GetBet(Config.GAME_ID_TALA);
