@@ -1,5 +1,6 @@
 using ChieuBai.Engine.Assets;
 using ChieuBai.Engine.Drawing;
+using ChieuBai.Game.Widgets;
 using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Casino;
@@ -7,16 +8,16 @@ namespace ChieuBai.Game.Games.Casino;
 /// <summary>The colours, text styles and boxes the casino tables share.</summary>
 public static class CasinoLook
 {
-    public static readonly SKColor Eggshell = new(0xFF, 0xF6, 0xE3);
-    public static readonly SKColor GoldLight = new(0xFF, 0xE0, 0x8A);
-    public static readonly SKColor GoldDeep = new(0xC9, 0x8A, 0x1B);
-    public static readonly SKColor Gain = new(0xFF, 0xD5, 0x4A);
-    public static readonly SKColor Loss = new(0xC9, 0xD3, 0xDC);
-    public static readonly SKColor Ink = new(0x24, 0x09, 0x0A);
-    public static readonly SKColor LacquerTop = new(0x5A, 0x0F, 0x14);
-    public static readonly SKColor LacquerBottom = new(0x22, 0x06, 0x0A);
+    public static readonly SKColor Eggshell = Palette.Eggshell;
+    public static readonly SKColor GoldLight = Palette.GoldLight;
+    public static readonly SKColor GoldDeep = Palette.GoldDark;
+    public static readonly SKColor Gain = Palette.Gain;
+    public static readonly SKColor Loss = Palette.Loss;
+    public static readonly SKColor Ink = Palette.Ink;
+    public static readonly SKColor LacquerTop = Palette.LacquerTop;
+    public static readonly SKColor LacquerBottom = Palette.LacquerBottom;
 
-    static readonly SKColor Shadow = new(0, 0, 0, 150);
+    static readonly SKColor Shadow = Palette.Shadow;
 
     public static readonly TextStyle Body = new() { Size = 22, Fill = Eggshell, Shadow = Shadow, ShadowOffset = 2 };
     public static readonly TextStyle Name = new() { Weight = FontWeight.SemiBold, Size = 19, Fill = Eggshell, Shadow = Shadow, ShadowOffset = 1.5f };
