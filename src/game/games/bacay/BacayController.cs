@@ -61,7 +61,6 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
 
     public BacayController() => m_Offer = new FreeResourceOffer(this, Config.__MAX_WAITTING_TIME_FOR_ADS__);
 
-
     static Engine.Platform.IRandom Random => Run.Current.Services.Random;
     static Engine.Platform.IPreferenceStore Prefs => Run.Current.Services.Prefs;
     static void PlaySound(string name) => AudioManager.Instance.PlaySound(name);

@@ -60,7 +60,6 @@ public sealed class BauCuaCaController : Singleton<BauCuaCaController>, IScreenC
 
     public BauCuaCaController() => m_Offer = new FreeResourceOffer(this, Config.__MAX_WAITTING_TIME_FOR_ADS_MINIGAME__);
 
-
     static Engine.Platform.IRandom Random => Run.Current.Services.Random;
     static void PlaySound(string name) => AudioManager.Instance.PlaySound(name);
     BauCuaPlayer Human => m_Players[0]!;
