@@ -38,6 +38,9 @@ public sealed class BacayCard : Node
         parent.AddChild(this);
     }
 
+    /// <summary>A card the player may turn rises a little under the pointer.</summary>
+    protected override void OnHoverChanged() => Face.Y = IsHovered && Interactive ? 10 : 0;
+
     void OnCardClick()
     {
         if (m_bOpened) return;
@@ -51,6 +54,7 @@ public sealed class BacayCard : Node
         if (m_bOpened) return;
         m_bOpened = true;
         Interactive = false;
+        Face.Y = 0;
         this.ScaleTo(0, scale, TURN_TIME, Ease.OutCubic).After(delay).Then(() =>
         {
             Face.Image = "card_" + m_Value;
