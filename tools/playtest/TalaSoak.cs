@@ -1,5 +1,7 @@
 using ChieuBai.Game.Games.Tala;
+using ChieuBai.Game.Lobby.Event;
 using ChieuBai.Game.Shell;
+using ChieuBai.Game.Shell.Ads;
 
 namespace ChieuBai.Playtest;
 
@@ -16,6 +18,7 @@ public sealed class TalaSoak : SoakDriver
     {
         if (!host.Main.IsInTheLobby())
             throw new SoakFailure("the game did not reach the lobby");
+        host.AnswerConsent();
         host.Main.GoToGameTala();
         host.Advance(0.3f);
     }
@@ -27,8 +30,14 @@ public sealed class TalaSoak : SoakDriver
             CloseBoards(host, random, act);
             SwitchMode(host, random, act);
         }
-        if (Table.m_GameState != TalaController.STATE_NEW_MATCH)
-            host.Advance(11);
+        // The next match waits for its countdown, and for an interstitial spot to be closed.
+        for (int wait = 0; Table.m_GameState != TalaController.STATE_NEW_MATCH; wait++)
+        {
+            if (wait > 30)
+                throw new SoakFailure("the next match did not come");
+            CloseBoards(host, random, act);
+            host.Advance(1);
+        }
         if (random.Next(6) == 0)
             ChooseBet(host, random, act);
         CloseBoards(host, random, act);
@@ -74,9 +83,21 @@ public sealed class TalaSoak : SoakDriver
             throw new SoakFailure($"a bet of {Table.m_Bet} was taken with {PlayerRole.Instance.GetGold()} gold");
     }
 
-    /// <summary>A careless click may have opened the gift box or the bet dialog; close them.</summary>
+    /// <summary>An interstitial spot or a prize popup may stand over the table, and a careless click may have
+    /// opened the gift box or the bet dialog; close them.</summary>
     static void CloseBoards(Host host, Random random, Action<string> act)
     {
+        var overlays = SceneObjectManager.Instance.Overlays;
+        if (overlays.Find<AdSpotView>("AdSpot") is { } spot)
+        {
+            act("close the interstitial");
+            host.Click(spot.Close);
+        }
+        if (overlays.Children.OfType<ClaimRewardEventUI>().FirstOrDefault() is { m_MainGO.Visible: true } popup)
+        {
+            act("claim the prize popup");
+            host.Click(popup.m_ClaimButton);
+        }
         if (View.GiftBox.Visible)
         {
             act("gift box: send or close");

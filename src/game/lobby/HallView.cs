@@ -78,7 +78,7 @@ public sealed class GameArea : Node
         BtTala.X = RowStep * 2;
         BtBacay.X = RowStep * 3;
         CardGameRow.Add(BtSam, BtTLMN, BtTala, BtBacay);
-        SlotJackpot.m_JackpotLB.MaxWidth = 112;
+        SlotJackpot.m_JackpotLB.MaxWidth = 150;
         BtSlotMachine.Content.AddChild(SlotJackpot);
         CardGameContainer.Add(CardGameRow);
         Add(BtPokerDeal, BtVQMM, BtBauCuaCa, BtSlotMachine, BtEvent, CardGameContainer);

@@ -1,4 +1,7 @@
+using ChieuBai.Game.Lobby.Event;
+using ChieuBai.Game.Lobby.Missions;
 using ChieuBai.Game.Shell;
+using ChieuBai.Game.Shell.Ads;
 
 namespace ChieuBai.Game.Games.Tala;
 
@@ -84,8 +87,11 @@ public sealed class PlayerRoleTalaProfile : ITalaProfile
     public void UpdateBet(int bet) => Role.UpdateBet(bet, Config.GAME_ID_TALA);
     public void UpdateMode(int mode) => Role.UpdateMode(mode, Config.GAME_ID_TALA);
 
-    // The daily missions and the weekly event take their reports once they exist in the lobby's services.
-    public void HandleGameTala(bool bFinishU, bool bFinishMatch, bool bWin) { }
+    public void HandleGameTala(bool bFinishU, bool bFinishMatch, bool bWin)
+    {
+        DailyMissionManager.Instance.HandleGameTala(bFinishU, bFinishMatch, bWin);
+        EventTaskManager.Instance.HandleGameTala(bFinishU, bFinishMatch, bWin);
+    }
 
     public int CountMatch() => ++Role.g_CountNumberMatch;
     public int CountLaunch => Role.g_CountLauch;
@@ -97,6 +103,5 @@ public sealed class PlayerRoleTalaProfile : ITalaProfile
         Run.Current.Services.Prefs.SetInt(PlayerPrefsKey.__KEY_SHOW_REVIEW__, 1);
     }
 
-    // The interstitial comes with the advertising service.
-    public void ShowAdsVideo() { }
+    public void ShowAdsVideo() => AdsController.Instance.ShowAdsVideo();
 }

@@ -19,7 +19,7 @@ public sealed class TalaTableView : Node
     public TalaInfo Info { get; } = new();
     public TalaResultLayer Result { get; } = new();
     public Node GiftLayer { get; } = new("Gifts") { Depth = 40 };
-    public ToastView Toast { get; } = new() { Y = 110 };
+    public Toast Toast { get; } = new() { Y = 110, Depth = 45 };
     public GiftBox GiftBox { get; } = new() { Depth = 50 };
     public TableOptionController BetDialog { get; } = new() { Depth = 60 };
 

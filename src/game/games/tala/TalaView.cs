@@ -32,7 +32,6 @@ public sealed class TalaView : ITalaView
     readonly List<TalaCardObject>[] m_CardInHandOppnent = NewRows();
     readonly List<TalaCardObject>[] m_CardFights = NewRows();
     readonly List<TalaCardObject>[] m_CardShows = NewRows();
-    bool toastShowing;
 
     public TalaView(TalaTableView table) => Table = table;
 
@@ -72,15 +71,8 @@ public sealed class TalaView : ITalaView
     /// <summary>A later toast replaces the text but does not extend the two seconds of the first.</summary>
     public void Toast(string message)
     {
-        Table.Toast.ShowText(message);
-        if (toastShowing)
-            return;
-        toastShowing = true;
-        Table.Toast.Wait(2).Then(() =>
-        {
-            Table.Toast.Visible = false;
-            toastShowing = false;
-        });
+        if (Table.Toast.Show(message))
+            Table.Toast.Wait(2).Then(Table.Toast.Hide);
     }
 
     public void PlaySound(string name) => AudioManager.Instance.PlaySound(name);
@@ -88,7 +80,7 @@ public sealed class TalaView : ITalaView
     public void ShowBet(int bet)
     {
         Table.Info.LBBetInfo.Text = FormatNumber.Instance.FormatShorter(bet);
-        Table.Info.LBTableInfo.Text = "Bàn " + Config.GetTableName(bet);
+        Table.Info.LBTableInfo.Text = Config.GetTableName(bet);
     }
 
     public void ShowPile(bool visible, int count)
