@@ -15,19 +15,19 @@ public sealed class VQMMView : Node
     const float WheelX = -300, WheelY = -22;
 
     public Sprite Background { get; } = new("bg_luckywheel");
-    public Sprite Title { get; } = new("title_vqmm") { X = 320, Y = 306 };
+    public Sprite Title { get; } = new("title_vqmm") { X = 320, Y = 314, Scale = 0.8f };
     public Button BackButton { get; } = new(new Sprite("icon_back").Sized(64, 64), 76, 76, "Back") { X = -584, Y = 314 };
     public Sprite WheelShadow { get; } = new Sprite("wheel_shadow") { X = WheelX, Y = WheelY - 16 };
 
     /// <summary>The turning wheel; its only children are the slot views, slot i + 1 clockwise of slot i.</summary>
     public Node Wheel { get; } = new("Wheel") { X = WheelX, Y = WheelY };
     public Sprite Rim { get; } = new Sprite("wheel_rim") { X = WheelX, Y = WheelY };
-    public Sprite Pointer { get; } = new Sprite("wheel_pointer") { X = WheelX, Y = WheelY + 262 };
-    public PuzzleView Puzzles { get; } = new() { X = 320, Y = 112 };
-    public FreeTicketProgress Progress { get; } = new() { X = 320, Y = -104 };
+    public Sprite Pointer { get; } = new Sprite("wheel_pointer") { X = WheelX, Y = WheelY + 276 };
+    public PuzzleView Puzzles { get; } = new() { X = 320, Y = 96 };
+    public FreeTicketProgress Progress { get; } = new() { X = 320, Y = -124 };
     public WheelPlayerPanel Player { get; } = new() { X = WheelX, Y = WheelY };
     public FreeTicketButton FreeTicket { get; } = new() { X = 540, Y = -292 };
-    public WheelResultBoard ResultBoard { get; } = new();
+    public WheelResultBoard ResultBoard { get; } = new() { X = 320 };
     public PuzzleWinBoard PuzzleWinBoard { get; } = new();
     public ToastView Toast { get; } = new() { Y = 150 };
     public TicketVideoPanelView ConfirmWatchVideo { get; } = new();
@@ -60,8 +60,8 @@ public sealed class SlotView : Node
 {
     readonly string sector;
 
-    public Sprite Picture { get; } = new("item_gold") { Y = 158 };
-    public Label Label { get; } = new("", SlotText) { Y = 222, MaxWidth = 120 };
+    public Sprite Picture { get; } = new("item_gold") { Y = 146 };
+    public Label Label { get; } = new("", SlotText) { Y = 210, MaxWidth = 110 };
 
     public SlotView(string sector) : base("Slot")
     {
@@ -181,10 +181,10 @@ public sealed class WheelResultBoard : Board
     public Node TicketSection { get; } = new("Ticket");
     public Label TicketAmount { get; } = new("", Styles.Gold.With(44)) { Y = -40 };
     public Node PuzzleSection { get; } = new("Puzzle");
-    public Sprite PiecePicture { get; } = new("blue_0") { X = -130, Y = 10 };
-    public Label PuzzleTitle { get; } = new("", Styles.Title.With(30)) { X = 80, Y = 70 };
-    public Label Needed { get; } = new("", Styles.Body) { X = 80, Y = 10, MaxWidth = 330 };
-    public Label PuzzlePrize { get; } = new("", Styles.Gold.With(34)) { X = 80, Y = -46 };
+    public Sprite PiecePicture { get; } = new("blue_0") { X = -170, Y = 10 };
+    public Label PuzzleTitle { get; } = new("", Styles.Title.With(30)) { X = 90, Y = 70 };
+    public Label Needed { get; } = new("", Styles.Body) { X = 90, Y = 10, MaxWidth = 300 };
+    public Label PuzzlePrize { get; } = new("", Styles.Gold.With(34)) { X = 90, Y = -46 };
     public Button Ok { get; } = new("OK", ButtonStyle.Main, 200, 62, "Ok") { Y = -150 };
 
     public WheelResultBoard() : base("CHÚC MỪNG", 620, 420, "ResultBoard")

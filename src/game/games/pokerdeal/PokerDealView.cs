@@ -9,12 +9,12 @@ namespace ChieuBai.Game.PokerDeal;
 public sealed class PokerDealView : Node
 {
     /// <summary>Where the card anchors stand; the arc and the opened row are laid out from it.</summary>
-    const float TableY = -34;
+    const float TableY = -48;
 
     public Sprite Background { get; } = new("bg_pokerdeal");
     public Sprite Title { get; } = new("title_pokerdeal") { Y = 318 };
     public Button BackButton { get; } = new(new Sprite("icon_back").Sized(64, 64), 76, 76, "Back") { X = -584, Y = 314 };
-    public Button InfoButton { get; } = new("BẢNG THƯỞNG", ButtonStyle.Other, 210, 56, "Info") { X = 520, Y = 314 };
+    public Button InfoButton { get; } = new("BẢNG THƯỞNG", ButtonStyle.Other, 210, 56, "Info") { X = -420, Y = 314 };
     public Node Deck { get; } = new("Deck") { X = 414, Y = 296 + TableY };
     public Label LBGuide { get; } = new("", Styles.BodyBold.With(28)) { Y = 226 };
     public Node TableCards { get; } = new("TableCards") { Y = TableY };
