@@ -12,7 +12,7 @@ public abstract class TicketGameController<T> : Singleton<T>, IScreenController 
     public const int NUMBER_TICKET_PER_PLAY = 10;
 
     protected readonly List<SequenceHandle> m_ListCoroutine = new();
-    protected TicketVideo? m_TicketVideo;
+    protected internal TicketVideo? m_TicketVideo;
 
     /// <summary>The screen's view root while the screen exists.</summary>
     protected abstract Node? ViewRoot { get; }

@@ -117,10 +117,15 @@ public sealed class RecordingSound : ISoundOutput
 
     public List<string> Played { get; } = new();
 
-    public IEnumerable<string> Missing => Played.Where(n => !Existing.Contains(n)).Distinct();
+    public List<string> Missing { get; } = new();
 
     public bool Load(string name) => Existing.Contains(name);
-    public void PlayEffect(string name, float volume) => Played.Add(name);
+
+    public void PlayEffect(string name, float volume)
+    {
+        Played.Add(name);
+        if (!Existing.Contains(name)) Missing.Add(name);
+    }
     public void StopEffects() { }
     public void PlayMusic(string name, bool loop) { }
     public void StopMusic() { }
