@@ -3,9 +3,13 @@
 # choice is kept. Leaves its screenshots in artifacts/window-test/.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+export LANG=C.UTF-8
 for tool in Xvfb xdotool openbox wmctrl import sqlite3; do
   command -v "$tool" >/dev/null || { echo "window-test: $tool is missing (see README)" >&2; exit 2; }
 done
+
+# The test asks the time of nothing outside this machine: a closed local port answers at once.
+export CHIEUBAI_TIME_SERVER="https://127.0.0.1:9/"
 
 out=artifacts/window-test
 rm -rf "$out"; mkdir -p "$out"
@@ -31,7 +35,14 @@ sleep 1
 start() {
   "$program" --data-dir "$data" >"$out/run$1.log" 2>&1 &
   app_pid=$!
-  win=$(xdotool search --sync --onlyvisible --name "Chiếu Bài" | head -n 1)
+  win=""
+  for _ in $(seq 100); do
+    win=$(xdotool search --onlyvisible --pid "$app_pid" 2>/dev/null | head -n 1 || true)
+    [ -n "$win" ] && break
+    kill -0 "$app_pid" 2>/dev/null || { echo "window-test: the program ended at start" >&2; cat "$out/run$1.log" >&2; exit 1; }
+    sleep 0.2
+  done
+  [ -n "$win" ] || { echo "window-test: no window appeared" >&2; exit 1; }
   xdotool windowmove "$win" 0 0 windowsize "$win" 1280 720
   sleep 4
 }
@@ -39,7 +50,7 @@ start() {
 click() { xdotool mousemove --window "$win" "$1" "$2" click 1; sleep "${3:-0.8}"; }
 
 stop() {
-  wmctrl -c "Chiếu Bài"
+  wmctrl -i -c "$win"
   for _ in $(seq 50); do kill -0 "$app_pid" 2>/dev/null || break; sleep 0.2; done
   if kill -0 "$app_pid" 2>/dev/null; then echo "window-test: the program did not close" >&2; exit 1; fi
   wait "$app_pid"
@@ -50,7 +61,7 @@ stored_avatar() { sqlite3 "$data/profile.db" "select value from prefs where key 
 
 start 1
 import -window root "$out/1-lobby.png"
-click 50 42                      # the avatar button, top left
+click 50 42 2                    # the avatar button, top left
 import -window root "$out/2-avatars.png"
 click 704 314                    # the fourth portrait of the first row
 import -window root "$out/3-chosen.png"

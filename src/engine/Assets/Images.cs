@@ -64,7 +64,9 @@ public sealed class Images : IDisposable
             return null;
         }
         int bucket = Bucket(pixelsPerUnit);
-        var lazy = e.Raster.GetOrAdd(bucket, b => new Lazy<SKImage>(() => Rasterise(e, b / 8f)));
+        // Looked up first so that a steady frame makes no closure.
+        if (!e.Raster.TryGetValue(bucket, out var lazy))
+            lazy = e.Raster.GetOrAdd(bucket, b => new Lazy<SKImage>(() => Rasterise(e, b / 8f)));
         return lazy.Value;
     }
 

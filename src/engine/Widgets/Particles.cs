@@ -61,7 +61,8 @@ public class Particles : Node
             float speed = random.Range(style.SpeedMin, style.SpeedMax);
             items[count++] = new Particle
             {
-                X = x, Y = y,
+                X = x,
+                Y = y,
                 Vx = MathF.Cos(dir) * speed,
                 Vy = MathF.Sin(dir) * speed,
                 Life = random.Range(style.LifeMin, style.LifeMax),

@@ -2,16 +2,20 @@ using ChieuBai.Engine.Assets;
 using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Platform;
 using ChieuBai.Engine.Scene;
+using ChieuBai.Game.Lobby;
 
 namespace ChieuBai.Game.Shell;
 
 /// <summary>The one top-level behaviour: starts the services, steps the current screen every frame and switches screens.</summary>
-public sealed partial class Main : Stage
+public sealed class Main : Stage
 {
+    readonly Dictionary<GameState, Func<IScreenController>> screens = new();
+
     public Main(Services services, Images images) : base(services, images)
     {
         Run = new Run(services).Enter();
         Run.Get<MainHolder>().Main = this;
+        screens[GameState.__LOBBY__] = () => LobbyController.Instance;
     }
 
     /// <summary>The run this shell belongs to.</summary>
@@ -33,23 +37,126 @@ public sealed partial class Main : Stage
     /// <summary>Stops a sequence started on the shell.</summary>
     public void StopCoroutine(SequenceHandle? handle) => Sequences.Stop(handle);
 
+    /// <summary>Lets a game's screen be entered; each game registers its controller here.</summary>
+    public void RegisterScreen(GameState state, Func<IScreenController> controller) => screens[state] = controller;
+
+    /// <summary>The start-up steps, once, before the first frame.</summary>
+    public void Start()
+    {
+        Run.Enter();
+        Services.Device.SetFullScreen();
+        Services.Device.KeepScreenAwake();
+        Config.Init();
+        m_GameState = GameState.__LOADING__;
+        TimeUtil.Create();
+        PlayerRole.Instance.CheckNewDay();
+        Init();
+        InitSDK();
+        // Pictures are rasterised ahead on a worker, so that opening a board never waits for its art.
+        _ = Images.Prepare(Images.Names, Scene.PixelsPerUnit);
+    }
+
+    void Init()
+    {
+        AudioManager.Instance.Init();
+        SceneObjectManager.Instance.Init();
+    }
+
+    void InitSDK()
+    {
+    }
+
     protected override void Step(float dt)
     {
+        Run.Enter();
+        if (Config.__WAITTING_TIME_FOR_ADS__ > 0) Config.__WAITTING_TIME_FOR_ADS__ -= dt;
+        if (m_GameState == GameState.__LOADING__)
+        {
+            if (AudioManager.Instance.mLoadSoundDone)
+            {
+                LobbyController.Instance.Init();
+                m_GameState = GameState.__LOBBY__;
+                AudioManager.Instance.PlayBGMusic("background");
+            }
+        }
+        else if (screens.TryGetValue(m_GameState, out var screen))
+        {
+            screen().Update(dt);
+        }
+    }
+
+    void GoTo(GameState state)
+    {
+        if (!screens.TryGetValue(state, out var screen)) return;
+        LobbyController.Instance.Destroy();
+        AudioManager.Instance.StopBGMusic();
+        screen().Init();
+        m_GameState = state;
+    }
+
+    public void GoToGameSam() => GoTo(GameState.__SAM__);
+    public void GoToGameTLMN() => GoTo(GameState.__TLMN__);
+    public void GoToGameTala() => GoTo(GameState.__TALA__);
+    public void GoToGameBacay() => GoTo(GameState.__BACAY__);
+    public void GoToPokerDeal() => GoTo(GameState.__POKER_DEAL__);
+    public void GoToVQMM() => GoTo(GameState.__VQMM__);
+    public void GoToBauCuaCa() => GoTo(GameState.__BAU_CUA_CA__);
+    public void GoToSlotMachine() => GoTo(GameState.__SLOT_MACHINE__);
+
+    /// <summary>Back to the lobby; the game has already destroyed its own view.</summary>
+    public void GoToLobby()
+    {
+        LobbyController.Instance.Init();
+        m_GameState = GameState.__LOBBY__;
+        AudioManager.Instance.PlayBGMusic("background");
+    }
+
+    /// <summary>The quit button: ends the program after this frame; every value was stored when it changed.</summary>
+    public void QuitGame()
+    {
+        Quit();
+        Services.Device.Quit();
     }
 
     public override void Pause()
     {
+        Run.Enter();
+        SaveRunningMatch();
+        TimeUtil.instance?.OnPause();
     }
 
     public override void Resume()
     {
+        Run.Enter();
+        SaveRunningMatch();
+        TimeUtil.instance?.OnResume();
     }
 
-    public override void Quit() => QuitRequested = true;
+    public override void Quit()
+    {
+        Run.Enter();
+        if (QuitRequested) return;
+        QuitRequested = true;
+        SaveRunningMatch();
+        if (screens.TryGetValue(m_GameState, out var screen) && screen() is IQuitsWithCharge charged) charged.ProcessPlayerForceQuit();
+    }
+
+    void SaveRunningMatch()
+    {
+        if (m_GameState is GameState.__TLMN__ or GameState.__SAM__ or GameState.__TALA__
+            && screens.TryGetValue(m_GameState, out var screen) && screen() is ISavesOnPause table)
+            table.SaveData();
+    }
 
     /// <summary>Where the run keeps its shell.</summary>
     sealed class MainHolder
     {
         public Main? Main;
     }
+}
+
+/// <summary>A table that charges the player for leaving a running match by quitting the program.</summary>
+public interface IQuitsWithCharge
+{
+    void ProcessPlayerForceQuit();
 }

@@ -1,0 +1,113 @@
+using System.Runtime.InteropServices;
+using ChieuBai.Desktop.Platform;
+using ChieuBai.Desktop.Settings;
+using ChieuBai.Desktop.Sound;
+using ChieuBai.Desktop.Store;
+using ChieuBai.Desktop.Window;
+using ChieuBai.Engine.Assets;
+using ChieuBai.Engine.Platform;
+using ChieuBai.Engine.Scene;
+using static SDL.SDL3;
+
+namespace ChieuBai.Desktop;
+
+/// <summary>Puts a stage on the desktop: takes the profile, opens the window, sound and store, runs the frame loop
+/// and shuts everything down in order.</summary>
+public static class DesktopHost
+{
+    public static int Run(LaunchOptions options, ISettings settings, Func<Services, Images, Stage> makeStage)
+    {
+        string folder = options.DataFolder;
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The run goes on; the log falls back to standard error and the store reports that it cannot save.
+            Console.Error.WriteLine($"chieubai: the data folder {folder} cannot be made ({e.Message}).");
+        }
+
+        using var profileLock = ProfileLock.TryTake(folder);
+        if (profileLock == null)
+        {
+            Console.Error.WriteLine($"chieubai: Chiếu Bài is already running on the profile in {folder}.");
+            return ExitCode.AlreadyRunning;
+        }
+
+        using var log = FileLog.Open(folder);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => ReportCrash(log, e.ExceptionObject as Exception);
+        TaskScheduler.UnobservedTaskException += (_, e) =>
+        {
+            log.Error("A background task failed.", e.Exception);
+            e.SetObserved();
+        };
+        log.Info($"Chiếu Bài starts: seed {options.Seed}, profile in {folder}{(options.FullScreen ? ", full screen" : "")}.");
+        if (!profileLock.Held) log.Warn($"No lock could be taken in {folder}; another copy would not be noticed.");
+
+        try
+        {
+            return RunWindow(options, settings, makeStage, log);
+        }
+        catch (StartupException e)
+        {
+            Console.Error.WriteLine($"chieubai: cannot start: {e.Message}");
+            log.Error($"Cannot start: {e.Message}");
+            return ExitCode.NoDisplay;
+        }
+        catch (Exception e)
+        {
+            ReportCrash(log, e);
+            return ExitCode.Crashed;
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+    }
+
+    static int RunWindow(LaunchOptions options, ISettings settings, Func<Services, Images, Stage> makeStage, FileLog log)
+    {
+        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        // The pictures outlive the window, which may still be drawing its icon from them when the run ends.
+        using var images = new Images();
+        images.AddFolder(Path.Combine(assets, "Images"));
+        images.Missing += name => log.Warn($"No picture named \"{name}\".");
+        using var window = GameWindow.Open(options.FullScreen);
+        window.BeginIcon(images);
+        using var sound = SdlSoundOutput.Open(Path.Combine(assets, "Sounds"), log);
+        using var store = SqlitePreferenceStore.Open(options.DataFolder, log);
+        using var http = new HttpDate();
+
+        var device = new Device(window, options.FullScreen, new UrlOpener(), log);
+        var services = new Services(store, new SystemClock(), sound, new SeededRandom(options.Seed), device, http, log, settings);
+        var stage = makeStage(services, images);
+        var loop = new FrameLoop(window, stage, device, sound, images, log);
+
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
+        void Quit(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            loop.Signal();
+        }
+
+        loop.Run();
+        if (store.Commit())
+        {
+            log.Info("Chiếu Bài ends; the profile is saved.");
+            return ExitCode.Ok;
+        }
+        Console.Error.WriteLine($"chieubai: the last changes could not be saved to {store.Path}; see {log.Path ?? "the messages above"}.");
+        log.Error("Chiếu Bài ends without saving its last changes.");
+        return ExitCode.NotSaved;
+    }
+
+    static void ReportCrash(FileLog log, Exception? e)
+    {
+        log.Error("An error stopped the game.", e);
+        Console.Error.WriteLine(log.Path != null
+            ? $"chieubai: an error stopped the game; the details are in {log.Path}"
+            : $"chieubai: an error stopped the game: {e}");
+    }
+}

@@ -1,0 +1,191 @@
+using System.Diagnostics;
+using ChieuBai.Desktop.Platform;
+using ChieuBai.Desktop.Sound;
+using ChieuBai.Engine.Assets;
+using ChieuBai.Engine.Platform;
+using ChieuBai.Engine.Scene;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace ChieuBai.Desktop.Window;
+
+/// <summary>Runs a stage in the window: input, fixed 1/60 s steps on real time, drawing when something changed.</summary>
+/// <remarks>The loop sleeps in SDL's event wait until the next step is due, so an idle screen costs almost nothing,
+/// and any event wakes it at once. Minimising pauses the stage and stops stepping it; restoring resumes it.</remarks>
+public sealed unsafe class FrameLoop(GameWindow window, Stage stage, Device device, SdlSoundOutput sound, Images images, ILog log)
+{
+    public const double StepSeconds = 1.0 / 60;
+
+    /// <summary>Steps made up in one pass after a slow frame; time beyond them is let go rather than chased.</summary>
+    public const int MaxCatchUpSteps = 4;
+
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    volatile bool signalled;
+    bool closeAsked, paused, textInput, firstFrameReported;
+
+    /// <summary>Asks the loop to end the run; safe from any thread (a signal handler).</summary>
+    public void Signal()
+    {
+        signalled = true;
+        var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&wake);
+    }
+
+    bool Ending => closeAsked || signalled || device.QuitAsked || stage.QuitRequested;
+
+    /// <summary>Shows the window and runs until the player, the game or a signal ends the run; then quits the stage.</summary>
+    public void Run()
+    {
+        Resize();
+        window.Show();
+        Draw();
+        stage.EndFrame();
+
+        double last = clock.Elapsed.TotalSeconds, owed = 0;
+        while (true)
+        {
+            HandleEvents();
+            if (Ending) break;
+            if (paused)
+            {
+                SDL_WaitEventTimeout(null, 250);
+                last = clock.Elapsed.TotalSeconds;
+                owed = 0;
+                continue;
+            }
+
+            double now = clock.Elapsed.TotalSeconds;
+            owed += Math.Min(now - last, Stage.MaxFrameTime);
+            last = now;
+            for (int steps = 0; owed >= StepSeconds && steps < MaxCatchUpSteps && !Ending; steps++)
+            {
+                owed -= StepSeconds;
+                stage.Frame((float)StepSeconds);
+                bool lastOfPass = owed < StepSeconds || steps == MaxCatchUpSteps - 1;
+                if (lastOfPass && stage.NeedsDraw) Draw();
+                stage.EndFrame();
+            }
+            owed %= StepSeconds;
+            UpdateTextInput();
+            if (window.ApplyIconWhenReady() == false) log.Warn("The window has no icon.");
+
+            int waitMs = (int)Math.Ceiling((StepSeconds - owed) * 1000);
+            if (waitMs > 0 && !Ending) SDL_WaitEventTimeout(null, waitMs);
+        }
+        stage.Quit();
+    }
+
+    void Draw()
+    {
+        stage.Draw(window.Canvas);
+        window.Present();
+        if (firstFrameReported) return;
+        firstFrameReported = true;
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        log.Info($"First frame shown {sinceStart.TotalMilliseconds:0} ms after the process started.");
+    }
+
+    void HandleEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e)) Handle(e);
+    }
+
+    void Handle(in SDL_Event e)
+    {
+        var scene = stage.Scene;
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                closeAsked = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+            case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                SetPaused(false);
+                scene.Changed = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+            case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                Resize();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                scene.Changed = true;
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                scene.PointerMoved(ToScene(e.motion.x, e.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                scene.PointerDown(ToScene(e.button.x, e.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                scene.PointerUp(ToScene(e.button.x, e.button.y));
+                UpdateTextInput();
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                float dy = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -e.wheel.y : e.wheel.y;
+                if (dy != 0) scene.Wheel(dy);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                if (e.text.GetText() is { Length: > 0 } text) scene.TextTyped(text);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN:
+                if (EditKeyOf(e.key) is { } key) scene.KeyPressed(key);
+                break;
+        }
+    }
+
+    /// <summary>Backspace repeats while held; Enter and Escape act once per press.</summary>
+    static EditKey? EditKeyOf(in SDL_KeyboardEvent key) => key.key switch
+    {
+        SDL_Keycode.SDLK_BACKSPACE => EditKey.Backspace,
+        SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER when !key.repeat => EditKey.Enter,
+        SDL_Keycode.SDLK_ESCAPE when !key.repeat => EditKey.Escape,
+        _ => null,
+    };
+
+    /// <summary>Pointer positions come in window points; the scene works in pixels.</summary>
+    SKPoint ToScene(float x, float y) => stage.Scene.FromPixels(x * window.PixelDensity, y * window.PixelDensity);
+
+    void Resize()
+    {
+        float density = window.PixelDensity;
+        window.UpdateSize();
+        // Pictures are rasterised for the pixel size they are shown at; a new density makes every one of them wrong.
+        if (Math.Abs(window.PixelDensity - density) > 0.001f) images.ClearRasters();
+        var scene = stage.Scene;
+        if (scene.PixelWidth != window.PixelWidth || scene.PixelHeight != window.PixelHeight)
+            scene.Resize(window.PixelWidth, window.PixelHeight);
+    }
+
+    void SetPaused(bool pause)
+    {
+        if (paused == pause) return;
+        paused = pause;
+        if (pause)
+        {
+            stage.Pause();
+            sound.SetPaused(true);
+        }
+        else
+        {
+            sound.SetPaused(false);
+            stage.Resume();
+        }
+    }
+
+    /// <summary>Text input is on only while a text box has the focus, so no input method pops up over the game.</summary>
+    void UpdateTextInput()
+    {
+        bool wanted = stage.Scene.Focused is ITextTarget;
+        if (wanted == textInput) return;
+        textInput = wanted;
+        if (wanted) SDL_StartTextInput(window.Handle);
+        else SDL_StopTextInput(window.Handle);
+    }
+}

@@ -1,0 +1,60 @@
+using ChieuBai.Engine.Motion;
+using ChieuBai.Engine.Scene;
+using ChieuBai.Engine.Widgets;
+
+namespace ChieuBai.Game.Widgets;
+
+/// <summary>A board: dims what is behind it, takes every click, and frames its content in gold on lacquer.</summary>
+public class Board : Node
+{
+    public Box Dim { get; } = new(Boxes.Dim, 6000, 6000, "Dim") { BlocksInput = true };
+    public Node Frame { get; } = new("Frame");
+    public Box Panel { get; }
+    public Sprite CornerLeft { get; } = new("orn_cloud") { Alpha = 0.55f, Scale = 0.55f };
+    public Sprite CornerRight { get; } = new("orn_cloud") { Alpha = 0.55f, Scale = 0.55f, ScaleX = -0.55f };
+    public Box TitlePlaque { get; }
+    public Label Title { get; }
+
+    /// <summary>The close button in the top right corner; hidden on boards that must be answered.</summary>
+    public Button Close { get; } = new(new Sprite("icon_close", 56, 56), 60, 60, "Close");
+
+    public Board(string title, float width, float height, string name = "Board") : base(name)
+    {
+        Width = width;
+        Height = height;
+        Panel = new Box(Boxes.Board, width, height, "Panel");
+        Title = new Label(title, Styles.Title) { Y = height / 2 - 4, MaxWidth = width - 160 };
+        TitlePlaque = new Box(Boxes.Pill with { Corner = 24, Shadow = 6 }, Math.Min(width - 120, Title.TextWidth + 90), 58, "TitlePlaque") { Y = height / 2 - 4 };
+        CornerLeft.Position = new(-width / 2 + 66, height / 2 - 44);
+        CornerRight.Position = new(width / 2 - 66, height / 2 - 44);
+        Close.Position = new(width / 2 - 18, height / 2 - 18);
+        Frame.Add(Panel, CornerLeft, CornerRight, TitlePlaque, Title, Close);
+        Add(Dim, Frame);
+        Visible = false;
+        if (title.Length == 0) TitlePlaque.Visible = false;
+    }
+
+    /// <summary>Content of the board, drawn over its frame.</summary>
+    public new void Add(params Node[] nodes)
+    {
+        foreach (var n in nodes)
+        {
+            if (n == Dim || n == Frame) base.Add(n);
+            else Frame.AddChild(n);
+        }
+        Close.BringToFront();
+    }
+
+    public void Show()
+    {
+        Visible = true;
+        BringToFront();
+        Frame.KillTweens();
+        Frame.Scale = 0.9f;
+        Frame.Alpha = 0.2f;
+        Frame.ScaleTo(1f, 0.22f, Ease.OutBack);
+        Frame.FadeTo(1f, 0.15f);
+    }
+
+    public void Hide() => Visible = false;
+}

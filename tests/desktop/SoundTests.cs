@@ -1,0 +1,78 @@
+using System.Buffers.Binary;
+using ChieuBai.Desktop.Sound;
+
+namespace ChieuBai.Desktop.Tests;
+
+public class SoundTests
+{
+    static byte[] Wav(short[] samples, int channels, int rate, int bits = 16, int format = 1)
+    {
+        var data = new byte[samples.Length * 2];
+        for (int i = 0; i < samples.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(2 * i), samples[i]);
+        var wav = new byte[56 + data.Length];
+        "RIFF"u8.CopyTo(wav);
+        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(4), wav.Length - 8);
+        "WAVEfmt "u8.CopyTo(wav.AsSpan(8));
+        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(16), 16);
+        BinaryPrimitives.WriteInt16LittleEndian(wav.AsSpan(20), (short)format);
+        BinaryPrimitives.WriteInt16LittleEndian(wav.AsSpan(22), (short)channels);
+        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(24), rate);
+        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(28), rate * channels * bits / 8);
+        BinaryPrimitives.WriteInt16LittleEndian(wav.AsSpan(32), (short)(channels * bits / 8));
+        BinaryPrimitives.WriteInt16LittleEndian(wav.AsSpan(34), (short)bits);
+        // An odd-sized chunk the reader must step over, padding included.
+        "LIST"u8.CopyTo(wav.AsSpan(36));
+        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(40), 3);
+        "data"u8.CopyTo(wav.AsSpan(48));
+        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(52), data.Length);
+        data.CopyTo(wav.AsSpan(56));
+        return wav;
+    }
+
+    [Fact]
+    public void Wav_files_come_out_as_stereo_at_the_mixing_rate()
+    {
+        var stereo = WavFile.Decode(Wav([16384, -16384, 32767, -32768], channels: 2, Mixer.Rate), Mixer.Rate);
+        Assert.Equal([0.5f, -0.5f, 32767 / 32768f, -1f], stereo);
+
+        var mono = WavFile.Decode(Wav(Enumerable.Repeat((short)8192, 1000).ToArray(), channels: 1, Mixer.Rate / 2), Mixer.Rate);
+        Assert.Equal(4000, mono.Length);
+        Assert.All(mono, s => Assert.Equal(0.25f, s));
+    }
+
+    [Theory]
+    [InlineData(8, 1)]
+    [InlineData(32, 3)]
+    public void Other_sample_formats_are_refused(int bits, int format) =>
+        Assert.Throws<InvalidDataException>(() => WavFile.Decode(Wav([1, 2, 3, 4], 2, Mixer.Rate, bits, format), Mixer.Rate));
+
+    [Fact]
+    public void Effects_sound_over_looping_music_and_stopping_them_leaves_the_music()
+    {
+        var mixer = new Mixer { MusicVolume = 0.5f, EffectVolume = 1 };
+        mixer.PlayMusic([0.2f, 0.2f, 0.4f, 0.4f], loop: true);
+        mixer.PlayEffect([0.1f, 0.1f, 0.1f, 0.1f, 0.1f, 0.1f], volume: 0.5f);
+
+        var out1 = new float[8];
+        mixer.Mix(out1);
+        Assert.Equal([0.15f, 0.15f, 0.25f, 0.25f, 0.15f, 0.15f, 0.2f, 0.2f], out1, (a, b) => Math.Abs(a - b) < 1e-6);
+        Assert.Equal(0, mixer.PlayingEffects);
+
+        mixer.PlayEffect([1f, 1f, 1f, 1f], volume: 1);
+        mixer.StopEffects();
+        var out2 = new float[4];
+        mixer.Mix(out2);
+        Assert.Equal([0.1f, 0.1f, 0.2f, 0.2f], out2, (a, b) => Math.Abs(a - b) < 1e-6);
+        Assert.True(mixer.MusicPlaying);
+    }
+
+    [Fact]
+    public void Loud_sums_are_held_within_full_scale()
+    {
+        var mixer = new Mixer();
+        for (int i = 0; i < 3; i++) mixer.PlayEffect([0.6f, -0.6f], volume: 1);
+        var output = new float[2];
+        mixer.Mix(output);
+        Assert.Equal([1f, -1f], output);
+    }
+}

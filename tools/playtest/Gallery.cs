@@ -1,0 +1,43 @@
+namespace ChieuBai.Playtest;
+
+/// <summary>One picture of the gallery: a name and how to bring a fresh game to that state.</summary>
+public sealed record Shot(string Name, Action<Host> Reach, Func<Host>? MakeHost = null);
+
+/// <summary>Writes a picture of every screen and board in every state worth seeing.</summary>
+public static class Gallery
+{
+    /// <summary>Every screen's shots; each screen adds its own list.</summary>
+    public static IEnumerable<Shot> All =>
+        LobbyShots.All;
+
+    public static int Write(string dir, int width, int height)
+    {
+        Directory.CreateDirectory(dir);
+        int failed = 0;
+        foreach (var shot in All)
+        {
+            try
+            {
+                using var host = shot.MakeHost?.Invoke() ?? new Host(width: width, height: height);
+                host.Main.Scene.Resize(width, height);
+                host.Advance(0.2f);
+                shot.Reach(host);
+                host.Advance(0.5f);
+                var path = Path.Combine(dir, shot.Name + ".png");
+                host.Snapshot(path);
+                Console.WriteLine(path);
+                if (host.MissingImages.Count > 0)
+                {
+                    Console.Error.WriteLine($"{shot.Name}: missing pictures {string.Join(", ", host.MissingImages)}");
+                    failed++;
+                }
+            }
+            catch (Exception e)
+            {
+                Console.Error.WriteLine($"{shot.Name}: {e}");
+                failed++;
+            }
+        }
+        return failed == 0 ? 0 : 1;
+    }
+}

@@ -1,0 +1,33 @@
+using System.CommandLine;
+using ChieuBai.Playtest;
+
+var root = new RootCommand("Plays the real game without a window: pictures of every screen, long random sessions and timings.");
+
+var dirArg = new Argument<string>("dir") { Description = "Folder for the pictures" };
+var sizeOpt = new Option<string>("--size") { Description = "Canvas size in pixels, WxH", DefaultValueFactory = _ => "1280x720" };
+var gallery = new Command("gallery", "Writes NAME-state.png for every screen and board.") { dirArg, sizeOpt };
+gallery.SetAction(r =>
+{
+    var (w, h) = ParseSize(r.GetValue(sizeOpt)!);
+    return Gallery.Write(r.GetValue(dirArg)!, w, h);
+});
+root.Subcommands.Add(gallery);
+
+var gameOpt = new Option<string>("--game") { Description = "A game's folder name, lobby or all", DefaultValueFactory = _ => "all" };
+var roundsOpt = new Option<int>("--rounds") { DefaultValueFactory = _ => 200 };
+var seedOpt = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+var soak = new Command("soak", "Mixes sensible play with wild clicks, long frames, pauses and restarts, and checks every frame.") { gameOpt, roundsOpt, seedOpt };
+soak.SetAction(r => Soak.Run(r.GetValue(gameOpt)!, r.GetValue(roundsOpt), r.GetValue(seedOpt)));
+root.Subcommands.Add(soak);
+
+var bench = new Command("bench", "Measures frame, step, start-up and memory figures.");
+bench.SetAction(_ => Bench.Run());
+root.Subcommands.Add(bench);
+
+return root.Parse(args).Invoke();
+
+static (int, int) ParseSize(string s)
+{
+    var p = s.Split('x');
+    return (int.Parse(p[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture));
+}
