@@ -8,7 +8,7 @@ public static class Gallery
 {
     /// <summary>Every screen's shots; each screen adds its own list.</summary>
     public static IEnumerable<Shot> All =>
-        LobbyShots.All;
+        LobbyShots.All.Concat(MinigameShots.All);
 
     public static int Write(string dir, int width, int height)
     {

@@ -44,6 +44,8 @@ public static class Soak
     static readonly Dictionary<string, Func<SoakDriver>> drivers = new()
     {
         ["lobby"] = () => new LobbySoak(),
+        ["pokerdeal"] = () => new PokerDealSoak(),
+        ["luckywheel"] = () => new LuckyWheelSoak(),
     };
 
     public static int Run(string game, int rounds, int seed)

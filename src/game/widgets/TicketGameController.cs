@@ -54,9 +54,7 @@ public abstract class TicketGameController<T> : Singleton<T>, IScreenController 
     public void Toast(string message)
     {
         if (ToastElement is not { } toast) return;
-        toast.Visible = true;
-        toast.Label.Text = message;
-        toast.Background.Width = toast.Label.TextWidth + 60;
+        toast.ShowText(message);
         DelayAction(ToastSeconds, () => toast.Visible = false);
     }
 

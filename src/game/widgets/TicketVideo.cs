@@ -1,6 +1,7 @@
 using ChieuBai.Engine.Drawing;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
+using ChieuBai.Game.Shell;
 using ChieuBai.Game.Standins;
 
 namespace ChieuBai.Game.Widgets;
@@ -17,7 +18,7 @@ public sealed class FreeTicketButton : Button
     {
         Amount = new Label("", Styles.Gold.With(26)) { X = 28, Y = -2 };
         Face.Add(
-            new Box(Styles.Pill, 150, 70, "Background"),
+            new Box(Boxes.Pill, 150, 70, "Background"),
             new Sprite("icon_video") { X = -40 }.Sized(52, 52),
             Amount);
     }
@@ -48,13 +49,8 @@ public sealed class TicketVideoPanelView : Board
     public Label Amount { get; } = new("", Styles.Gold.With(40)) { X = -24, Y = -22 };
     public Sprite TicketIcon { get; } = new Sprite("icon_ticket") { X = 58, Y = -22 }.Sized(56, 56);
     public Button Watch { get; } = new("XEM VIDEO", ButtonStyle.Main) { Y = -108 };
-    public Button Close { get; } = new(new Sprite("icon_close").Sized(44, 44), 60, 60, "Close") { X = 236, Y = 126 };
 
-    public TicketVideoPanelView() : base("NHẬN TICKET", 560, 340, "ConfirmWatchVideo")
-    {
-        Add(Message, Amount, TicketIcon, Watch, Close);
-        Visible = false;
-    }
+    public TicketVideoPanelView() : base("NHẬN TICKET", 560, 340, "ConfirmWatchVideo") => Add(Message, Amount, TicketIcon, Watch);
 }
 
 /// <summary>Tickets for a rewarded video in a ticket-paid minigame: the free-ticket button and its panel.</summary>
@@ -87,7 +83,7 @@ public sealed class TicketVideo
 
     public void ShowConfirmWatchVideo()
     {
-        confirmWatchVideoPanel.Visible = true;
+        confirmWatchVideoPanel.Show();
         confirmWatchVideoPanel.Amount.Text = "+" + Config.BONUS_TICKET_WATCH_VIDEO;
     }
 

@@ -12,7 +12,7 @@ public class LuckyWheelScreenTests
         host ??= new ScreenHost(4);
         PlayerRole.Instance.UpdateTicket(tickets - PlayerRole.Instance.m_Ticket);
         var wheel = VQMMManager.Instance;
-        host.Main.GoTo(GameState.__VQMM__, wheel);
+        host.Main.GoToVQMM();
         host.Frame();
         return (host, wheel);
     }
@@ -44,11 +44,11 @@ public class LuckyWheelScreenTests
         Assert.Equal("+500.000", view.ResultBoard.GoldAmount.Text);
         Assert.True(view.ResultBoard.GoldSection.Visible && !view.ResultBoard.PuzzleSection.Visible);
         // The gold label waits for the board to close; the pulse starts only then.
-        Assert.Equal(FormatNumber.FormatAddChar(gold, "."), view.Player.Gold.Text);
+        Assert.Equal(FormatNumber.Instance.FormatAddChar(gold, "."), view.Player.Gold.Text);
         Assert.False(view.FreeTicket.Pulse);
 
         Assert.True(host.Click(view.ResultBoard.Ok));
-        Assert.Equal(FormatNumber.FormatAddChar(gold + 500_000, "."), view.Player.Gold.Text);
+        Assert.Equal(FormatNumber.Instance.FormatAddChar(gold + 500_000, "."), view.Player.Gold.Text);
         Assert.True(view.FreeTicket.Pulse);
         Assert.True(wheel.canSpin);
         Assert.Equal(1, host.Prefs.GetInt("kcpmn"));

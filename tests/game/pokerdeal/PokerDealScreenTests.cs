@@ -12,7 +12,7 @@ public class PokerDealScreenTests
         var host = new ScreenHost(seed);
         PlayerRole.Instance.UpdateTicket(tickets - PlayerRole.Instance.m_Ticket);
         var game = PokerDealController.Instance;
-        host.Main.GoTo(GameState.__POKER_DEAL__, game);
+        host.Main.GoToPokerDeal();
         host.Frame();
         return (host, game);
     }
@@ -150,9 +150,9 @@ public class PokerDealScreenTests
         Assert.Equal(gold + 100_000_000, PlayerRole.Instance.m_lGold);
         Assert.Equal(18, PlayerRole.Instance.m_Ticket);
         Assert.Equal(0, PlayerRole.Instance.g_CountPlayMinigame);
-        Assert.Equal(GameState.__LOBBY__, MainScreens.CurrentScreen);
+        Assert.True(host.Main.IsInTheLobby());
         Assert.True(game.m_ViewObject.IsDestroyed);
-        Assert.Empty(SceneObjectManager.Instance.g_UIPanelTransform.Children);
+        Assert.DoesNotContain(SceneObjectManager.Instance.g_UIPanelTransform!.Children, c => c is PokerDealView);
     }
 
     [Fact]
@@ -186,7 +186,7 @@ public class PokerDealScreenTests
         var again = new ScreenHost(seed: 9);
         PlayerRole.Instance.UpdateTicket(0);
         var other = PokerDealController.Instance;
-        again.Main.GoTo(GameState.__POKER_DEAL__, other);
+        again.Main.GoToPokerDeal();
         again.Click(other.m_ViewObject!.StartButton);
         Assert.Equal(first, other.m_ListCards);
     }

@@ -25,7 +25,7 @@ public sealed class VQMMManager : TicketGameController<VQMMManager>
     public override void Init()
     {
         m_ViewObject = new VQMMView();
-        SceneObjectManager.Instance.g_UIPanelTransform.AddChild(m_ViewObject);
+        SceneObjectManager.Instance.g_UIPanelTransform!.AddChild(m_ViewObject);
         ResetAllCoroutine();
         m_Motion = new WheelMotion(m_ViewObject.Wheel.Children.Count);
         canSpin = true;
@@ -41,7 +41,7 @@ public sealed class VQMMManager : TicketGameController<VQMMManager>
         var v = m_ViewObject!;
         ShowOwnedPieces();
         v.Progress.Fill.FillAmount = (float)m_Puzzles.m_CurPartPerFreeTicket / PuzzleBook.MAX_PART_PER_FREE_TICKET;
-        for (int i = 0; i < 3; i++) v.Puzzles.Groups[i].Prize.Text = FormatNumber.FormatShorter(m_Puzzles.All[i].Prize);
+        for (int i = 0; i < 3; i++) v.Puzzles.Groups[i].Prize.Text = FormatNumber.Instance.FormatShorter(m_Puzzles.All[i].Prize);
     }
 
     void InitButton()
@@ -61,7 +61,7 @@ public sealed class VQMMManager : TicketGameController<VQMMManager>
 
     void ShowPurse()
     {
-        m_ViewObject!.Player.Gold.Text = FormatNumber.FormatAddChar(PlayerRole.Instance.m_lGold, ".");
+        m_ViewObject!.Player.Gold.Text = FormatNumber.Instance.FormatAddChar(PlayerRole.Instance.m_lGold, ".");
         ShowTickets();
     }
 
@@ -149,13 +149,13 @@ public sealed class VQMMManager : TicketGameController<VQMMManager>
     {
         var board = m_ViewObject!.ResultBoard;
         var item = prizeItem!;
-        board.Visible = true;
+        board.Show();
         board.GoldSection.Visible = board.TicketSection.Visible = board.PuzzleSection.Visible = false;
         switch (item.itemType)
         {
             case VQMMItem.TYPE_CHIP_PACK:
                 board.GoldSection.Visible = true;
-                board.GoldAmount.Text = "+" + FormatNumber.FormatAddChar(item.amount, ".");
+                board.GoldAmount.Text = "+" + FormatNumber.Instance.FormatAddChar(item.amount, ".");
                 break;
             case VQMMItem.TYPE_TICKET:
                 board.TicketSection.Visible = true;
@@ -167,7 +167,7 @@ public sealed class VQMMManager : TicketGameController<VQMMManager>
                 board.PuzzleTitle.Text = puzzle.Title;
                 board.PiecePicture.Image = puzzle.Prefix + item.amount;
                 board.Needed.Text = m_Puzzles.NeededText;
-                board.PuzzlePrize.Text = "+" + FormatNumber.FormatAddChar(puzzle.Prize, ".");
+                board.PuzzlePrize.Text = "+" + FormatNumber.Instance.FormatAddChar(puzzle.Prize, ".");
                 break;
         }
     }
@@ -202,8 +202,8 @@ public sealed class VQMMManager : TicketGameController<VQMMManager>
     {
         var board = m_ViewObject!.PuzzleWinBoard;
         var puzzle = m_Puzzles!.Of(prizeItem!.itemID);
-        board.Visible = true;
-        board.Prize.Text = "+" + FormatNumber.FormatAddChar(puzzle.Prize, ".");
+        board.Show();
+        board.Prize.Text = "+" + FormatNumber.Instance.FormatAddChar(puzzle.Prize, ".");
         board.Title.Text = puzzle.WinTitle;
         for (int i = 0; i < 4; i++) board.Pieces[i].Image = puzzle.Prefix + i;
     }

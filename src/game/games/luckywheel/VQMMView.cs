@@ -1,6 +1,7 @@
 using ChieuBai.Engine.Drawing;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
+using ChieuBai.Game.Shell;
 using ChieuBai.Game.Standins;
 using ChieuBai.Game.Widgets;
 using SkiaSharp;
@@ -97,8 +98,8 @@ public sealed class WheelPlayerPanel : Node
     public Label Fee { get; } = new("10 Ticket", Styles.Body.With(20)) { Y = -30 };
     public Node Purse { get; } = new("Purse") { X = 420, Y = -270 };
     public Sprite Avatar { get; } = new Sprite("avatar_0") { X = -78 }.Sized(80, 80);
-    public Label Gold { get; } = new("", Styles.Amount) { X = 6, Y = 20, Align = Align.Left, MaxWidth = 170 };
-    public Label Tickets { get; } = new("", Styles.Amount) { X = 6, Y = -20, Align = Align.Left, MaxWidth = 170 };
+    public Label Gold { get; } = new("", Styles.Gold) { X = 6, Y = 20, Align = Align.Left, MaxWidth = 170 };
+    public Label Tickets { get; } = new("", Styles.Gold) { X = 6, Y = -20, Align = Align.Left, MaxWidth = 170 };
 
     public WheelPlayerPanel() : base("Player")
     {
@@ -106,7 +107,7 @@ public sealed class WheelPlayerPanel : Node
         hub.Add(new Sprite("wheel_hub"), new Label("QUAY", Styles.Title.With(36)) { Y = 10 }, Fee);
         Spin = new Button(hub, 150, 150, "Spin");
         Purse.Add(
-            new Box(Styles.Pill, 300, 92, "Background") { X = 40 },
+            new Box(Boxes.Pill, 300, 92, "Background") { X = 40 },
             Avatar,
             new Sprite("icon_gold") { X = -14, Y = 20 }.Sized(32, 32), Gold,
             new Sprite("icon_ticket") { X = -14, Y = -20 }.Sized(32, 32), Tickets);
@@ -140,7 +141,7 @@ public sealed class PuzzleGroup : Node
 
     public PuzzleGroup(string name, string prefix, SKColor colour) : base("Puzzle_" + name)
     {
-        Frame = new Box(Styles.Pill with { Stroke = colour, StrokeWidth = 3 }, 168, 262, "Frame");
+        Frame = new Box(Boxes.Pill with { Stroke = colour, StrokeWidth = 3 }, 168, 262, "Frame");
         Caption = new Label(name, Styles.BodyBold with { Fill = Gradient.Solid(colour.WithRed((byte)Math.Min(255, colour.Red + 60))) }) { Y = 108 };
         Board.Add(new Box(EmptyBoard, 2 * PuzzleView.PieceSize + 6, 2 * PuzzleView.PieceSize + 6, "Empty"));
         for (int i = 0; i < 4; i++)
@@ -165,7 +166,7 @@ public sealed class PuzzleGroup : Node
 public sealed class FreeTicketProgress : Node
 {
     public Label Caption { get; } = new("Quay đủ 10 lượt nhận thêm Ticket", Styles.Body.With(22)) { Y = 34 };
-    public Box Track { get; } = new(Styles.Pill with { Corner = 16 }, 500, 34, "Track");
+    public Box Track { get; } = new(Boxes.Pill with { Corner = 16 }, 500, 34, "Track");
     public Sprite Fill { get; } = new Sprite("bar_fill") { Fill = FillMode.Horizontal }.Sized(490, 26);
     public Sprite TicketIcon { get; } = new Sprite("icon_ticket") { X = 276 }.Sized(48, 48);
     public Label Bonus { get; } = new("", Styles.Gold.With(30)) { X = 276, Y = 40, Visible = false };
@@ -193,7 +194,7 @@ public sealed class WheelResultBoard : Board
         TicketSection.Add(new Sprite("item_ticket") { Y = 50 }, TicketAmount);
         PuzzleSection.Add(PiecePicture, PuzzleTitle, Needed, PuzzlePrize);
         Add(GoldSection, TicketSection, PuzzleSection, Ok);
-        Visible = false;
+        Close.Visible = false;
     }
 }
 
@@ -204,7 +205,8 @@ public sealed class PuzzleWinBoard : Board
     public Label Prize { get; } = new("", Styles.Gold.With(40)) { Y = -152 };
     public Button Ok { get; } = new("OK", ButtonStyle.Main, 200, 62, "Ok") { Y = -222 };
 
-    public PuzzleWinBoard() : base("", 560, 580, "PuzzleWinBoard")
+    // Made with the longest title, so its plaque fits every puzzle's.
+    public PuzzleWinBoard() : base("Orange Prize Puzzle", 560, 560, "PuzzleWinBoard")
     {
         var picture = new Node("Picture") { Y = 40 };
         for (int i = 0; i < 4; i++)
@@ -213,7 +215,6 @@ public sealed class PuzzleWinBoard : Board
             picture.AddChild(Pieces[i]);
         }
         Add(picture, Prize, Ok);
-        Title.Y = 240;
-        Visible = false;
+        Close.Visible = false;
     }
 }

@@ -37,7 +37,7 @@ public sealed class PokerDealController : TicketGameController<PokerDealControll
     {
         m_GameState = STATE_INIT;
         m_ViewObject = new PokerDealView();
-        SceneObjectManager.Instance.g_UIPanelTransform.AddChild(m_ViewObject);
+        SceneObjectManager.Instance.g_UIPanelTransform!.AddChild(m_ViewObject);
 
         ResetAllCoroutine();
         m_CardInTables = new PDCard?[NUMBER_CARD_IN_TABLE];
@@ -61,7 +61,7 @@ public sealed class PokerDealController : TicketGameController<PokerDealControll
         var role = PlayerRole.Instance;
         v.LBGuide.Text = "";
         v.FeeLabel.Text = NUMBER_TICKET_PER_PLAY.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        v.Player.Gold.Text = FormatNumber.FormatAddChar(role.m_lGold, ".");
+        v.Player.Gold.Text = FormatNumber.Instance.FormatAddChar(role.m_lGold, ".");
         ShowTickets();
         v.Player.Avatar.Image = "avatar_" + role.g_AvatarID;
     }
@@ -232,7 +232,7 @@ public sealed class PokerDealController : TicketGameController<PokerDealControll
             if (gold >= 1)
             {
                 board.GoldAmount.Visible = board.GoldIcon.Visible = true;
-                board.GoldAmount.Text = "+" + FormatNumber.FormatAddChar(gold, ".");
+                board.GoldAmount.Text = "+" + FormatNumber.Instance.FormatAddChar(gold, ".");
                 PlayerRole.Instance.UpdateGold(gold);
             }
             if (tickets >= 1)
@@ -248,9 +248,9 @@ public sealed class PokerDealController : TicketGameController<PokerDealControll
         DelayAction(2.5f, () =>
         {
             ClearCardInTable();
-            m_ViewObject!.Player.Gold.Text = FormatNumber.FormatAddChar(PlayerRole.Instance.m_lGold, ".");
+            m_ViewObject!.Player.Gold.Text = FormatNumber.Instance.FormatAddChar(PlayerRole.Instance.m_lGold, ".");
             ShowTickets();
-            board.Visible = true;
+            board.Show();
         });
     }
 
@@ -320,10 +320,10 @@ public sealed class PokerDealController : TicketGameController<PokerDealControll
     {
         AudioManager.Instance.PlaySound("click");
         if (m_ViewObject is not { } v) return;
-        v.PayoutBoard.Visible = true;
+        v.PayoutBoard.Show();
         for (int i = 0; i < v.PayoutBoard.Rows.Length; i++)
         {
-            string gold = FormatNumber.FormatAddChar(m_lMoneyPrize[i], ".");
+            string gold = FormatNumber.Instance.FormatAddChar(m_lMoneyPrize[i], ".");
             v.PayoutBoard.Rows[i].Text = m_TicketPrize[i] > 0 ? m_TicketPrize[i] + " Ticket + " + gold : gold;
         }
     }

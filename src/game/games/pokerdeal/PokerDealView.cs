@@ -1,5 +1,6 @@
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
+using ChieuBai.Game.Shell;
 using ChieuBai.Game.Standins;
 using ChieuBai.Game.Widgets;
 
@@ -21,7 +22,7 @@ public sealed class PokerDealView : Node
     public Node FlyingCards { get; } = new("FlyingCards") { Y = TableY };
     public PlayerPanel Player { get; } = new() { X = -470, Y = -306 };
     public Button StartButton { get; } = new("BẮT ĐẦU", ButtonStyle.Main, 240, 66, "Start") { Y = -300 };
-    public Label FeeLabel { get; } = new("", Styles.Amount) { X = 158, Y = -300, Align = Align.Right };
+    public Label FeeLabel { get; } = new("", Styles.Gold) { X = 158, Y = -300, Align = Align.Right };
     public Sprite FeeIcon { get; } = new Sprite("icon_ticket") { X = 186, Y = -300 }.Sized(40, 40);
     public FreeTicketButton FreeTicket { get; } = new() { X = 540, Y = -300 };
     public PokerResultBoard ResultBoard { get; } = new();
@@ -41,12 +42,12 @@ public sealed class PokerDealView : Node
 /// <summary>The player's avatar, gold and tickets.</summary>
 public sealed class PlayerPanel : Node
 {
-    public Box Background { get; } = new(Styles.Pill, 300, 92, "Background") { X = 40 };
+    public Box Background { get; } = new(Boxes.Pill, 300, 92, "Background") { X = 40 };
     public Sprite Avatar { get; } = new Sprite("avatar_0") { X = -78 }.Sized(80, 80);
     public Sprite GoldIcon { get; } = new Sprite("icon_gold") { X = -14, Y = 20 }.Sized(32, 32);
-    public Label Gold { get; } = new("", Styles.Amount) { X = 6, Y = 20, Align = Align.Left, MaxWidth = 170 };
+    public Label Gold { get; } = new("", Styles.Gold) { X = 6, Y = 20, Align = Align.Left, MaxWidth = 170 };
     public Sprite TicketIcon { get; } = new Sprite("icon_ticket") { X = -14, Y = -20 }.Sized(32, 32);
-    public Label Tickets { get; } = new("", Styles.Amount) { X = 6, Y = -20, Align = Align.Left, MaxWidth = 170 };
+    public Label Tickets { get; } = new("", Styles.Gold) { X = 6, Y = -20, Align = Align.Left, MaxWidth = 170 };
 
     public PlayerPanel() : base("Player") => Add(Background, Avatar, GoldIcon, Gold, TicketIcon, Tickets);
 }
@@ -74,7 +75,7 @@ public sealed class PokerResultBoard : Board
             Slots[i] = new PDCard(cards, 52, 1.1f, PDCardType.CARD_RESULT) { X = -330 + 98 * i + (i >= 5 ? 22 : 0) };
             if (i >= 5) Slots[i].Alpha = 0.8f;
         }
-        Visible = false;
+        Close.Visible = false;
     }
 }
 
@@ -82,23 +83,20 @@ public sealed class PokerResultBoard : Board
 public sealed class PayoutBoard : Board
 {
     public Label[] Rows { get; } = new Label[10];
-    public Button Close { get; } = new(new Sprite("icon_close").Sized(44, 44), 60, 60, "Close") { X = 306, Y = 266 };
-
     public PayoutBoard() : base("BẢNG THƯỞNG", 680, 600, "PayoutBoard")
     {
-        var rows = new Node("Rows") { Y = 196 };
+        var rows = new Node("Rows") { Y = 190 };
         for (int i = 0; i < 10; i++)
         {
             float y = -i * 44;
             rows.Add(
                 new Box(i % 2 == 0 ? RowStyle : RowStyle with { Fill = RowStyle.Fill with { Top = RowStyle.Fill.Bottom } }, 600, 40, "Row") { Y = y },
                 new Label(PokerDealPayout.Rows[9 - i].Name, Styles.BodyBold) { X = -280, Y = y, Align = Align.Left });
-            Rows[9 - i] = new Label("", Styles.Amount) { X = 280, Y = y, Align = Align.Right };
+            Rows[9 - i] = new Label("", Styles.Gold) { X = 280, Y = y, Align = Align.Right };
             rows.Add(Rows[9 - i]);
         }
-        Add(rows, Close);
-        Visible = false;
+        Add(rows);
     }
 
-    static readonly Engine.Drawing.BoxStyle RowStyle = Styles.Pill with { Corner = 12, StrokeWidth = 0, Highlight = 0 };
+    static readonly Engine.Drawing.BoxStyle RowStyle = Boxes.Pill with { Corner = 12, StrokeWidth = 0, Highlight = 0 };
 }

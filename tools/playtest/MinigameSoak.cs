@@ -2,72 +2,86 @@ using ChieuBai.Engine.Scene;
 using ChieuBai.Game.LuckyWheel;
 using ChieuBai.Game.PokerDeal;
 using ChieuBai.Game.Shell;
-using ChieuBai.Game.Standins;
+using ChieuBai.Game.Widgets;
 using SkiaSharp;
 
-namespace ChieuBai.Game.Tests.Minigames;
+namespace ChieuBai.Playtest;
 
-/// <summary>A soak run went wrong; the message carries the seed and the last actions.</summary>
-public sealed class SoakFailure(string message) : Exception(message);
-
-/// <summary>Plays the minigames for many rounds, sensibly and wildly, on uneven frames, and checks after every
-/// frame that gold and tickets change only as the rules say, that no card is lost or doubled, that the wheel
-/// shows what it pays, that every picture and sound exists and that leaving leaves no node behind.</summary>
-public abstract class Soak
+/// <summary>Plays a ticket minigame on uneven frames, sensibly and wildly, leaving and coming back, and checks
+/// after every frame that gold and tickets change only as the rules say, that no card is lost or doubled, that
+/// the wheel shows what it pays, and that leaving leaves no node behind.</summary>
+public abstract class MinigameSoak : SoakDriver
 {
-    protected readonly Random random;
-    protected readonly ScreenHost host;
-    readonly int seed;
-    readonly Queue<string> actions = new();
+    protected Random random = new(1);
+    protected Host host = null!;
+    Action<string> note = _ => { };
     long gold;
     int tickets;
     int baselineNodes;
+    double sinceRound;
 
-    protected Soak(int seed)
-    {
-        this.seed = seed;
-        random = new Random(seed);
-        host = new ScreenHost(seed);
-        PlayerRole.Instance.g_CountLauch = 3;
-    }
-
-    protected abstract GameState State { get; }
-    protected abstract IScreenController Screen { get; }
     protected abstract Node? View { get; }
+    protected abstract Node BackButton { get; }
+
+    /// <summary>The screen's ticket video panel.</summary>
+    protected abstract TicketVideo? Video { get; }
+
+    /// <summary>Lets the shell enter the game's screen.</summary>
+    protected abstract void Register(Main main);
+
+    /// <summary>Opens the game's screen from the lobby.</summary>
+    protected abstract void GoTo();
 
     /// <summary>One sensible action for the current state, if any is due.</summary>
     protected abstract void Play();
 
-    /// <summary>What this frame's changes should have been, given what the game shows now.</summary>
+    /// <summary>What this frame's changes of gold and tickets should have been.</summary>
     protected abstract (long Gold, int Tickets) Explain();
 
     /// <summary>Checks of the game's own rules after a frame.</summary>
     protected abstract void Check();
 
+    /// <summary>The screen's state, for a report.</summary>
+    protected abstract string Describe();
+
     /// <summary>Finished rounds so far.</summary>
     protected abstract int Rounds { get; }
 
-    public void Run(int rounds)
+    /// <summary>Takes the screen's state as it is now, after an entry or frames that were not watched.</summary>
+    protected virtual void OnEnter() { }
+
+    public override void Enter(Host host)
     {
+        this.host = host;
+        Register(host.Main);
+        PlayerRole.Instance.g_CountLauch = Math.Max(PlayerRole.Instance.g_CountLauch, 2);
+        if (!host.Main.IsInTheLobby()) throw new SoakFailure("the game did not reach the lobby");
         baselineNodes = host.Scene.CountNodes();
-        Enter();
-        double lastRound = 0, time = 0;
-        int doneRounds = 0;
-        while (Rounds < rounds)
+        EnterScreen();
+    }
+
+    public override void Round(Host host, Random random, Action<string> act)
+    {
+        this.random = random;
+        note = act;
+        // Frames the soak ran between rounds (a long frame, a pause) went unwatched: start from what they left.
+        if (View is { IsDestroyed: false }) Resync();
+        int target = Rounds + 1;
+        sinceRound = 0;
+        while (Rounds < target)
         {
             float dt = NextFrameTime();
-            time += dt;
-            if (View is null || View.IsDestroyed) Enter();
+            sinceRound += dt;
+            if (View is null || View.IsDestroyed) EnterScreen();
             else if (random.NextDouble() < 0.03) Wild();
             else if (random.NextDouble() < 0.0015) Leave();
             else if (random.NextDouble() < 0.35) Play();
             Step(dt);
-            if (Rounds != doneRounds) (doneRounds, lastRound) = (Rounds, time);
-            if (time - lastRound > 120) Fail("stalled: no round finished in 120 seconds");
+            if (sinceRound > 120) throw new SoakFailure($"stalled: no round finished in 120 seconds ({Describe()})");
         }
-        Leave();
     }
 
+    // Steady frames, short ones, long ones up to the cap, and frames of no time at all.
     float NextFrameTime() => random.Next(10) switch
     {
         < 5 => 1 / 60f,
@@ -78,30 +92,30 @@ public abstract class Soak
 
     void Step(float dt)
     {
-        try
-        {
-            host.Frame(dt);
-        }
-        catch (Exception e) when (e is not SoakFailure)
-        {
-            Fail("exception: " + e);
-        }
+        host.Frame(dt);
         var (g, t) = Explain();
         var role = PlayerRole.Instance;
         if (role.m_lGold - gold != g || role.m_Ticket - tickets != t)
-            Fail($"unexplained change: gold {role.m_lGold - gold} (expected {g}), tickets {role.m_Ticket - tickets} (expected {t})");
+            throw new SoakFailure($"unexplained change: gold {role.m_lGold - gold} (expected {g}), tickets {role.m_Ticket - tickets} (expected {t})");
         gold = role.m_lGold;
         tickets = role.m_Ticket;
-        if (host.MissingPictures.Count > 0) Fail("missing picture " + host.MissingPictures[0]);
-        if (host.Sound.Missing.FirstOrDefault() is { } sound) Fail("missing sound " + sound);
+        if (host.MissingImages.Count > 0) throw new SoakFailure("missing picture " + host.MissingImages.First());
+        if (host.Sound.Missing.Count > 0) throw new SoakFailure("missing sound " + host.Sound.Missing.First());
         Check();
     }
 
-    protected void Enter()
+    void EnterScreen()
     {
         Note("enter");
-        host.Main.GoTo(State, Screen);
+        if (!host.Main.IsInTheLobby()) throw new SoakFailure("left the game but not for the lobby");
+        GoTo();
+        Resync();
+    }
+
+    void Resync()
+    {
         OnEnter();
+        pendingGrant = Video is { m_VideoFinishStatus: 3 } ? Video : null;
         gold = PlayerRole.Instance.m_lGold;
         tickets = PlayerRole.Instance.m_Ticket;
     }
@@ -111,12 +125,12 @@ public abstract class Soak
         if (View is not { IsDestroyed: false }) return;
         // A board over the screen takes the click; the player has to close it first.
         if (!Click(BackButton)) return;
-        if (View is { IsDestroyed: false }) Fail("the back button did not leave");
-        if (SceneObjectManager.Instance.g_UIPanelTransform.Children.Count > 0 || host.Scene.CountNodes() > baselineNodes + 1)
-            Fail($"nodes left behind: {host.Scene.CountNodes() - baselineNodes - 1}");
+        if (View is { IsDestroyed: false }) throw new SoakFailure("the back button did not leave");
+        if (SceneObjectManager.Instance.g_UIPanelTransform!.Children.Any(c => c is not Game.Lobby.HallView))
+            throw new SoakFailure("the screen's view was left behind");
+        if (host.Scene.CountNodes() != baselineNodes)
+            throw new SoakFailure($"nodes left behind: {host.Scene.CountNodes() - baselineNodes}");
     }
-
-    protected abstract Node BackButton { get; }
 
     void Wild()
     {
@@ -132,31 +146,21 @@ public abstract class Soak
         return ok;
     }
 
-    protected void Note(string action)
-    {
-        actions.Enqueue(action);
-        if (actions.Count > 12) actions.Dequeue();
-    }
+    protected void Note(string action) => note(action);
 
-    protected void Fail(string what) =>
-        throw new SoakFailure($"{GetType().Name} seed {seed}, round {Rounds}: {what}\nlast actions:\n  " + string.Join("\n  ", actions));
-
-    Widgets.TicketVideo? pendingGrant;
+    TicketVideo? pendingGrant;
 
     /// <summary>The video top-up: a rewarded result recorded in one frame is granted in the next, on the same visit.</summary>
-    protected int VideoGrant(Widgets.TicketVideo? video)
+    protected int VideoGrant(TicketVideo? video)
     {
         int grant = pendingGrant != null && pendingGrant == video ? Config.BONUS_TICKET_WATCH_VIDEO : 0;
         pendingGrant = video is { m_VideoFinishStatus: 3 } ? video : null;
         return grant;
     }
-
-    /// <summary>Called after each entry to the screen.</summary>
-    protected virtual void OnEnter() { }
 }
 
 /// <summary>Soaks Poker Deal.</summary>
-public sealed class PokerDealSoak(int seed) : Soak(seed)
+public sealed class PokerDealSoak : MinigameSoak
 {
     PokerDealController game => PokerDealController.Instance;
     readonly List<int> opened = new();
@@ -164,10 +168,16 @@ public sealed class PokerDealSoak(int seed) : Soak(seed)
     bool boardWasShown, finishSeen;
     float sinceFinish;
 
-    protected override void OnEnter() => (lastState, lastOpen, finishSeen, boardWasShown) = (game.m_GameState, 0, false, false);
+    protected override void OnEnter() => (lastState, lastOpen, finishSeen, boardWasShown) =
+        (game.m_GameState, game.m_NumberCardOpen, game.m_GameState == PokerDealController.STATE_FINISH_MATCH, game.m_ViewObject!.ResultBoard.Visible);
 
-    protected override GameState State => GameState.__POKER_DEAL__;
-    protected override IScreenController Screen => game;
+    public override string Name => "pokerdeal";
+    protected override TicketVideo? Video => game.m_TicketVideo;
+    protected override string Describe() =>
+        $"state {game.m_GameState}, shell {host.Main.m_GameState}, tickets {PlayerRole.Instance.m_Ticket}, open {game.m_NumberCardOpen}, " +
+        $"start shown {game.m_ViewObject?.StartButton.IsShown}, result {game.m_ViewObject?.ResultBoard.Visible}, panel {game.m_ViewObject?.ConfirmWatchVideo.Visible}, ad wait {Config.__WAITTING_TIME_FOR_ADS__}";
+    protected override void Register(Main main) => main.RegisterScreen(GameState.__POKER_DEAL__, () => PokerDealController.Instance);
+    protected override void GoTo() => host.Main.GoToPokerDeal();
     protected override Node? View => game.m_ViewObject;
     protected override Node BackButton => game.m_ViewObject!.BackButton;
     protected override int Rounds => rounds;
@@ -175,8 +185,9 @@ public sealed class PokerDealSoak(int seed) : Soak(seed)
     protected override void Play()
     {
         var v = game.m_ViewObject!;
+        // The result board may come up over an open payout board; answer whichever is on top.
+        if (v.ResultBoard.Visible && Click(v.ResultBoard.Ok)) return;
         if (v.PayoutBoard.Visible) Click(v.PayoutBoard.Close);
-        else if (v.ResultBoard.Visible) Click(v.ResultBoard.Ok);
         else if (v.ConfirmWatchVideo.Visible) Click(random.Next(4) == 0 ? v.ConfirmWatchVideo.Close : v.ConfirmWatchVideo.Watch);
         else if (game.m_GameState == PokerDealController.STATE_NEW_MATCH && v.StartButton.Visible)
             Click(PlayerRole.Instance.m_Ticket >= 10 || random.Next(3) == 0 ? v.StartButton : v.FreeTicket);
@@ -220,7 +231,7 @@ public sealed class PokerDealSoak(int seed) : Soak(seed)
     {
         var drawn = game.m_ListCards;
         if (drawn.Any(id => id > 51) || drawn.Distinct().Count() != drawn.Length)
-            Fail("lost or doubled card in the draw: " + string.Join(",", drawn));
+            throw new SoakFailure("lost or doubled card in the draw: " + string.Join(",", drawn));
     }
 
     protected override void Check()
@@ -243,14 +254,14 @@ public sealed class PokerDealSoak(int seed) : Soak(seed)
                     int k = opened.IndexOf(i);
                     byte expected = game.m_ListCards[k >= 0 ? k : next++];
                     if (game.m_CardInTables[i]!.GetValue() != expected)
-                        Fail($"table card {i} shows {game.m_CardInTables[i]!.GetValue()}, not {expected}");
+                        throw new SoakFailure($"table card {i} shows {game.m_CardInTables[i]!.GetValue()}, not {expected}");
                 }
             }
         }
         if (v.ResultBoard.Visible && !boardWasShown)
         {
             if (!v.ResultBoard.Slots.Select(s => s.GetValue()).SequenceEqual(game.m_ListCards))
-                Fail("the result board does not show the drawn cards");
+                throw new SoakFailure("the result board does not show the drawn cards");
         }
         if (finishSeen && game.m_GameState == PokerDealController.STATE_NEW_MATCH) rounds++;
         finishSeen = game.m_GameState == PokerDealController.STATE_FINISH_MATCH;
@@ -259,7 +270,7 @@ public sealed class PokerDealSoak(int seed) : Soak(seed)
 }
 
 /// <summary>Soaks the lucky wheel.</summary>
-public sealed class LuckyWheelSoak(int seed) : Soak(seed)
+public sealed class LuckyWheelSoak : MinigameSoak
 {
     VQMMManager wheel => VQMMManager.Instance;
     int rounds;
@@ -268,10 +279,15 @@ public sealed class LuckyWheelSoak(int seed) : Soak(seed)
     int[]? flagsAtSpin;
 
     protected override void OnEnter() => (couldSpin, wasTurning, boardWasShown, spinOpen, lastPart) =
-        (true, false, false, false, wheel.m_Puzzles!.m_CurPartPerFreeTicket);
+        (wheel.canSpin, wheel.m_Motion!.IsTurning, wheel.m_ViewObject!.ResultBoard.Visible, !wheel.canSpin, wheel.m_Puzzles!.m_CurPartPerFreeTicket);
 
-    protected override GameState State => GameState.__VQMM__;
-    protected override IScreenController Screen => wheel;
+    public override string Name => "luckywheel";
+    protected override TicketVideo? Video => wheel.m_TicketVideo;
+    protected override string Describe() =>
+        $"can spin {wheel.canSpin}, motion {wheel.m_Motion?.m_nCurrentState}, shell {host.Main.m_GameState}, tickets {PlayerRole.Instance.m_Ticket}, " +
+        $"result {wheel.m_ViewObject?.ResultBoard.Visible}, win {wheel.m_ViewObject?.PuzzleWinBoard.Visible}, ad wait {Config.__WAITTING_TIME_FOR_ADS__}";
+    protected override void Register(Main main) => main.RegisterScreen(GameState.__VQMM__, () => VQMMManager.Instance);
+    protected override void GoTo() => host.Main.GoToVQMM();
     protected override Node? View => wheel.m_ViewObject;
     protected override Node BackButton => wheel.m_ViewObject!.BackButton;
     protected override int Rounds => rounds;
@@ -307,7 +323,7 @@ public sealed class LuckyWheelSoak(int seed) : Soak(seed)
                 case VQMMItem.TYPE_CHIP_PACK: g += prize.amount; break;
                 case VQMMItem.TYPE_TICKET: t += (int)prize.amount; break;
                 default:
-                    if (flagsAtSpin![(int)prize.amount] != 0) Fail($"piece {prize.amount} of {prize.name} was already owned");
+                    if (flagsAtSpin![(int)prize.amount] != 0) throw new SoakFailure($"piece {prize.amount} of {prize.name} was already owned");
                     if (flagsAtSpin.Count(f => f == 1) == 3) g += wheel.m_Puzzles!.Of(prize.itemID).Prize;
                     break;
             }
@@ -330,7 +346,7 @@ public sealed class LuckyWheelSoak(int seed) : Soak(seed)
             var prize = wheel.prizeItem!;
             var slot = wheel.SlotUnderPointer();
             if (slot.Label.Text != wheel.m_Prizes!.mapItems[prize.itemID].name || slot.Picture.Image != prize.Picture)
-                Fail($"the pointer shows {slot.Label.Text} ({slot.Picture.Image}) but the prize is {prize.name} ({prize.Picture}) at rotation {wheel.m_Motion.Rotation}");
+                throw new SoakFailure($"the pointer shows {slot.Label.Text} ({slot.Picture.Image}) but the prize is {prize.name} ({prize.Picture}) at rotation {wheel.m_Motion.Rotation}");
         }
         wasTurning = turning;
         if (spinOpen && wheel.canSpin) rounds++;
