@@ -48,6 +48,7 @@ public class LuckyWheelScreenTests
         Assert.False(view.FreeTicket.Pulse);
 
         Assert.True(host.Click(view.ResultBoard.Ok));
+        wheel.HideResultBoard(view.ResultBoard.Ok);
         Assert.Equal(FormatNumber.Instance.FormatAddChar(gold + 500_000, "."), view.Player.Gold.Text);
         Assert.True(view.FreeTicket.Pulse);
         Assert.True(wheel.canSpin);

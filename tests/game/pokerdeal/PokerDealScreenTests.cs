@@ -146,13 +146,17 @@ public class PokerDealScreenTests
         long gold = PlayerRole.Instance.m_lGold;
         OpenFive(host, game, [0, 1, 2, 3, 4]);
         Assert.True(host.Click(game.m_ViewObject.BackButton));
+        game.OnBackToLobby(game.m_ViewObject.BackButton);
         host.Run(3);
         Assert.Equal(gold + 100_000_000, PlayerRole.Instance.m_lGold);
         Assert.Equal(18, PlayerRole.Instance.m_Ticket);
         Assert.Equal(0, PlayerRole.Instance.g_CountPlayMinigame);
         Assert.True(host.Main.IsInTheLobby());
         Assert.True(game.m_ViewObject.IsDestroyed);
-        Assert.DoesNotContain(SceneObjectManager.Instance.g_UIPanelTransform!.Children, c => c is PokerDealView);
+        // A second click while leaving builds no second lobby.
+        var panel = SceneObjectManager.Instance.g_UIPanelTransform!.Children;
+        Assert.DoesNotContain(panel, c => c is PokerDealView);
+        Assert.Single(panel.OfType<ChieuBai.Game.Lobby.HallView>());
     }
 
     [Fact]

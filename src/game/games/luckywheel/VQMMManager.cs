@@ -150,6 +150,7 @@ public sealed class VQMMManager : TicketGameController<VQMMManager>
         var board = m_ViewObject!.ResultBoard;
         var item = prizeItem!;
         board.Show();
+        board.Coins.Burst(WinEffects.Coins, item.itemType == VQMMItem.TYPE_CHIP_PACK && item.amount >= 500_000 ? 60 : 24);
         board.GoldSection.Visible = board.TicketSection.Visible = board.PuzzleSection.Visible = false;
         switch (item.itemType)
         {
@@ -203,6 +204,7 @@ public sealed class VQMMManager : TicketGameController<VQMMManager>
         var board = m_ViewObject!.PuzzleWinBoard;
         var puzzle = m_Puzzles!.Of(prizeItem!.itemID);
         board.Show();
+        board.Coins.Burst(WinEffects.Coins, 120);
         board.Prize.Text = "+" + FormatNumber.Instance.FormatAddChar(puzzle.Prize, ".");
         board.Title.Text = puzzle.WinTitle;
         for (int i = 0; i < 4; i++) board.Pieces[i].Image = puzzle.Prefix + i;

@@ -187,13 +187,14 @@ public sealed class WheelResultBoard : Board
     public Label Needed { get; } = new("", Styles.Body) { X = 90, Y = 10, MaxWidth = 300 };
     public Label PuzzlePrize { get; } = new("", Styles.Gold.With(34)) { X = 90, Y = -46 };
     public Button Ok { get; } = new("OK", ButtonStyle.Main, 200, 62, "Ok") { Y = -150 };
+    public Particles Coins { get; } = new(Run.Current.Services.Random, 120, "Coins") { Y = 40 };
 
     public WheelResultBoard() : base("CHÚC MỪNG", 620, 420, "ResultBoard")
     {
         GoldSection.Add(new Sprite("item_gold") { Y = 50 }, GoldAmount);
         TicketSection.Add(new Sprite("item_ticket") { Y = 50 }, TicketAmount);
         PuzzleSection.Add(PiecePicture, PuzzleTitle, Needed, PuzzlePrize);
-        Add(GoldSection, TicketSection, PuzzleSection, Ok);
+        Add(Coins, GoldSection, TicketSection, PuzzleSection, Ok);
         Close.Visible = false;
     }
 }
@@ -204,6 +205,7 @@ public sealed class PuzzleWinBoard : Board
     public Sprite[] Pieces { get; } = new Sprite[4];
     public Label Prize { get; } = new("", Styles.Gold.With(40)) { Y = -152 };
     public Button Ok { get; } = new("OK", ButtonStyle.Main, 200, 62, "Ok") { Y = -222 };
+    public Particles Coins { get; } = new(Run.Current.Services.Random, 160, "Coins") { Y = 40 };
 
     // Made with the longest title, so its plaque fits every puzzle's.
     public PuzzleWinBoard() : base("Orange Prize Puzzle", 560, 560, "PuzzleWinBoard")
@@ -214,7 +216,7 @@ public sealed class PuzzleWinBoard : Board
             Pieces[i] = new Sprite("blue_" + i) { X = (i % 2 - 0.5f) * PuzzleView.PieceSize, Y = (0.5f - i / 2) * PuzzleView.PieceSize };
             picture.AddChild(Pieces[i]);
         }
-        Add(picture, Prize, Ok);
+        Add(Coins, picture, Prize, Ok);
         Close.Visible = false;
     }
 }

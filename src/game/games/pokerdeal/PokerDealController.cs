@@ -251,6 +251,7 @@ public sealed class PokerDealController : TicketGameController<PokerDealControll
             m_ViewObject!.Player.Gold.Text = FormatNumber.Instance.FormatAddChar(PlayerRole.Instance.m_lGold, ".");
             ShowTickets();
             board.Show();
+            if (m_Prize >= 0) board.Coins.Burst(WinEffects.Coins, m_Prize > 1 ? 70 : 28);
         });
     }
 

@@ -56,6 +56,9 @@ public sealed class PlayerPanel : Node
 public sealed class PokerResultBoard : Board
 {
     public Sprite WinText { get; } = new("win_text_1") { Y = 150 };
+
+    /// <summary>Coins thrown up behind the cards when the play pays.</summary>
+    public Particles Coins { get; } = new(Run.Current.Services.Random, 120, "Coins") { Y = 40 };
     public PDCard[] Slots { get; }
     public Label Message { get; } = new("", Styles.BodyBold.With(28)) { Y = -78 };
     public Label GoldAmount { get; } = new("", Styles.Gold) { X = -110, Y = -126, Align = Align.Right };
@@ -64,10 +67,10 @@ public sealed class PokerResultBoard : Board
     public Sprite TicketIcon { get; } = new Sprite("icon_ticket") { X = 182, Y = -126 }.Sized(40, 40);
     public Button Ok { get; } = new("OK", ButtonStyle.Main, 200, 62, "Ok") { Y = -200 };
 
-    public PokerResultBoard() : base("", 860, 500, "ResultBoard")
+    public PokerResultBoard() : base("KẾT QUẢ", 860, 500, "ResultBoard")
     {
         var cards = new Node("Cards") { Y = 26 };
-        Add(WinText, cards, Message, GoldAmount, GoldIcon, TicketAmount, TicketIcon, Ok);
+        Add(Coins, WinText, cards, Message, GoldAmount, GoldIcon, TicketAmount, TicketIcon, Ok);
         Slots = new PDCard[7];
         for (int i = 0; i < 7; i++)
         {
@@ -83,9 +86,9 @@ public sealed class PokerResultBoard : Board
 public sealed class PayoutBoard : Board
 {
     public Label[] Rows { get; } = new Label[10];
-    public PayoutBoard() : base("BẢNG THƯỞNG", 680, 600, "PayoutBoard")
+    public PayoutBoard() : base("BẢNG THƯỞNG", 680, 540, "PayoutBoard")
     {
-        var rows = new Node("Rows") { Y = 190 };
+        var rows = new Node("Rows") { Y = 180 };
         for (int i = 0; i < 10; i++)
         {
             float y = -i * 44;
