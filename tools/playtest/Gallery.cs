@@ -6,9 +6,15 @@ public sealed record Shot(string Name, Action<Host> Reach, Func<Host>? MakeHost 
 /// <summary>Writes a picture of every screen and board in every state worth seeing.</summary>
 public static class Gallery
 {
-    /// <summary>Every screen's shots; each screen adds its own list.</summary>
+    /// <summary>Every screen's shots: each screen keeps a static class named for it with a static All list of
+    /// shots, found here by its shape, so adding a screen touches no shared file. The lobby comes first.</summary>
     public static IEnumerable<Shot> All =>
-        LobbyShots.All.Concat(MinigameShots.All);
+        typeof(Gallery).Assembly.GetTypes()
+            .Where(t => t.IsClass && t.IsAbstract && t.IsSealed && t.Name.EndsWith("Shots", StringComparison.Ordinal))
+            .Select(t => t.GetProperty("All", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+            .Where(p => p?.PropertyType == typeof(IEnumerable<Shot>))
+            .OrderBy(p => p!.DeclaringType!.Name == nameof(LobbyShots) ? "" : p!.DeclaringType!.Name, StringComparer.Ordinal)
+            .SelectMany(p => (IEnumerable<Shot>)p!.GetValue(null)!);
 
     public static int Write(string dir, int width, int height)
     {

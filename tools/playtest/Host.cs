@@ -18,7 +18,8 @@ public sealed class Host : IDisposable
 
     public const float FrameTime = 1f / 60f;
 
-    public Host(int seed = 1, MemoryPreferenceStore? store = null, DateTime? start = null, int width = 1280, int height = 720, bool online = true)
+    public Host(int seed = 1, MemoryPreferenceStore? store = null, DateTime? start = null, int width = 1280, int height = 720, bool online = true,
+        Dictionary<string, string>? settings = null)
     {
         Store = store ?? new MemoryPreferenceStore();
         Clock = new ManualClock(start ?? new DateTime(2026, 12, 28, 20, 0, 0, DateTimeKind.Local));
@@ -26,7 +27,7 @@ public sealed class Host : IDisposable
         Device = new HeadlessDevice { InternetReachable = online };
         Log = new MemoryLog();
         Services = new Services(Store, Clock, Sound, new SeededRandom(seed), Device, new FixedHttpDate(null), Log,
-            new DictionarySettings(new Dictionary<string, string> { ["CHIEUBAI_ADS"] = "local" }));
+            new DictionarySettings(settings ?? new Dictionary<string, string> { ["ads"] = "local" }));
         Images = sharedImages.Value;
         Images.Missing += name => MissingImages.Add(name);
         Main = new Main(Services, Images);
@@ -100,6 +101,13 @@ public sealed class Host : IDisposable
     {
         Main.Run.Enter();
         Main.Draw(canvas);
+    }
+
+    /// <summary>Answers the one-time advertising question, if it is being asked.</summary>
+    public void AnswerConsent(bool agree = true)
+    {
+        Main.Run.Enter();
+        if (Game.Shell.Ads.AdsController.Instance.ConsentForm is { } form) Click(agree ? form.Agree : form.Decline);
     }
 
     /// <summary>A restart: a new run on what this one committed.</summary>

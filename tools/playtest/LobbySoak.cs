@@ -12,6 +12,7 @@ public sealed class LobbySoak : SoakDriver
 {
     int baseline = int.MaxValue;
     int rounds;
+    readonly ProgressionSoak progression = new();
 
     public override string Name => "lobby";
 
@@ -24,30 +25,37 @@ public sealed class LobbySoak : SoakDriver
         if (!host.Main.IsInTheLobby()) throw new SoakFailure("the game did not reach the lobby");
         baseline = int.MaxValue;
         rounds = 0;
+        if (View.DailyBonus.Visible) host.Click(View.DailyBonus.Claim);
+        progression.WarmUp(host);
     }
 
     public override void Round(Host host, Random random, Action<string> act)
     {
         long gold = PlayerRole.Instance.m_lGold;
         bool bonusShown = View.DailyBonus.Visible;
+        progression.Before();
         if (View.NameEditor.Visible)
         {
             // The editor must be answered; an empty name is refused and keeps it open.
             string name = random.Next(3) == 0 ? "" : Names[random.Next(Names.Length)];
             act($"name editor: '{name}'");
             View.NameEditor.Input.Value = name;
-            host.Click(View.NameEditor.OK);
+            // The input keeps only as much of a long name as it allows.
+            name = View.NameEditor.Input.Value;
+            if (!host.Click(View.NameEditor.OK))
+                throw new SoakFailure("the name editor's button is under " + host.Scene.HitTest(View.NameEditor.OK.ToWorld(default)));
             if (name.Length > 0 && (View.NameEditor.Visible || PlayerRole.Instance.g_NickName != name))
                 throw new SoakFailure("a nickname was not taken");
             if (name.Length == 0 && !View.NameEditor.Visible) throw new SoakFailure("an empty nickname closed the editor");
         }
-        switch (random.Next(6))
+        switch (random.Next(12))
         {
             case 0:
                 act("avatar board: pick one");
                 if (!host.Click(View.Top.BtAvatar)) break;
                 host.Advance(0.1f);
-                if (View.Avatars.Grid.Children.Count != Config.NUMBER_AVATAR) throw new SoakFailure("the avatar grid does not hold twelve cells");
+                if (View.Avatars.Grid.Children.Count != Config.NUMBER_AVATAR)
+                    throw new SoakFailure("the avatar grid does not hold twelve cells; the avatar button is under " + host.Scene.HitTest(View.Top.BtAvatar.ToWorld(default)));
                 var cell = (AvatarCell)View.Avatars.Grid.Children[random.Next(Config.NUMBER_AVATAR)];
                 host.Click(cell);
                 if (PlayerRole.Instance.g_AvatarID.ToString(System.Globalization.CultureInfo.InvariantCulture) != cell.Name.Split('_')[1] && !View.DailyBonus.Visible)
@@ -71,12 +79,16 @@ public sealed class LobbySoak : SoakDriver
                 act("daily bonus claim if shown");
                 host.Click(View.DailyBonus.Claim);
                 break;
+            case >= 4 and <= 9:
+                progression.Round(host, random, act);
+                break;
             default:
-                WildClick(host, random, act, n => n is not TileButton && n.Name != "Quit");
+                WildClick(host, random, act, n => n is not TileButton && n.Name != "Quit" && ProgressionSoak.WildAllowed(n));
                 break;
         }
         host.Advance((float)random.NextDouble() * 0.6f);
-        long change = PlayerRole.Instance.m_lGold - gold;
+        ProgressionSoak.CloseAll(host);
+        long change = PlayerRole.Instance.m_lGold - gold - progression.Explained();
         bool claimed = bonusShown && !View.DailyBonus.Visible;
         if (change != 0 && !(claimed && change == 10000))
             throw new SoakFailure($"gold changed by {change} without a reason");
@@ -84,7 +96,9 @@ public sealed class LobbySoak : SoakDriver
         // Every board has been built once after the first rounds; from then on closing all brings the count back.
         int nodes = host.Scene.CountNodes();
         if (++rounds == 30) baseline = nodes;
-        if (rounds > 30 && nodes > baseline + 2) throw new SoakFailure($"nodes grow: {baseline} after the first rounds, {nodes} now");
+        // The progress boards rebuild their lists at each opening, a few rows longer or shorter (the player's row
+        // on the leaderboard, the rows around the player on the top board); a leak grows without bound.
+        if (rounds > 30 && nodes > baseline + 120) throw new SoakFailure($"nodes grow: {baseline} after the first rounds, {nodes} now");
     }
 
     static void CloseAll(Host host)

@@ -2,7 +2,7 @@ using ChieuBai.Engine.Platform;
 using ChieuBai.Game.LuckyWheel;
 using ChieuBai.Game.PokerDeal;
 using ChieuBai.Game.Shell;
-using ChieuBai.Game.Standins;
+using ChieuBai.Game.Shell.Ads;
 
 namespace ChieuBai.Playtest;
 
@@ -25,7 +25,8 @@ public static class MinigameShots
         new("pokerdeal-result-royal", h => Play(h, [9, 10, 11, 12, 0, 13, 26])),
         new("pokerdeal-payout", h => { EnterDeal(h); h.Click(Deal.InfoButton); }),
         new("pokerdeal-video-panel", h => { EnterDeal(h, tickets: 5); h.Click(Deal.StartButton); }),
-        new("pokerdeal-video-granted", h => { EnterDeal(h, tickets: 5); h.Click(Deal.StartButton); h.Click(Deal.ConfirmWatchVideo.Watch); h.Advance(0.1f); }),
+        new("pokerdeal-video-spot", h => { EnterDeal(h, tickets: 5); h.Click(Deal.StartButton); h.Click(Deal.ConfirmWatchVideo.Watch); h.Advance(2f); }),
+        new("pokerdeal-video-granted", h => { EnterDeal(h, tickets: 5); h.Click(Deal.StartButton); WatchWholeVideo(h, Deal.ConfirmWatchVideo.Watch); }),
         new("luckywheel-ready", h => EnterWheel(h)),
         new("luckywheel-spinning", h => { EnterWheel(h); h.Click(Wheel.Player.Spin); h.Advance(1.2f); }),
         new("luckywheel-stopped", h => { Spin(h, VQMMItem.ID_CHIP_PACK_6, -1); VQMMManager.Instance.HideResultBoard(Wheel.ResultBoard.Ok); }),
@@ -40,14 +41,23 @@ public static class MinigameShots
         new("luckywheel-video-error", h =>
         {
             EnterWheel(h, tickets: 5);
-            AdsController.Instance.NextVideoResult = VIDEO_TYPE.ERROR;
             h.Click(Wheel.FreeTicket);
             h.Advance(0.3f);
-        }),
+        }, () => new Host(settings: new() { ["ads"] = "none" })),
     ];
+
+    /// <summary>Plays a rewarded spot to its end and closes it.</summary>
+    static void WatchWholeVideo(Host h, Engine.Scene.Node button)
+    {
+        h.Click(button);
+        h.Advance(LocalAdService.SpotSeconds + 0.2f);
+        if (SceneObjectManager.Instance.Overlays.Find<AdSpotView>("AdSpot") is { } spot) h.Click(spot.Close);
+        h.Advance(0.3f);
+    }
 
     static void EnterDeal(Host h, int tickets = 28)
     {
+        h.AnswerConsent();
         h.Main.RegisterScreen(GameState.__POKER_DEAL__, () => PokerDealController.Instance);
         PlayerRole.Instance.UpdateTicket(tickets - PlayerRole.Instance.m_Ticket);
         h.Main.GoToPokerDeal();
@@ -81,6 +91,7 @@ public static class MinigameShots
 
     static void EnterWheel(Host h, int tickets = 100)
     {
+        h.AnswerConsent();
         h.Main.RegisterScreen(GameState.__VQMM__, () => VQMMManager.Instance);
         PlayerRole.Instance.UpdateTicket(tickets - PlayerRole.Instance.m_Ticket);
         h.Main.GoToVQMM();

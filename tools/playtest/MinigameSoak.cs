@@ -2,6 +2,7 @@ using ChieuBai.Engine.Scene;
 using ChieuBai.Game.LuckyWheel;
 using ChieuBai.Game.PokerDeal;
 using ChieuBai.Game.Shell;
+using ChieuBai.Game.Shell.Ads;
 using ChieuBai.Game.Widgets;
 using SkiaSharp;
 
@@ -54,6 +55,7 @@ public abstract class MinigameSoak : SoakDriver
     {
         this.host = host;
         Register(host.Main);
+        host.AnswerConsent(agree: random.Next(4) != 0);
         PlayerRole.Instance.g_CountLauch = Math.Max(PlayerRole.Instance.g_CountLauch, 2);
         if (!host.Main.IsInTheLobby()) throw new SoakFailure("the game did not reach the lobby");
         baselineNodes = host.Scene.CountNodes();
@@ -72,7 +74,8 @@ public abstract class MinigameSoak : SoakDriver
         {
             float dt = NextFrameTime();
             sinceRound += dt;
-            if (View is null || View.IsDestroyed) EnterScreen();
+            if (Spot() is { } spot) WatchOrClose(spot);
+            else if (View is null || View.IsDestroyed) EnterScreen();
             else if (random.NextDouble() < 0.03) Wild();
             else if (random.NextDouble() < 0.0015) Leave();
             else if (random.NextDouble() < 0.35) Play();
@@ -130,6 +133,14 @@ public abstract class MinigameSoak : SoakDriver
             throw new SoakFailure("the screen's view was left behind");
         if (host.Scene.CountNodes() != baselineNodes)
             throw new SoakFailure($"nodes left behind: {host.Scene.CountNodes() - baselineNodes}");
+    }
+
+    static AdSpotView? Spot() => SceneObjectManager.Instance.Overlays.Find<AdSpotView>("AdSpot");
+
+    // A spot covers the screen until it is closed: mostly after it has run, sometimes early.
+    void WatchOrClose(AdSpotView spot)
+    {
+        if ((spot.SecondsLeft <= 0 || random.NextDouble() < 0.002) && random.NextDouble() < 0.3) Click(spot.Close);
     }
 
     void Wild()

@@ -41,12 +41,12 @@ public abstract class SoakDriver
 /// <summary>Runs drivers for many rounds with long frames, pauses and restarts mixed in, and reports the first fault.</summary>
 public static class Soak
 {
-    static readonly Dictionary<string, Func<SoakDriver>> drivers = new()
-    {
-        ["lobby"] = () => new LobbySoak(),
-        ["pokerdeal"] = () => new PokerDealSoak(),
-        ["luckywheel"] = () => new LuckyWheelSoak(),
-    };
+    /// <summary>Every driver in this program, by the name of the screen it plays; a new screen's driver is found
+    /// by its type, so adding one touches no shared file.</summary>
+    static readonly Dictionary<string, Func<SoakDriver>> drivers = typeof(Soak).Assembly.GetTypes()
+        .Where(t => t.IsSubclassOf(typeof(SoakDriver)) && !t.IsAbstract && t.GetConstructor(Type.EmptyTypes) != null)
+        .Select(t => (Func<SoakDriver>)(() => (SoakDriver)Activator.CreateInstance(t)!))
+        .ToDictionary(make => make().Name, make => make);
 
     public static int Run(string game, int rounds, int seed)
     {

@@ -170,6 +170,8 @@ public sealed unsafe class FrameLoop(GameWindow window, Stage stage, Device devi
         if (pause)
         {
             stage.Pause();
+            // No frames run while minimised, so what the pause stored is written now.
+            stage.Services.Prefs.Commit();
             sound.SetPaused(true);
         }
         else

@@ -71,12 +71,13 @@ public sealed class Images : IDisposable
     }
 
     /// <summary>Rasterises pictures on a background thread, so that first use does not stall a frame.</summary>
-    public Task Prepare(IEnumerable<string> names, float pixelsPerUnit) =>
-        Task.Run(() =>
-        {
-            foreach (var n in names.ToArray())
-                if (entries.ContainsKey(n)) Get(n, pixelsPerUnit);
-        });
+    /// <remarks>Pictures are independent, so they are read and drawn on every core at once, in the order given.</remarks>
+    public Task Prepare(IEnumerable<string> names, float pixelsPerUnit)
+    {
+        var list = names.Where(entries.ContainsKey).ToArray();
+        return Task.Run(() => Parallel.ForEach(Partitioner.Create(list, EnumerablePartitionerOptions.NoBuffering),
+            n => Get(n, pixelsPerUnit)));
+    }
 
     /// <summary>Drops every raster, for example after the window changed its pixel density.</summary>
     public void ClearRasters()

@@ -41,13 +41,32 @@ public abstract class Stage
     /// <summary>Raised when the store could not be written.</summary>
     public event Action? StoreFailed;
 
+    /// <summary>While set, game time stands still: only this node advances, as a full-window spot shown over the
+    /// game does; everything else waits where it is.</summary>
+    public Node? TimeHolder { get; set; }
+
     public void Frame(float dt)
     {
         dt = Math.Clamp(dt, 0f, MaxFrameTime);
+        if (TimeHolder is { IsDestroyed: false } holder)
+        {
+            DeltaTime = 0;
+            holder.TickTree(dt);
+            Commit();
+            FrameCount++;
+            return;
+        }
         DeltaTime = dt;
         Step(dt);
         Sequences.Step(dt);
         Scene.Step(dt);
+        Commit();
+        Time += dt;
+        FrameCount++;
+    }
+
+    void Commit()
+    {
         bool ok = Services.Prefs.Commit();
         if (!ok && StoreHealthy)
         {
@@ -55,8 +74,6 @@ public abstract class Stage
             StoreFailed?.Invoke();
         }
         StoreHealthy = ok;
-        Time += dt;
-        FrameCount++;
     }
 
     /// <summary>The game's own work at the start of every frame.</summary>

@@ -21,11 +21,17 @@ public sealed class HallView : Node
     public DksdBoard Dksd { get; } = new();
     public NameEditorBoard NameEditor { get; } = new();
     public DailyBonusBoard DailyBonus { get; } = new();
+    public Missions.DailyMissionPanel DailyMission { get; } = new();
+    public Collection.CollectionBoard Collection { get; } = new();
+    public Top.TopBoard TopBoard { get; } = new();
+    public Event.EventUI Event { get; } = new();
+    public Shop.ShopPanel Shop { get; } = new();
     public ToastView Toast { get; } = new() { Y = -250 };
 
     public HallView() : base(Path)
     {
-        Add(Backdrop, BlossomLeft, BlossomRight, Games, Top, Bottom, Menu, Avatars, Dksd, NameEditor, DailyBonus, Toast);
+        Add(Backdrop, BlossomLeft, BlossomRight, Games, Top, Bottom, Menu, Avatars, Dksd, DailyMission, Collection, TopBoard,
+            Event, Shop, NameEditor, DailyBonus, Toast);
     }
 
     /// <summary>Places what hangs on the window's edges for a canvas of this width and height.</summary>

@@ -1,7 +1,12 @@
 using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
+using ChieuBai.Game.Lobby.Collection;
+using ChieuBai.Game.Lobby.Missions;
+using ChieuBai.Game.Lobby.Shop;
+using ChieuBai.Game.Lobby.Top;
 using ChieuBai.Game.Shell;
+using ChieuBai.Game.Shell.Ads;
 
 namespace ChieuBai.Game.Lobby;
 
@@ -22,6 +27,29 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
     /// <summary>The lobby view while the lobby is shown.</summary>
     public HallView? View => m_ViewObject;
 
+    /// <summary>The boards of the lobby's progression, rebuilt with the view.</summary>
+    public LobbyDailyMissions? DailyMissions { get; private set; }
+    public CollectionViewer? Collection { get; private set; }
+    public LobbyTopBoard? TopBoard { get; private set; }
+    public LobbyShop? Shop { get; private set; }
+
+    /// <summary>Coins thrown out when the player takes a prize.</summary>
+    Particles? m_Coins;
+
+    static readonly ParticleStyle CoinBurst = new()
+    {
+        Image = "orn_coin",
+        Size = 34,
+        SpeedMin = 260,
+        SpeedMax = 620,
+        Direction = 90,
+        Spread = 120,
+        Gravity = -1300,
+        LifeMin = 0.7f,
+        LifeMax = 1.2f,
+        Spin = 300,
+    };
+
     public void Init()
     {
         var view = new HallView();
@@ -34,6 +62,8 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
         Main.Instance.Scene.Resized += OnResized;
         InitButtons();
         InitGames();
+        InitShop();
+        m_Coins = view.AddChild(new Particles(Main.Instance.Services.Random, 96, "Coins"));
     }
 
     public void Update(float delta)
@@ -95,6 +125,93 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
         v.NameEditor.OK.Clicked += OnSubmitNickName;
         v.NameEditor.Input.Submitted += () => OnSubmitNickName(v.NameEditor.OK);
         v.DailyBonus.Claim.Clicked += HideDailyBonus;
+
+        DailyMissions = new LobbyDailyMissions(this, v.DailyMission, top.MissionBadge);
+        top.BtDailyMission.Clicked += DailyMissions.OnShowDailyMission;
+        top.FreeGold.BtFreeChip.Clicked += OnGetFreeChip;
+        top.FreeGold.LabelBonusGold.Text = "+" + FormatNumber.Instance.FormatAddChar(GetBonusGold(), ".");
+        Collection = new CollectionViewer(v.Collection, prize =>
+        {
+            PlayerRole.Instance.UpdateGold(prize);
+            UpdateGoldUI();
+            CelebrateGold(v.Collection.Detail.Claim);
+        });
+        v.Bottom.BtCollection.Clicked += Collection.OnShowCollection;
+        TopBoard = new LobbyTopBoard(this, v.TopBoard);
+        top.BtLeaderBoard.Clicked += GetTopBoard;
+        v.Event.Hide();
+        v.Games.BtEvent.Clicked += ShowEvent;
+    }
+
+    void InitShop()
+    {
+        var v = m_ViewObject!;
+        Shop = new LobbyShop(this, v.Shop);
+        v.Top.BtnShop.Clicked += Shop.OnShowShop;
+    }
+
+    /// <summary>Throws coins up from where a prize was taken.</summary>
+    public void CelebrateGold(Node from)
+    {
+        if (m_ViewObject is null || m_Coins is null || m_Coins.IsDestroyed) return;
+        m_Coins.BringToFront();
+        var p = m_Coins.ToLocal(from.ToWorld(SkiaSharp.SKPoint.Empty));
+        m_Coins.Burst(CoinBurst, 24, p.X, p.Y);
+    }
+
+    // Event board and top board: both need the network, as the rivals' standings come from it.
+
+    void ShowEvent(Node go)
+    {
+        if (m_ViewObject is null) return;
+        AudioManager.Instance.PlaySound("click");
+        if (!Main.Instance.Services.Device.InternetReachable)
+        {
+            Toast("Vui lòng kiểm tra lại kết nối mạng của bạn!");
+            return;
+        }
+        m_ViewObject.Event.Show();
+    }
+
+    void GetTopBoard(Node go)
+    {
+        if (m_ViewObject is null) return;
+        AudioManager.Instance.PlaySound("click");
+        if (!Main.Instance.Services.Device.InternetReachable)
+        {
+            Toast("Vui lòng kiểm tra lại kết nối mạng của bạn!");
+            return;
+        }
+        TopBoard!.Fill();
+    }
+
+    // Free gold video.
+
+    void OnGetFreeChip(Node go)
+    {
+        if (m_ViewObject is null) return;
+        AudioManager.Instance.PlaySound("click");
+        if (Config.__WAITTING_TIME_FOR_ADS__ > 0) return;
+        AdsController.Instance.OnVideoFinished = OnVideoFinished;
+        AdsController.Instance.ShowRewardBasedVideoAd();
+    }
+
+    public void OnVideoFinished(VIDEO_TYPE videoType)
+    {
+        switch (videoType)
+        {
+            case VIDEO_TYPE.WATCH_VIDEO_NOT_COMPLETE: m_VideoFinishStatus = 1; break;
+            case VIDEO_TYPE.ERROR: m_VideoFinishStatus = 2; break;
+            case VIDEO_TYPE.AD_REWARD_VIDEO: m_VideoFinishStatus = 3; break;
+        }
+    }
+
+    /// <summary>The gold of the next free-gold video: 20000, and 5000 more for each one already watched today, up to 50000.</summary>
+    public int GetBonusGold()
+    {
+        int count = PlayerRole.Instance.g_CountAdsBonusGold;
+        int step = count is >= 0 and <= 5 ? count * 5000 : 30000;
+        return Config.BONUS_ADS + step;
     }
 
     /// <summary>Lays the view out for the canvas; the card-game row keeps its distance to the window's left edge.</summary>
@@ -292,5 +409,30 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
 
     void OnProcessRewarded()
     {
+        switch (m_VideoFinishStatus)
+        {
+            case 3:
+                {
+                    Config.__WAITTING_TIME_FOR_ADS__ = Config.__MAX_WAITTING_TIME_FOR_ADS__;
+                    int reward = GetBonusGold();
+                    var role = PlayerRole.Instance;
+                    role.g_CountAdsBonusGold++;
+                    Main.Instance.Services.Prefs.SetInt(PlayerPrefsKey.__KEY_COUNT_ADS_BONUS_GOLD__, role.g_CountAdsBonusGold);
+                    if (m_ViewObject != null)
+                        m_ViewObject.Top.FreeGold.LabelBonusGold.Text = "+" + FormatNumber.Instance.FormatAddChar(GetBonusGold(), ".");
+                    role.UpdateGold(reward);
+                    UpdateGoldUI();
+                    if (m_ViewObject != null) CelebrateGold(m_ViewObject.Top.FreeGold.BtFreeChip);
+                    break;
+                }
+            case 2:
+                Config.__WAITTING_TIME_FOR_ADS__ = Config.__MAX_WAITTING_TIME_FOR_ADS__;
+                Toast("Hiện tại chưa load được video quảng cáo, vui lòng thử lại!");
+                break;
+            case 1:
+                Toast("Bạn chưa hoàn thành video quảng cáo!");
+                break;
+        }
+        m_VideoFinishStatus = 0;
     }
 }

@@ -3,6 +3,8 @@ using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Platform;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Game.Lobby;
+using ChieuBai.Game.Lobby.Event;
+using ChieuBai.Game.Lobby.Top;
 
 namespace ChieuBai.Game.Shell;
 
@@ -11,11 +13,17 @@ public sealed class Main : Stage
 {
     readonly Dictionary<GameState, Func<IScreenController>> screens = new();
 
+    /// <summary>The picture families the lobby shows at once.</summary>
+    static readonly string[] LobbyFirst = ["bg_lobby", "tile_", "icon_", "orn_", "avatar_"];
+
     public Main(Services services, Images images) : base(services, images)
     {
         Run = new Run(services).Enter();
         Run.Get<MainHolder>().Main = this;
+        screens[GameState.__TALA__] = () => Games.Tala.TalaController.Instance;
         screens[GameState.__LOBBY__] = () => LobbyController.Instance;
+        screens[GameState.__TLMN__] = () => Games.Tlmn.TLMNController.Instance;
+        screens[GameState.__SAM__] = () => Games.Sam.SamController.Instance;
     }
 
     /// <summary>The run this shell belongs to.</summary>
@@ -52,18 +60,35 @@ public sealed class Main : Stage
         PlayerRole.Instance.CheckNewDay();
         Init();
         InitSDK();
-        // Pictures are rasterised ahead on a worker, so that opening a board never waits for its art.
-        _ = Images.Prepare(Images.Names, Scene.PixelsPerUnit);
+        // Pictures are rasterised ahead on workers, the lobby's first, so that no screen waits for its art.
+        _ = Images.Prepare(Images.Names.OrderBy(n => LobbyFirst.Any(n.StartsWith) ? 0 : 1), Scene.PixelsPerUnit);
     }
 
     void Init()
     {
         AudioManager.Instance.Init();
         SceneObjectManager.Instance.Init();
+        // The trophy notice and the prize popup stay for the whole run; the popup must listen before the event
+        // starts, since the event's start-up may raise it.
+        Overlay.Add(new NotifyAddEventTrophy());
+        Overlay.Add(new ClaimRewardEventUI());
+        TopManager.Instance.Initization();
+        EventManager.Instance.Initization();
+        EventTaskManager.Instance.Initization();
+        ShopController.Instance.Init();
+        Store.IAPManager.Start();
     }
 
     void InitSDK()
     {
+        try
+        {
+            Ads.AdsController.Instance.Init();
+        }
+        catch (Exception e)
+        {
+            Services.Log.Error("The advertising service could not start.", e);
+        }
     }
 
     protected override void Step(float dt)
@@ -77,12 +102,15 @@ public sealed class Main : Stage
                 LobbyController.Instance.Init();
                 m_GameState = GameState.__LOBBY__;
                 AudioManager.Instance.PlayBGMusic("background");
+                Services.Log.Info("Loading done; the lobby is shown.");
             }
         }
         else if (screens.TryGetValue(m_GameState, out var screen))
         {
             screen().Update(dt);
         }
+        TopManager.Instance.Update(dt);
+        EventManager.Instance.Update(dt);
     }
 
     void GoTo(GameState state)

@@ -1,7 +1,7 @@
 using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Game.Shell;
-using ChieuBai.Game.Standins;
+using ChieuBai.Game.Shell.Ads;
 
 namespace ChieuBai.Game.Widgets;
 

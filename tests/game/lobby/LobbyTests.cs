@@ -26,6 +26,7 @@ public class LobbyTests
         var game = new TestGame(prefs);
         game.Main.Scene.Resize(width, height);
         game.Main.Start();
+        AgreeToAds(game);
         game.Frames(3);
         Assert.True(game.Main.IsInTheLobby());
         return game;
@@ -62,6 +63,7 @@ public class LobbyTests
 
         using var sameDay = game.Restart();
         sameDay.Main.Start();
+        AgreeToAds(sameDay);
         sameDay.Frames(3);
         Assert.False(View.DailyBonus.Visible);
         Assert.Equal(15000, PlayerRole.Instance.m_lGold);
@@ -115,6 +117,7 @@ public class LobbyTests
 
         using var next = game.Restart();
         next.Main.Start();
+        AgreeToAds(next);
         next.Frames(3);
         next.Advance(1.5f);
         Assert.Equal("[ff0000]Hùng[b]", View.Top.Profile.NickName.Text);
@@ -156,6 +159,7 @@ public class LobbyTests
 
         using var next = game.Restart();
         next.Main.Start();
+        AgreeToAds(next);
         next.Frames(3);
         Assert.Equal("avatar_3", View.Top.SprAvatar.Image);
         Assert.True(next.Click(View.Top.BtAvatar));
@@ -212,5 +216,11 @@ public class LobbyTests
         game.Frames(1, 0.1f);
         Assert.NotEqual(start, icon.Image);
         Assert.StartsWith("icon_event_", icon.Image, StringComparison.Ordinal);
+    }
+
+    /// <summary>The first start asks about advertising once; these tests answer it as a player would.</summary>
+    static void AgreeToAds(TestGame game)
+    {
+        if (ChieuBai.Game.Shell.Ads.AdsController.Instance.ConsentForm is { } form) game.Click(form.Agree);
     }
 }

@@ -1,6 +1,6 @@
 using ChieuBai.Game.LuckyWheel;
 using ChieuBai.Game.Shell;
-using ChieuBai.Game.Standins;
+using ChieuBai.Game.Shell.Ads;
 using ChieuBai.Game.Tests.Minigames;
 
 namespace ChieuBai.Game.Tests.LuckyWheel;
@@ -34,10 +34,11 @@ public class LuckyWheelScreenTests
         var view = wheel.m_ViewObject!;
         long gold = PlayerRole.Instance.m_lGold;
         Assert.False(view.FreeTicket.Pulse);
+        int events = ScreenHost.EventProgress(Config.GAME_ID_VQMM);
         Spin(host, wheel, VQMMItem.ID_CHIP_PACK_6);
 
         Assert.Equal(0, PlayerRole.Instance.m_Ticket);
-        Assert.Equal(1, EventTaskManager.Instance.WheelSpins);
+        Assert.Equal(events + 1, ScreenHost.EventProgress(Config.GAME_ID_VQMM));
         Assert.Equal(gold + 500_000, PlayerRole.Instance.m_lGold);
         Assert.Equal("500K", wheel.SlotUnderPointer().Label.Text);
         Assert.Equal("item_gold", wheel.SlotUnderPointer().Picture.Image);
@@ -69,10 +70,11 @@ public class LuckyWheelScreenTests
 
         PlayerRole.Instance.UpdateTicket(20);
         host.Click(view.ConfirmWatchVideo.Close);
+        int events = ScreenHost.EventProgress(Config.GAME_ID_VQMM);
         wheel.OnSpin(view.Player.Spin);
         wheel.OnSpin(view.Player.Spin);
         Assert.Equal(19, PlayerRole.Instance.m_Ticket);
-        Assert.Equal(1, EventTaskManager.Instance.WheelSpins);
+        Assert.Equal(events + 1, ScreenHost.EventProgress(Config.GAME_ID_VQMM));
     }
 
     [Fact]
@@ -161,7 +163,10 @@ public class LuckyWheelScreenTests
         host.Click(view.Player.Spin);
         Assert.True(view.ConfirmWatchVideo.Visible);
         host.Click(view.ConfirmWatchVideo.Watch);
+        host.Run(5.2f);
         Assert.True(view.ConfirmWatchVideo.Visible);
+        // The game stands still under the spot; the reward arrives once it is closed.
+        Assert.True(host.Click(host.Spot!.Close));
         host.Run(0.3f);
         Assert.False(view.ConfirmWatchVideo.Visible);
         Assert.Equal(20, PlayerRole.Instance.m_Ticket);
@@ -170,17 +175,23 @@ public class LuckyWheelScreenTests
         Assert.True(view.Toast.Visible);
         Assert.Contains("20[/b][-][/c]  Ticket!", view.Toast.Label.Text);
 
-        host.Click(view.FreeTicket);
-        host.Run(0.5f);
+        // Within the three seconds' wait the button only clicks.
+        Assert.True(host.Click(view.FreeTicket));
+        Assert.Null(host.Spot);
+        host.Run(6);
         Assert.Equal(20, PlayerRole.Instance.m_Ticket);
-        host.Run(2.6f);
         Assert.False(view.Toast.Visible);
+    }
 
-        AdsController.Instance.NextVideoResult = VIDEO_TYPE.ERROR;
+    [Fact]
+    public void Without_a_loaded_video_the_free_ticket_button_says_so_and_waits()
+    {
+        var (host, wheel) = Enter(tickets: 5, host: new ScreenHost(4, adsFill: false));
+        var view = wheel.m_ViewObject!;
         host.Click(view.FreeTicket);
         host.Run(0.3f);
         Assert.Equal("Hiện tại chưa load được video quảng cáo, vui lòng thử lại!", view.Toast.Label.Text);
-        Assert.Equal(20, PlayerRole.Instance.m_Ticket);
+        Assert.Equal(5, PlayerRole.Instance.m_Ticket);
         Assert.True(Config.__WAITTING_TIME_FOR_ADS__ > 2.5f);
     }
 }

@@ -2,7 +2,9 @@ using ChieuBai.Engine.Platform;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Game.LuckyWheel;
 using ChieuBai.Game.PokerDeal;
+using ChieuBai.Game.Lobby.Event;
 using ChieuBai.Game.Shell;
+using ChieuBai.Game.Shell.Ads;
 using ChieuBai.Playtest;
 
 namespace ChieuBai.Game.Tests.Minigames;
@@ -10,11 +12,12 @@ namespace ChieuBai.Game.Tests.Minigames;
 /// <summary>The headless game, brought to the lobby, with the two minigames registered.</summary>
 public sealed class ScreenHost
 {
-    public ScreenHost(int seed = 1, MemoryPreferenceStore? prefs = null)
+    public ScreenHost(int seed = 1, MemoryPreferenceStore? prefs = null, bool adsFill = true)
     {
         prefs?.Commit();
-        Host = new Host(seed, prefs);
+        Host = new Host(seed, prefs, settings: new() { ["ads"] = adsFill ? "local" : "none" });
         Host.Advance(0.2f);
+        Host.AnswerConsent();
         Main.RegisterScreen(GameState.__POKER_DEAL__, () => PokerDealController.Instance);
         Main.RegisterScreen(GameState.__VQMM__, () => VQMMManager.Instance);
     }
@@ -31,4 +34,11 @@ public sealed class ScreenHost
     public void Run(float seconds, float dt = 1 / 60f) => Host.Advance(seconds, dt);
 
     public bool Click(Node node) => Host.Click(node);
+
+    /// <summary>The advertising spot on screen, if any.</summary>
+    public AdSpotView? Spot => SceneObjectManager.Instance.Overlays.Find<AdSpotView>("AdSpot");
+
+    /// <summary>Progress of the weekly event's tasks of one game, which the minigames' hooks advance.</summary>
+    public static int EventProgress(int gameId) =>
+        EventTaskManager.Instance.m_ListEventTask.Where(t => t.g_GameId == gameId).Sum(t => t.g_CurValue);
 }

@@ -1,6 +1,6 @@
 using ChieuBai.Game.PokerDeal;
 using ChieuBai.Game.Shell;
-using ChieuBai.Game.Standins;
+using ChieuBai.Game.Shell.Ads;
 using ChieuBai.Game.Tests.Minigames;
 
 namespace ChieuBai.Game.Tests.PokerDeal;
@@ -33,10 +33,11 @@ public class PokerDealScreenTests
         var (host, game) = Enter(tickets: 10);
         var view = game.m_ViewObject!;
         Assert.Equal("Nhấn 'BẮT ĐẦU' để chơi", view.LBGuide.Text);
+        int events = ScreenHost.EventProgress(Config.GAME_ID_POKERDEAL);
         Assert.True(host.Click(view.StartButton));
         Assert.Equal(0, PlayerRole.Instance.m_Ticket);
         Assert.Equal("0", view.Player.Tickets.Text);
-        Assert.Equal(1, EventTaskManager.Instance.PokerDealPlays);
+        Assert.Equal(events + 1, ScreenHost.EventProgress(Config.GAME_ID_POKERDEAL));
 
         // A pair of fives, an Ace and two more; the opened cards show entries 0..4 whatever the positions.
         byte[] drawn = [4, 17, 32, 47, 0, 10, 11];
@@ -121,10 +122,11 @@ public class PokerDealScreenTests
     {
         var (host, game) = Enter();
         var view = game.m_ViewObject!;
+        int events = ScreenHost.EventProgress(Config.GAME_ID_POKERDEAL);
         game.OnStart(view.StartButton);
         game.OnStart(view.StartButton);
         Assert.Equal(18, PlayerRole.Instance.m_Ticket);
-        Assert.Equal(1, EventTaskManager.Instance.PokerDealPlays);
+        Assert.Equal(events + 1, ScreenHost.EventProgress(Config.GAME_ID_POKERDEAL));
         OpenFive(host, game, [0, 1, 2, 3, 4]);
         // Clicks after the fifth card are ignored without a sound.
         int sounds = host.Sound.Played.Count(s => s == "danhbai");
@@ -166,15 +168,23 @@ public class PokerDealScreenTests
         {
             var (host, game) = Enter(tickets: 200);
             PlayerRole.Instance.g_CountLauch = launches;
+            int spots = 0;
             for (int play = 0; play < 8; play++)
             {
                 Assert.True(host.Click(game.m_ViewObject!.StartButton));
                 OpenFive(host, game, [0, 1, 2, 3, 4]);
                 host.Run(2.6f);
                 host.Click(game.m_ViewObject.ResultBoard.Ok);
+                if (host.Spot is { } spot)
+                {
+                    spots++;
+                    Assert.Equal(0, PlayerRole.Instance.g_CountPlayMinigame % 4);
+                    host.Run(0.5f);
+                    host.Click(spot.Close);
+                }
                 host.Run(1.1f);
             }
-            Assert.Equal(launches == 1 ? 0 : 2, AdsController.Instance.InterstitialsShown);
+            Assert.Equal(launches == 1 ? 0 : 2, spots);
         }
     }
 

@@ -47,4 +47,17 @@ public class FilterTests
         both.GenerateListPhom();
         Assert.Equal("3♦ 4♦ 5♦ | 6♥ 6♦ 6♣ | 7♦ 8♦ 9♦", Melds(both.listMainSet));
     }
+
+    [Fact]
+    public void A_sound_arrangement_of_the_filter_stays_even_when_it_lays_less()
+    {
+        // Two runs and two same-face melds in a chain: the filter keeps the threes only, where the two runs would
+        // lay six cards. The bots lay it as it is.
+        var player = Hand("A♥ 2♥ 3♥ 3♦ 3♣ 4♦ 5♦ 5♣ 5♠ K♠");
+        player.GenerateListPhom();
+        Assert.Equal("3♥ 3♦ 3♣", Melds(player.listMainSet));
+        Assert.Equal("A♥ 2♥ 3♥", Melds(player.listSecondarySet));
+        Assert.Equal(6, MeldSearch.Best(player.listCardIds, [])!.Covered);
+        Assert.Equal("3♥ 3♦ 3♣", Melds(player.GetMeldsToLay()));
+    }
 }

@@ -36,6 +36,8 @@ public class TableFlowTests
         public void SortWhenFightCard(TalaPlayer player) { }
         public void ShowEatMoney(TalaPlayer eater, TalaPlayer? feeder, long amount) { }
         public void ShowFinishMatch(TalaPlayer?[] players, int mode, int typeU, int seatU) { }
+        public int Rates;
+        public void ShowRate() => Rates++;
     }
 
     readonly TalaController table = new();
@@ -164,12 +166,14 @@ public class TableFlowTests
     public void The_profile_pays_for_a_bet_it_can_cover_and_is_topped_up_when_too_poor()
     {
         using var run = new TestGame(random: new SeededRandom(5));
+        run.Main.Start();
         var role = ChieuBai.Game.Shell.PlayerRole.Instance;
         role.UpdateBet(5000, ChieuBai.Game.Shell.Config.GAME_ID_TALA);
         role.SetGold(20_000);
         var real = new TalaController();
         real.Init();
         Assert.Equal(100, real.m_Bet);
+        real.Destroy();
         Assert.Equal(5000, role.GetBet(ChieuBai.Game.Shell.Config.GAME_ID_TALA));
 
         role.SetGold(300);
@@ -179,5 +183,142 @@ public class TableFlowTests
         real.SaveData();
         Assert.Equal(600, role.GetGold());
         Assert.Equal(600, real.m_Players[0]!.g_lGold);
+    }
+
+    /// <summary>Plays the current match to its end, the human discarding its last legal card.</summary>
+    void PlayOut()
+    {
+        while (table.m_GameState is TalaController.STATE_DEAL_CARD or TalaController.STATE_FIGHT_CARD)
+        {
+            var me = table.m_Players[0]!;
+            if (table.m_GameState == TalaController.STATE_FIGHT_CARD && table.fightTurn == 0)
+            {
+                if (table.m_bHumanLaying)
+                    table.OnShowPhom([]);
+                else if (!me.drawed)
+                    table.OnDrawCard(0);
+                else if (!me.fighted)
+                    table.OnFightBtn([TalaBot.LastLegalFight(me)]);
+            }
+            Run(0.1f);
+        }
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(2)]
+    public void Every_third_match_brings_an_interstitial_or_once_after_a_win_the_rate_board(int launches)
+    {
+        game = new TestGame(random: new SeededRandom(11));
+        profile.CountLaunch = launches;
+        table.Init(profile, view);
+        for (int match = 1; match <= 15; match++)
+        {
+            table.OnStartBtn();
+            PlayOut();
+            bool won = table.m_Players[0]!.g_lGoldChange > 0, shownBefore = profile.ShowReviewDone;
+            int ads = profile.Interstitials, rates = view.Rates;
+            Run(7.8f);
+            Assert.Equal((ads, rates), (profile.Interstitials, view.Rates));
+            Run(0.4f);
+            bool due = launches >= 3 && match % 3 == 0;
+            Assert.Equal(due && won && !shownBefore ? rates + 1 : rates, view.Rates);
+            Assert.Equal(due && !(won && !shownBefore) ? ads + 1 : ads, profile.Interstitials);
+            Run(2f);
+            Assert.Equal(TalaController.STATE_NEW_MATCH, table.m_GameState);
+        }
+        Assert.Equal(launches >= 3 ? 5 : 0, profile.Interstitials + view.Rates);
+        Assert.True(view.Rates <= 1);
+    }
+
+    [Fact]
+    public void A_bot_eats_a_discard_that_makes_its_meld_and_the_feeder_pays_one_bet()
+    {
+        StartWithHumanFirst();
+        var me = table.m_Players[0]!;
+        var bot = table.m_Players[1]!;
+        me.listCardIds.Clear();
+        me.listCardIds.AddRange(Cards.Of("7♦ 2♣ 4♠ 9♥ J♣ K♦ 3♥ 6♠ 8♣ Q♥"));
+        bot.listCardIds.Clear();
+        bot.listCardIds.AddRange(Cards.Of("5♦ 6♦ A♣ 3♠ 10♥ J♠ 2♦ 9♣ K♠"));
+        long humanGold = profile.Gold, botGold = bot.g_lGold;
+
+        table.OnFightBtn([Cards.Card("7♦")]);
+        Assert.Equal(1, table.fightTurn);
+        Assert.Equal(1, table.canEatCurrentCard);
+        Run(1.3f);
+        Assert.Equal([Cards.Card("7♦")], bot.listEatCards);
+        Assert.Empty(me.listFightCards);
+        Assert.Equal(humanGold - 1000, profile.Gold);
+        Assert.Equal(humanGold - 1000, me.g_lGold);
+        Assert.Equal(botGold + 1000, bot.g_lGold);
+        // Its discard follows and may not be the eaten card or one of its meld.
+        Run(1.3f);
+        Assert.Single(bot.listFightCards);
+        Assert.DoesNotContain(bot.listFightCards[0], Cards.Of("5♦ 6♦ 7♦"));
+    }
+
+    [Fact]
+    public void After_an_eat_the_next_seat_with_more_discards_hands_its_latest_to_the_feeder()
+    {
+        StartWithHumanFirst();
+        var p = table.m_Players;
+        void Row(int seat, string cards)
+        {
+            p[seat]!.listFightCards.Clear();
+            foreach (var c in Cards.Of(cards))
+                p[seat]!.AddFightCard(c);
+        }
+        // Seat 2 led: seats 2 and 3 have two discards, the human has just made its second, seat 1 eats it.
+        Row(2, "2♣ 5♦");
+        Row(3, "9♠ J♦");
+        Row(0, "K♣ 7♦");
+        Row(1, "3♥");
+        p[1]!.listCardIds.Clear();
+        p[1]!.listCardIds.AddRange(Cards.Of("6♦ 8♦ A♣ 3♠ 10♥ J♠ 2♦ 9♣ K♠"));
+        table.lastFightTurn = 0;
+        table.fightTurn = 1;
+        table.lastCardFightId = Cards.Card("7♦");
+        table.canEatCurrentCard = 1;
+        p[1]!.drawed = false;
+
+        table.OnEatCard(1);
+        Assert.Equal(Cards.Of("K♣ 5♦"), p[0]!.listFightCards);
+        Assert.Equal(Cards.Of("2♣"), p[2]!.listFightCards);
+        Assert.Equal(Cards.Of("9♠ J♦"), p[3]!.listFightCards);
+        Assert.False(p[2]!.moreFightTurn);
+        Assert.Equal([Cards.Card("7♦")], p[1]!.listEatCards);
+    }
+
+    [Fact]
+    public void Eating_a_fourth_discard_gives_its_seat_one_more_turn()
+    {
+        StartWithHumanFirst();
+        var p = table.m_Players;
+        foreach (var seat in new[] { 0, 2, 3 })
+        {
+            p[seat]!.listFightCards.Clear();
+            foreach (var c in Cards.Of(seat == 0 ? "K♣ Q♣ 9♥ 7♦" : seat == 2 ? "2♣ 3♣ 4♣ 5♣" : "2♠ 3♠ 4♠ 5♠"))
+                p[seat]!.AddFightCard(c);
+        }
+        p[1]!.listFightCards.Clear();
+        foreach (var c in Cards.Of("2♥ 3♥ 4♥"))
+            p[1]!.AddFightCard(c);
+        table.lastFightTurn = 0;
+        table.fightTurn = 1;
+        table.lastCardFightId = Cards.Card("7♦");
+        table.canEatCurrentCard = 1;
+        table.matchRoundState = TalaController.ROUND_FINISH;
+        p[1]!.drawed = false;
+        long gold = profile.Gold;
+
+        table.OnEatCard(1);
+        Assert.True(p[0]!.moreFightTurn);
+        // In the last lap an eat costs four bets. Seat 2, the next with more discards, hands over its fourth and
+        // so gets one more turn too.
+        Assert.Equal(gold - 4000, profile.Gold);
+        Assert.Equal(Cards.Of("K♣ Q♣ 9♥ 5♣"), p[0]!.listFightCards);
+        Assert.True(p[2]!.moreFightTurn);
+        Assert.False(p[3]!.moreFightTurn);
     }
 }

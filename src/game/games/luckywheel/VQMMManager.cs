@@ -1,7 +1,7 @@
 using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Game.Shell;
-using ChieuBai.Game.Standins;
+using ChieuBai.Game.Lobby.Event;
 using ChieuBai.Game.Widgets;
 
 namespace ChieuBai.Game.LuckyWheel;

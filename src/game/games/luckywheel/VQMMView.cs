@@ -2,7 +2,6 @@ using ChieuBai.Engine.Drawing;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
 using ChieuBai.Game.Shell;
-using ChieuBai.Game.Standins;
 using ChieuBai.Game.Widgets;
 using SkiaSharp;
 

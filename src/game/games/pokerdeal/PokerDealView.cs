@@ -1,7 +1,6 @@
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
 using ChieuBai.Game.Shell;
-using ChieuBai.Game.Standins;
 using ChieuBai.Game.Widgets;
 
 namespace ChieuBai.Game.PokerDeal;

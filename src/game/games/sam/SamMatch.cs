@@ -42,6 +42,30 @@ public sealed class SamMatch : SheddingMatch<SamPlayer, SamCardSet>
     public Action<int, string>? Announce;
 
     public override SheddingAnalyser<SamCardSet> Analyser => m_Analyser;
+    protected override string KeyPrefix => "sam_";
+
+    protected override void SaveExtra(IPreferenceStore prefs)
+    {
+        prefs.SetInt("sam_match_mode", m_MatchMode);
+        prefs.SetInt("sam_p_notify", m_PlayerIdNotifySam);
+        prefs.SetInt("sam_lp_block", lastPlayerBlockCard);
+        prefs.SetInt("sam_cp_block", currentPlayerBlockCard);
+    }
+
+    /// <summary>The declaration and the round's play record come back; the window never reopens.</summary>
+    protected override bool ReadExtra(IPreferenceStore prefs)
+    {
+        int mode = prefs.GetInt("sam_match_mode"), notify = prefs.GetInt("sam_p_notify", -1);
+        int last = prefs.GetInt("sam_lp_block", -1), current = prefs.GetInt("sam_cp_block", -1);
+        if (mode is not (MATCH_NORMAL or MATCH_NOTIFY_SAM) || notify is < -1 or > 3 || last is < -1 or > 3 || current is < -1 or > 3
+            || (mode == MATCH_NOTIFY_SAM && (notify == -1 || m_Players[notify] == null)))
+            return false;
+        m_MatchMode = mode;
+        m_PlayerIdNotifySam = notify;
+        lastPlayerBlockCard = last;
+        currentPlayerBlockCard = current;
+        return true;
+    }
     public override int CardsPerPlayer => MAX_CARD_PER_PLAYER;
 
     public override void ResetMatch()
@@ -177,11 +201,11 @@ public sealed class SamMatch : SheddingMatch<SamPlayer, SamCardSet>
         return oppOne ? m_AIFight.GetFightWhenNewRoundAndOppRemainOneCard(hand) : m_AIFight.GetFightWhenNewRound(hand);
     }
 
-    public bool CheckPass() => !RoundOpen && m_AIFight.CheckPass([.. Seat(0).g_ListCards], Clues());
+    public override bool CheckPass() => !RoundOpen && m_AIFight.CheckPass([.. Seat(0).g_ListCards], Clues());
 
     // ---- Instant wins and settlement ----
 
-    public bool CheckFinishSpecial()
+    public override bool CheckFinishSpecial()
     {
         int winner = -1, type = -1;
         SamCardSet? special = null;
@@ -226,7 +250,7 @@ public sealed class SamMatch : SheddingMatch<SamPlayer, SamCardSet>
     /// <summary>What a loser's 2s and fours cost.</summary>
     long TrappedLoss(SamPlayer p) => 15L * m_Bet * p.g_ListCardTwos.Count + (p.g_bTrappFourKind ? 15L * m_Bet : 0);
 
-    public void DoFinishSpecial()
+    public override void DoFinishSpecial()
     {
         m_bMatchPlaying = false;
         long sum = 0;

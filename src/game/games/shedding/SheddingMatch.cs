@@ -17,7 +17,7 @@ public enum TurnStep
 
 /// <summary>The rules state of one shedding table: seats, what lies on the table, the round's log of 2s and bombs,
 /// the turn order and the settlements. It has no view; the controller animates what it decides.</summary>
-public abstract class SheddingMatch<TPlayer, TSet>
+public abstract partial class SheddingMatch<TPlayer, TSet>
     where TPlayer : SheddingPlayer, new()
     where TSet : CardSet
 {
@@ -265,6 +265,15 @@ public abstract class SheddingMatch<TPlayer, TSet>
             if (m_Players[seats[k]] != null)
                 Seat(seats[k]).g_Rank = 3 - k;
     }
+
+    /// <summary>Looks for an instant win right after the deal; sets the winner, its kind and its cards.</summary>
+    public abstract bool CheckFinishSpecial();
+
+    /// <summary>Settles an instant win.</summary>
+    public abstract void DoFinishSpecial();
+
+    /// <summary>Whether the human's hand holds nothing that beats the table.</summary>
+    public abstract bool CheckPass();
 
     /// <summary>The play the bot on turn chooses; empty for a pass.</summary>
     public abstract byte[] BotChoice();

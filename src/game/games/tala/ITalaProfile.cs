@@ -25,8 +25,19 @@ public interface ITalaProfile
     /// <summary>Reports a finished match to the daily missions and the weekly event.</summary>
     void HandleGameTala(bool bFinishU, bool bFinishMatch, bool bWin);
 
-    /// <summary>Counts a finished match for the interstitial; <paramref name="humanGain"/> is read 8 seconds later.</summary>
-    void CountMatch(Func<long> humanGain);
+    /// <summary>Counts a finished match in the run's count shared by the tables and returns the new count.</summary>
+    int CountMatch();
+
+    /// <summary>How many times the program has been launched.</summary>
+    int CountLaunch { get; }
+
+    /// <summary>Whether the rate board has been shown in the profile's life; marking it stores it.</summary>
+    bool ShowReviewDone { get; }
+
+    void MarkReviewShown();
+
+    /// <summary>Shows an interstitial video.</summary>
+    void ShowAdsVideo();
 }
 
 /// <summary>A profile held in memory, for the headless table.</summary>
@@ -38,6 +49,9 @@ public sealed class MemoryTalaProfile : ITalaProfile
     public int Mode { get; set; } = TalaController.MODE_FULL;
     public List<(bool u, bool finish, bool win)> Reports { get; } = new();
     public int Matches { get; private set; }
+    public int CountLaunch { get; set; } = 1;
+    public bool ShowReviewDone { get; set; }
+    public int Interstitials { get; private set; }
 
     public void UpdateGold(long change) => Gold = Math.Max(0, Gold + change);
     public void SetGold(long gold) => Gold = gold;
@@ -46,7 +60,9 @@ public sealed class MemoryTalaProfile : ITalaProfile
     public void UpdateBet(int bet) => Bet = bet;
     public void UpdateMode(int mode) => Mode = mode;
     public void HandleGameTala(bool bFinishU, bool bFinishMatch, bool bWin) => Reports.Add((bFinishU, bFinishMatch, bWin));
-    public void CountMatch(Func<long> humanGain) => Matches++;
+    public int CountMatch() => ++Matches;
+    public void MarkReviewShown() => ShowReviewDone = true;
+    public void ShowAdsVideo() => Interstitials++;
 }
 
 /// <summary>The player's stored profile as the Tá lả table uses it.</summary>
@@ -66,5 +82,16 @@ public sealed class PlayerRoleTalaProfile : ITalaProfile
     // The daily missions and the weekly event take their reports once they exist in the lobby's services.
     public void HandleGameTala(bool bFinishU, bool bFinishMatch, bool bWin) { }
 
-    public void CountMatch(Func<long> humanGain) => Role.g_CountNumberMatch++;
+    public int CountMatch() => ++Role.g_CountNumberMatch;
+    public int CountLaunch => Role.g_CountLauch;
+    public bool ShowReviewDone => Role.g_ShowReview != 0;
+
+    public void MarkReviewShown()
+    {
+        Role.g_ShowReview = 1;
+        Run.Current.Services.Prefs.SetInt(PlayerPrefsKey.__KEY_SHOW_REVIEW__, 1);
+    }
+
+    // The interstitial comes with the advertising service.
+    public void ShowAdsVideo() { }
 }

@@ -50,6 +50,9 @@ public interface ITalaView
     /// <summary>Greys the discards, reveals the bots' hands and shows each seat's result and change of gold.</summary>
     /// <param name="typeU">the ù type of the winner, or -1 after a normal finish</param>
     void ShowFinishMatch(TalaPlayer?[] players, int mode, int typeU, int seatU);
+
+    /// <summary>The board that asks the player to rate the game.</summary>
+    void ShowRate();
 }
 
 /// <summary>A view that shows nothing, for the headless table.</summary>
@@ -76,4 +79,5 @@ public sealed class NullTalaView : ITalaView
     public void SortWhenFightCard(TalaPlayer player) { }
     public void ShowEatMoney(TalaPlayer eater, TalaPlayer? feeder, long amount) { }
     public void ShowFinishMatch(TalaPlayer?[] players, int mode, int typeU, int seatU) { }
+    public void ShowRate() { }
 }

@@ -50,6 +50,10 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
     public int m_Bet, m_Mode;
     public bool m_bMatchPlaying;
 
+    /// <summary>The bet and mode dialog of the card tables; until it is at hand the bet button stays hidden, since a
+    /// button that opens nothing would only puzzle the player.</summary>
+    const bool BetDialogAvailable = false;
+
     /// <summary>The human is in its lay phase and may press Lay.</summary>
     public bool m_bHumanLaying;
 
@@ -59,8 +63,61 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
     ITalaProfile profile = null!;
     public ITalaView View { get; private set; } = new NullTalaView();
 
-    /// <summary>Builds the table for the player's profile and waits for Start.</summary>
-    public void Init() => Init(new PlayerRoleTalaProfile());
+    /// <summary>The table view while the table is on screen.</summary>
+    public TalaTableView? m_Transform;
+    TalaView? tableView;
+    bool sortEnabled = true;
+
+    /// <summary>Builds the table view under the UI panel for the player's profile and waits for Start.</summary>
+    public void Init()
+    {
+        m_Transform = new TalaTableView();
+        SceneObjectManager.Instance.UIPanelTransform!.AddChild(m_Transform);
+        tableView = new TalaView(m_Transform);
+        var scene = Main.Instance.Scene;
+        m_Transform.Layout(scene.Width, scene.Height);
+        scene.Resized += OnResized;
+        InitButton(m_Transform.Buttons);
+        Init(new PlayerRoleTalaProfile(), tableView);
+    }
+
+    void OnResized()
+    {
+        var scene = Main.Instance.Scene;
+        m_Transform?.Layout(scene.Width, scene.Height);
+    }
+
+    void InitButton(TalaButtons b)
+    {
+        b.BtStart.Clicked += _ => OnStartBtn();
+        b.BtSort.Clicked += _ => OnSortBtn();
+        b.BtFight.Clicked += _ => OnFightBtn(tableView!.SelectedCards());
+        b.BtDraw.Clicked += _ => OnDrawCard(0);
+        b.BtEat.Clicked += _ => OnEatCard(0);
+        b.BtShow.Clicked += _ => OnShowPhom(tableView!.SelectedCards());
+        b.BtBackToLobby.Clicked += _ => OnBackToLobby();
+    }
+
+    /// <summary>Orders the human's hand, at most once every two seconds.</summary>
+    public void OnSortBtn()
+    {
+        if (!sortEnabled || m_GameState != STATE_FIGHT_CARD || m_Players[0] is not { } me)
+            return;
+        View.PlaySound("XepBai");
+        sortEnabled = false;
+        me.SortCard();
+        View.SortWhenFightCard(me);
+        DelayAction(2, () => sortEnabled = true);
+    }
+
+    /// <summary>Back to the lobby, between matches only.</summary>
+    public void OnBackToLobby()
+    {
+        if (m_GameState is not (STATE_NEW_MATCH or STATE_FINISH_MATCH))
+            return;
+        Destroy();
+        Main.Instance.GoToLobby();
+    }
 
     /// <summary>Builds the table and waits for Start; timed calls run on the shell, chance comes from the run.</summary>
     public void Init(ITalaProfile profile, ITalaView? view = null)
@@ -130,7 +187,7 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
     {
         if (m_GameState != STATE_NEW_MATCH)
             return;
-        View.ShowButton(isShowStart, false, false, false, false, false, isShowChooseBet);
+        View.ShowButton(isShowStart, false, false, false, false, false, isShowChooseBet && BetDialogAvailable);
     }
 
     /// <summary>A timed call on the shell's sequences, kept so that leaving the table stops it.</summary>
@@ -147,8 +204,18 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
         m_ListCoroutine.Clear();
     }
 
-    /// <summary>Leaves the table: stops every timed call. The caller then returns to the lobby.</summary>
-    public void Destroy() => ResetAllCoroutine();
+    /// <summary>Leaves the table: stops every timed call and takes the view away.</summary>
+    public void Destroy()
+    {
+        ResetAllCoroutine();
+        if (m_Transform != null)
+        {
+            Main.Instance.Scene.Resized -= OnResized;
+            m_Transform.Destroy();
+            m_Transform = null;
+        }
+        sortEnabled = true;
+    }
 
     /// <summary>Changes the bet or the mode from the dialog; only while waiting for Start.</summary>
     public void OnChooseBetOk(int betIndex, int mode)
@@ -555,7 +622,26 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
             ApplyGold(m_Players[s]!, m_Players[s]!.g_lGoldChange);
         profile.HandleGameTala(seat == 0, true, seat == 0);
         DelayAction(1, () => ShowPlayerU(seat, type));
-        profile.CountMatch(() => m_Players[0]?.g_lGoldChange ?? 0);
+        CountMatch();
+    }
+
+    /// <summary>Every third match of the run, from the third launch on, brings an interstitial 8 seconds after the
+    /// finish, or once in the profile's life after a won match the rate board.</summary>
+    void CountMatch()
+    {
+        if (profile.CountMatch() % 3 == 0 && profile.CountLaunch >= 3)
+            DelayAction(8, ShowAds);
+    }
+
+    void ShowAds()
+    {
+        if ((m_Players[0]?.g_lGoldChange ?? 0) <= 0 || profile.CountLaunch < 3 || profile.ShowReviewDone)
+            profile.ShowAdsVideo();
+        else
+        {
+            profile.MarkReviewShown();
+            View.ShowRate();
+        }
     }
 
     void ShowPlayerU(int seat, int type)
@@ -594,7 +680,7 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
             var human = m_Players[0]!;
             View.PlaySound(human.g_lGoldChange > 0 ? "win" : human.havePhom ? "lose" : "Mom");
         });
-        profile.CountMatch(() => m_Players[0]?.g_lGoldChange ?? 0);
+        CountMatch();
     }
 
     /// <summary>Bots act on their countdowns; a finished match gives way to the next after its countdown.</summary>

@@ -40,6 +40,7 @@ public sealed class TLMNMatch : SheddingMatch<TLMNPlayer, TLMNCardSet>
     public Action<bool, bool, long, bool>? HandleGameTLMN;
 
     public override SheddingAnalyser<TLMNCardSet> Analyser => m_Analyser;
+    protected override string KeyPrefix => "tlmn_";
     public override int CardsPerPlayer => MAX_CARD_PER_PLAYER;
 
     public override int DoCheckFightCard(List<byte> fightCards)
@@ -188,7 +189,7 @@ public sealed class TLMNMatch : SheddingMatch<TLMNPlayer, TLMNCardSet>
     protected override void ReportHumanChop() => HandleGameTLMN?.Invoke(false, false, 0, true);
 
     /// <summary>Looks for an instant win right after the deal; a later seat's win replaces a recorded four 2s.</summary>
-    public bool CheckFinishSpecial()
+    public override bool CheckFinishSpecial()
     {
         int winner = -1, type = -1;
         TLMNCardSet? special = null;
@@ -241,7 +242,7 @@ public sealed class TLMNMatch : SheddingMatch<TLMNPlayer, TLMNCardSet>
     }
 
     /// <summary>Settles an instant win: every other seat pays 13 times the bet and what its hand traps.</summary>
-    public void DoFinishSpecial()
+    public override void DoFinishSpecial()
     {
         m_bMatchPlaying = false;
         long sum = 0;
@@ -343,7 +344,7 @@ public sealed class TLMNMatch : SheddingMatch<TLMNPlayer, TLMNCardSet>
             || m_AIFight.CheckPass([.. Seat(seat).g_ListCards], Clues()));
 
     /// <summary>Whether the human's hand holds nothing that beats the table.</summary>
-    public bool CheckPass() => !RoundOpen && m_AIFight.CheckPass([.. Seat(0).g_ListCards], Clues());
+    public override bool CheckPass() => !RoundOpen && m_AIFight.CheckPass([.. Seat(0).g_ListCards], Clues());
 
     /// <summary>The play a bot makes now; empty for a pass.</summary>
     public override byte[] BotChoice()

@@ -1,0 +1,151 @@
+using ChieuBai.Engine.Scene;
+using ChieuBai.Engine.Widgets;
+using ChieuBai.Game.Games.Shedding;
+using ChieuBai.Game.Games.Table;
+using ChieuBai.Game.Shell;
+
+namespace ChieuBai.Game.Games.Sam;
+
+/// <summary>The layout values of the Sâm table.</summary>
+public static class SamConfig
+{
+    public const float POS_X_INIT_CARDINHAND = -380;
+    public const float POS_Y_INIT_CARDINHAND = -190;
+    public const float DISTANCE_Y_CARDINHAND = 88;
+    public const float TIME_CARDFIGHT = 0.26f;
+    public const float POS_Y_CARDFIGHT = 40;
+    public const float DISTANCE_Y_CARDFIGHT = 66;
+}
+
+/// <summary>The Sâm table view: adds the declaration panel and its two buttons.</summary>
+public sealed class SamView : SheddingTableView
+{
+    public Node NotifyPanel { get; } = new("NotifyPanel") { Y = 70, Visible = false };
+    public Box NotifyPlate { get; } = new(TableLook.Panel, 420, 150);
+    public Sprite NotifyFill { get; } = new("seat_ring", 110, 110) { X = -140, Fill = FillMode.Radial };
+    public Label NotifyCountdown { get; } = new("10", TableLook.Title) { X = -140 };
+    public Label NotifyText { get; } = new("BÁO SÂM?", TableLook.Title.With(36)) { X = 60, Y = 20 };
+    public Button m_BtNotifySam { get; } = new("BÁO SÂM", ButtonStyle.Main, 200, 64) { X = 120, Y = -55, Visible = false };
+    public Button m_BtCancelSam { get; } = new("HỦY", ButtonStyle.Other, 160, 64) { X = -120, Y = -55, Visible = false };
+
+    public SamView() : base("Games/Prefabs/Sam/Sam", "felt_sam", "SÂM LỐC")
+    {
+        NotifyPanel.Add(NotifyPlate, NotifyFill, NotifyCountdown, NotifyText);
+        Controls.Add(m_BtNotifySam, m_BtCancelSam);
+        Add(NotifyPanel);
+    }
+}
+
+/// <summary>The Sâm lốc table: ten cards, the ten-second declaration, "BÁO 1" and 15 times the bet to sit.</summary>
+public sealed class SamController : SheddingController<SamMatch, SamPlayer, SamCardSet>
+{
+    public const int STATE_NOTIFY_SAM = 4;
+    public const int STATE_FIGHT_CARD = 5;
+    public const int STATE_FINISH_ROUND = 6;
+    public const int STATE_FINISH_MATCH = 7;
+    public const int MIN_RATIO = 15;
+
+    public static SamController Instance => Run.Current.Get<SamController>();
+
+    SamView SamTable => (SamView)View!;
+
+    protected override int GameId => Config.GAME_ID_SAM;
+    protected override int StateFightCard => STATE_FIGHT_CARD;
+    protected override int StateFinishMatch => STATE_FINISH_MATCH;
+    protected override int MinRatio => MIN_RATIO;
+    protected override int BotGoldTimes => 50;
+    protected override float DealStep => 0.2f;
+    protected override float DealWait => 2.2f;
+    protected override float TableSpacing => SamConfig.DISTANCE_Y_CARDFIGHT;
+    protected override ref int CountDeals => ref PlayerRole.Instance.g_CountNumberMatchSam;
+    protected override string CountDealsKey => PlayerPrefsKey.__KEY_COUNT_MATCH_SAM__;
+
+    protected override SheddingTableView CreateView() => new SamView();
+
+    protected override float HandX(int index, int count) =>
+        SamConfig.POS_X_INIT_CARDINHAND + index * SamConfig.DISTANCE_Y_CARDINHAND;
+
+    protected override float RandTimeBotFight() => Random.Range(0.6f, 1.0f);
+
+    protected override void WireButtons(SheddingTableView view)
+    {
+        base.WireButtons(view);
+        var sam = (SamView)view;
+        sam.m_BtNotifySam.Clicked += _ => OnNotifySamBtn();
+        sam.m_BtCancelSam.Clicked += _ => OnCancelSamBtn();
+        m_Match.Announce = (seat, text) => m_PlayerViews[seat]?.Say(text, 2.1f);
+        m_Match.NextRandom = Random.Next;
+    }
+
+    /// <summary>No instant win opens the declaration window; its close gives the first turn.</summary>
+    protected override void StartFirstTurn()
+    {
+        m_GameState = STATE_NOTIFY_SAM;
+        m_Match.OpenNotifySam(Random);
+        ShowButtonNotifySam(true);
+        SamTable.NotifyPanel.Visible = true;
+    }
+
+    void ShowButtonNotifySam(bool isShow) => SamTable.m_BtNotifySam.Visible = SamTable.m_BtCancelSam.Visible = isShow;
+
+    public override void Update(float dt)
+    {
+        if (View != null && m_GameState == STATE_NOTIFY_SAM)
+        {
+            m_Match.StepNotifySam(dt);
+            SamTable.NotifyCountdown.Text = m_Match.NotifyCountdown.ToString();
+            SamTable.NotifyFill.FillAmount = m_Match.m_fTimeNotifySam / SamMatch.MAX_TIME_NOTIFY_SAM;
+            if (!m_Match.m_bNotifyWindowOpen)
+                FinishNotifySam();
+        }
+        base.Update(dt);
+    }
+
+    void FinishNotifySam()
+    {
+        ShowButtonNotifySam(false);
+        SamTable.NotifyPanel.Visible = false;
+        m_GameState = STATE_FIGHT_CARD;
+        BeginTurn();
+    }
+
+    public void OnNotifySamBtn()
+    {
+        ShowButtonNotifySam(false);
+        if (m_GameState == STATE_NOTIFY_SAM)
+            m_Match.OnNotifySam();
+    }
+
+    public void OnCancelSamBtn()
+    {
+        ShowButtonNotifySam(false);
+        if (m_GameState == STATE_NOTIFY_SAM)
+            m_Match.OnCancelSam(Random);
+    }
+
+    protected override byte[] Suggest(byte[] hand, byte[] selected) =>
+        m_Match.RoundOpen ? m_Match.m_AIFight.GetSuggestWhenNewRound(hand, selected)
+            : m_Match.m_AIFight.GetSuggest(hand, selected, m_Match.Clues());
+
+    protected override string ResultWord(int seat)
+    {
+        var p = m_Match.Seat(seat);
+        var declared = m_Match.m_PlayerIdNotifySam != -1;
+        if (p.g_lGoldChange > 0)
+            return declared && seat == m_Match.m_PlayerIdNotifySam ? "THẮNG SÂM" : "THẮNG";
+        if (p.g_lGoldChange == 0)
+            return "";
+        if (declared)
+            return seat == m_Match.m_PlayerIdNotifySam ? "THUA SÂM" : "THUA";
+        return p.g_bPenaltyByOne ? "ĐỀN LÀNG" : p.g_ListCards.Count == SamMatch.MAX_CARD_PER_PLAYER ? "THUA CÓNG" : "THUA";
+    }
+
+    protected override string SpecialWord(int kind) => kind switch
+    {
+        SamMatch.FINISH_SANH_RONG => "SẢNH RỒNG",
+        SamMatch.FINISH_NAM_THONG => "NĂM ĐÔI THÔNG",
+        SamMatch.FINISH_BA_XAM => "BA XÁM",
+        SamMatch.FINISH_DONG_HOA => "ĐỒNG HOA",
+        _ => "TỨ QUÝ HEO",
+    };
+}

@@ -1,0 +1,39 @@
+using ChieuBai.Engine.Platform;
+
+namespace ChieuBai.Game.Games.Table;
+
+/// <summary>Who a bot at a card table is: its portrait, a name that suits it and its starting gold.</summary>
+public static class BotIdentity
+{
+    public const int GENDER_FEMALE = 0;
+    public const int GENDER_MALE = 1;
+
+    /// <summary>Names by avatar id: women for 0 to 5, men for 6 to 11. A name written twice is drawn twice as often.</summary>
+    static readonly string[][] Names =
+    [
+        ["Lan", "Hoa", "Mai", "Cúc", "Thảo", "Ngọc", "Hằng", "Linh", "Trang", "Bé Na", "Thu", "Hà", "Mai", "Yến"],
+        ["Hương", "Nga", "Loan", "Phương", "Vy", "Ánh", "Bông", "Diệp", "Xuân", "Thủy", "Hạnh", "Lan"],
+        ["Tuyết", "Quyên", "Nhung", "My", "Bích", "Trâm", "Oanh", "Nhi"],
+        ["Bà Tư", "Cô Ba", "Dì Năm", "Chị Hai", "Thắm", "Huệ", "Sen", "Lài"],
+        ["Kiều", "Thơ", "Mận", "Đào", "Ly", "Châu", "Tiên", "Hiền", "Uyên", "Trinh", "Mơ", "Hồng", "Thơ"],
+        ["Gấm", "Lụa", "Nhàn", "Duyên", "Thanh", "Vân", "Hoài", "Cẩm"],
+        ["Ông Sáu", "Bác Ba", "Chú Tư", "Ông Bảy"],
+        ["Tèo", "Tý", "Bin", "Cu Tí"],
+        ["Hùng", "Dũng", "Cường", "Mạnh"],
+        ["Nam", "Long", "Quân", "Phúc", "Khang", "Bảo", "Tài", "Lộc"],
+        ["Minh", "Tuấn", "Hải", "Sơn", "Đức", "Thắng", "Hoàng", "Vinh"],
+        ["Trung", "Hiếu", "Nghĩa", "Tâm", "Toàn", "Hưng", "Đạt", "Kiên"],
+    ];
+
+    public static int GetGenderFromAvatar(int avaId) => avaId is >= 0 and <= 5 ? GENDER_FEMALE : GENDER_MALE;
+
+    public static string RandomName(int avaId, IRandom random) =>
+        avaId is < 0 or > 11 ? "Huy" : Names[avaId][random.Range(0, Names[avaId].Length)];
+
+    /// <summary>The avatar range of a bot seat: at four seats the sides are women and the far seat a man.</summary>
+    public static (int Min, int Max) AvatarRange(bool fourSeats, int seat) =>
+        !fourSeats ? (0, 11) : seat switch { 1 => (0, 2), 2 => (6, 11), _ => (3, 5) };
+
+    /// <summary>A new bot's gold: <paramref name="minTimes"/> to <paramref name="minTimes"/> + 39 times the bet.</summary>
+    public static long RandomGoldBot(int bet, int minTimes, IRandom random) => (long)bet * (minTimes + random.Range(0, 40));
+}

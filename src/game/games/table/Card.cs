@@ -1,0 +1,108 @@
+using ChieuBai.Engine.Motion;
+using ChieuBai.Engine.Scene;
+using ChieuBai.Engine.Widgets;
+using SkiaSharp;
+
+namespace ChieuBai.Game.Games.Table;
+
+/// <summary>The role a card view is made for; only hand cards answer taps.</summary>
+public enum CardType
+{
+    CARD_IN_HAND = 1,
+    CARD_EFFECT = 2,
+    CARD_UP_OPPONENT = 3,
+    CARD_FIGHT = 4,
+    CARD_SHOW = 5,
+    CARD_WIN_SPECIAL = 6,
+}
+
+/// <summary>One card on screen, face up or (value 52) face down: raised when selected, greyed when old, marked
+/// when it costs its owner.</summary>
+public sealed class Card : Node
+{
+    public const byte Back = 52;
+    public const float Width0 = 76, Height0 = 106;
+    static readonly SKColorFilter Grey = SKColorFilter.CreateBlendMode(new SKColor(102, 102, 102), SKBlendMode.Modulate);
+
+    public Sprite Face { get; } = new("card_52", Width0, Height0);
+    public Sprite Mark { get; } = new("card_mark", Width0, Height0) { Visible = false };
+
+    public byte m_Value = Back;
+    public bool m_bSelected;
+    public const float m_fOffsetSelected = 20;
+    public bool m_bHighlight = true;
+    public bool g_bCheckSuggestion;
+
+    /// <summary>The line a hand card rests on when not raised.</summary>
+    public float RestY;
+
+    public CardType Type { get; }
+
+    public Card(byte value, float scale, CardType type) : base("Card")
+    {
+        Type = type;
+        Width = Width0;
+        Height = Height0;
+        Add(Face, Mark);
+        SetValue(value, scale);
+        if (type == CardType.CARD_IN_HAND)
+        {
+            Interactive = true;
+            Clicked += _ => OnClickBtn();
+        }
+    }
+
+    public void SetValue(byte value, float scale)
+    {
+        m_Value = value;
+        Face.Image = "card_" + value;
+        Mark.Visible = false;
+        Scale = scale;
+    }
+
+    public byte GetValue() => m_Value;
+
+    public void SetHighlight(bool ish)
+    {
+        m_bHighlight = ish;
+        LayerFilter = ish ? null : Grey;
+    }
+
+    public bool IsHighlight() => m_bHighlight;
+
+    public void SetMark(bool bMark) => Mark.Visible = bMark;
+
+    public bool OnSelected() => m_bSelected;
+
+    void OnClickBtn()
+    {
+        m_bSelected = !m_bSelected;
+        if (m_bSelected)
+            g_bCheckSuggestion = true;
+        Raise();
+    }
+
+    public void Select()
+    {
+        if (m_bSelected)
+            return;
+        m_bSelected = true;
+        Raise();
+    }
+
+    public void UnSelect()
+    {
+        if (!m_bSelected)
+            return;
+        m_bSelected = false;
+        Raise();
+    }
+
+    /// <summary>Quick taps may overlap; each move ends on the line that matches the final selection.</summary>
+    void Raise()
+    {
+        KillTweens();
+        this.MoveTo(X, RestY + (m_bSelected ? m_fOffsetSelected : 0), 0.1f)
+            .Then(() => Y = RestY + (m_bSelected ? m_fOffsetSelected : 0));
+    }
+}

@@ -1,0 +1,61 @@
+using ChieuBai.Engine.Assets;
+using ChieuBai.Engine.Drawing;
+using SkiaSharp;
+
+namespace ChieuBai.Game.Games.Table;
+
+/// <summary>The colours and text styles the card tables share.</summary>
+public static class TableLook
+{
+    public static readonly SKColor Eggshell = new(0xFF, 0xF6, 0xE3);
+    public static readonly SKColor GoldLight = new(0xFF, 0xE0, 0x8A);
+    public static readonly SKColor GoldDark = new(0xC9, 0x8A, 0x1B);
+    public static readonly SKColor LacquerLight = new(0x5A, 0x0F, 0x14);
+    public static readonly SKColor LacquerDark = new(0x22, 0x06, 0x0A);
+    public static readonly SKColor Gain = new(0xFF, 0xD5, 0x4A);
+    public static readonly SKColor Loss = new(0xC9, 0xD3, 0xDC);
+
+    public static readonly TextStyle Body = new() { Size = 22, Weight = FontWeight.SemiBold, Shadow = new SKColor(0, 0, 0, 160) };
+
+    public static readonly TextStyle Gold = new()
+    {
+        Size = 22,
+        Weight = FontWeight.Bold,
+        Fill = new Gradient(GoldLight, GoldDark),
+        Outline = new SKColor(0x3A, 0x1A, 0x05),
+        OutlineWidth = 2,
+    };
+
+    public static readonly TextStyle Title = new()
+    {
+        Size = 44,
+        Weight = FontWeight.Bold,
+        Fill = new Gradient(GoldLight, GoldDark),
+        Outline = new SKColor(0x3A, 0x0A, 0x05),
+        OutlineWidth = 4,
+        Shadow = new SKColor(0, 0, 0, 170),
+        ShadowOffset = 4,
+    };
+
+    public static readonly TextStyle GainText = Gold with { Size = 30, Fill = Gradient.Solid(Gain) };
+    public static readonly TextStyle LossText = Gold with { Size = 30, Fill = Gradient.Solid(Loss), Outline = new SKColor(0x10, 0x18, 0x20) };
+
+    public static readonly BoxStyle Panel = new()
+    {
+        Fill = new Gradient(LacquerLight, LacquerDark),
+        Corner = 18,
+        Stroke = GoldDark,
+        StrokeWidth = 3,
+        InnerStroke = new SKColor(0xFF, 0xE0, 0x8A, 90),
+        InnerStrokeWidth = 1.5f,
+        Shadow = 10,
+    };
+
+    public static readonly BoxStyle Plate = new()
+    {
+        Fill = new Gradient(new SKColor(0x2A, 0x0A, 0x0C, 220), new SKColor(0x12, 0x04, 0x06, 230)),
+        Corner = 12,
+        Stroke = new SKColor(0xC9, 0x8A, 0x1B, 200),
+        StrokeWidth = 2,
+    };
+}

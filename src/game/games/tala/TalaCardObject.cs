@@ -1,0 +1,113 @@
+using ChieuBai.Engine.Drawing;
+using ChieuBai.Engine.Motion;
+using ChieuBai.Engine.Scene;
+using ChieuBai.Engine.Widgets;
+using SkiaSharp;
+
+namespace ChieuBai.Game.Games.Tala;
+
+/// <summary>The roles a card view is made for; a hand card answers taps and an opponent's card shows its back.</summary>
+public static class CardType
+{
+    public const int CARD_IN_HAND = 1;
+    public const int CARD_EFFECT = 2;
+    public const int CARD_UP_OPPONENT = 3;
+    public const int CARD_EAT = 4;
+    public const int CARD_FIGHT = 5;
+    public const int CARD_SHOW = 6;
+}
+
+/// <summary>Layout of the human's hand.</summary>
+public static class TalaConfig
+{
+    public const float POS_Y_CARD_IN_HAND = -200;
+    public const float POS_X_CARD_IN_HAND = -380;
+    public const float DIS_X_CARD_IN_HAND = 88;
+}
+
+/// <summary>One card on the Tá lả table: its face or back, and a mark for an eaten card in hand or in a laid meld.</summary>
+public sealed class TalaCardObject : Node
+{
+    public const string Path = "Games/Prefabs/Tala/TalaCard";
+    const float RaisedY = TalaConfig.POS_Y_CARD_IN_HAND + 20;
+
+    // The art is drawn a little larger than the table's card slots are spaced for.
+    public Sprite Face { get; } = new("card_52") { Scale = 0.86f };
+
+    /// <summary>An eaten card in a hand: a gold edge round the card.</summary>
+    public Box MarkOverlay { get; } = new(new BoxStyle { Fill = SKColors.Transparent, Stroke = new SKColor(0xFF, 0xC8, 0x3A), StrokeWidth = 5, Corner = 9, Highlight = 0 }, 104, 146, "Mark") { Visible = false };
+
+    /// <summary>An eaten card inside a laid meld: a warm tint over the face.</summary>
+    public Box ShowOverlay { get; } = new(new BoxStyle { Fill = new SKColor(0xFF, 0xB3, 0x2E, 0x55), Stroke = new SKColor(0xE6, 0x7E, 0x00), StrokeWidth = 4, Corner = 9, Highlight = 0 }, 104, 146, "Show") { Visible = false };
+
+    public byte m_Value = 52;
+    public bool m_bSelected;
+    public float m_fOffsetSelected = 20;
+    int cardType;
+
+    public TalaCardObject(Node parent, byte value, float scale, int index, int cardType) : base(Path)
+    {
+        Add(Face, MarkOverlay, ShowOverlay);
+        parent.AddChild(this);
+        SetDepth(index);
+        SetValue(value, scale, index, cardType);
+        if (cardType == CardType.CARD_IN_HAND)
+        {
+            Interactive = true;
+            Width = 103;
+            Height = 144;
+            Clicked += _ => OnClickBtn();
+        }
+    }
+
+    public void SetValue(byte value, float scale, int index, int type)
+    {
+        m_Value = value;
+        MarkOverlay.Visible = ShowOverlay.Visible = false;
+        SetCardType(type);
+        Position = new(TalaConfig.POS_X_CARD_IN_HAND + TalaConfig.DIS_X_CARD_IN_HAND * index, TalaConfig.POS_Y_CARD_IN_HAND);
+        Scale = scale;
+    }
+
+    public byte GetValue() => m_Value;
+
+    public void SetCardType(int type)
+    {
+        cardType = type;
+        Face.Image = type == CardType.CARD_UP_OPPONENT || m_Value >= 52 ? "card_52" : "card_" + m_Value;
+    }
+
+    public void SetDepth(int depth) => Depth = depth;
+
+    public void SetMark(bool bMark)
+    {
+        ShowOverlay.Visible = false;
+        MarkOverlay.Visible = bMark;
+    }
+
+    public void SetShow(bool bShow)
+    {
+        MarkOverlay.Visible = false;
+        ShowOverlay.Visible = bShow;
+    }
+
+    /// <summary>Greys the card for good: the finished match's discards.</summary>
+    public void SetGray() => Face.Tint = new SKColor(0x80, 0x80, 0x80);
+
+    public void Select() => Move(true);
+    public void UnSelect() => Move(false);
+    public bool OnSelected() => m_bSelected;
+
+    void OnClickBtn()
+    {
+        if (cardType == CardType.CARD_IN_HAND)
+            Move(!m_bSelected);
+    }
+
+    void Move(bool selected)
+    {
+        m_bSelected = selected;
+        KillTweens();
+        this.MoveTo(X, selected ? RaisedY : TalaConfig.POS_Y_CARD_IN_HAND, 0.1f);
+    }
+}

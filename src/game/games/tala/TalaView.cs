@@ -1,0 +1,385 @@
+using ChieuBai.Engine.Motion;
+using ChieuBai.Engine.Scene;
+using ChieuBai.Game.Shell;
+using SkiaSharp;
+
+namespace ChieuBai.Game.Games.Tala;
+
+/// <summary>Builds and moves the Tá lả table's card views; it shows what the controller did and decides nothing.</summary>
+public sealed class TalaView : ITalaView
+{
+    const float ScaleInHand = 1.2f, ScaleEffect = 0.9f, ScaleUpOpponent = 0.8f, ScaleFight = 0.8f, ScaleShow = 0.7f;
+    const float DistanceCardFight = 40;
+    static readonly SKPoint Center = new(0, 30);
+
+    // Per seat, as the table is laid out.
+    static readonly SKPoint[] FirstFight = [new(140, -70), new(140, 150), new(-260, 150), new(-260, -70)];
+    static readonly SKPoint[] FirstShow = [new(0, -72), new(350, 30), new(0, 160), new(-350, 30)];
+    static readonly float[] DistanceYCardShow = [46, 46, -46, 46];
+    static readonly SKPoint[] PosCard = [new(-380, -200), new(450, 40), new(0, 280), new(-450, 40)];
+    static readonly SKPoint[] PosCardRemains = [new(0, 0), new(440, 40), new(0, 280), new(-440, 40)];
+    // Results stand over each seat's left-over cards, inside the felt at any window shape.
+    static readonly SKPoint[] PosResult = [new(-400, -150), new(450, 90), new(-20, 250), new(-450, 90)];
+    static readonly SKPoint[] PosShowMoney = [new(-400, -110), new(450, 130), new(-20, 160), new(-450, 130)];
+
+    readonly List<TalaCardObject> m_CardInHands = new();
+    readonly List<TalaCardObject>[] m_CardInHandOppnent = NewRows();
+    readonly List<TalaCardObject>[] m_CardFights = NewRows();
+    readonly List<TalaCardObject>[] m_CardShows = NewRows();
+    bool toastShowing;
+
+    public TalaView(TalaTableView table) => Table = table;
+
+    public TalaTableView Table { get; }
+    TalaCardLayers Cards => Table.Cards;
+
+    static List<TalaCardObject>[] NewRows() => [new(), new(), new(), new()];
+
+    /// <summary>The values of the raised hand cards, in display order.</summary>
+    public List<byte> SelectedCards() =>
+        m_CardInHands.Where(c => c.m_bSelected).OrderBy(c => c.X).Select(c => c.m_Value).ToList();
+
+    public IReadOnlyList<TalaCardObject> HandViews => m_CardInHands;
+
+    public void ShowButton(bool bStart, bool bSort, bool bFight, bool bDraw, bool bEat, bool bShow, bool bTableOption)
+    {
+        var b = Table.Buttons;
+        b.BtStart.Visible = bStart;
+        b.BtSort.Visible = bSort;
+        b.BtFight.Visible = bFight;
+        b.BtDraw.Visible = bDraw;
+        b.BtEat.Visible = bEat;
+        b.BtShow.Visible = bShow;
+        b.BtChooseBet.Visible = bTableOption;
+    }
+
+    public void SetBackEnabled(bool enabled) => Table.Buttons.BtBackToLobby.Enabled = enabled;
+
+    /// <summary>A later toast replaces the text but does not extend the two seconds of the first.</summary>
+    public void Toast(string message)
+    {
+        Table.Toast.ShowText(message);
+        if (toastShowing)
+            return;
+        toastShowing = true;
+        Table.Toast.Wait(2).Then(() =>
+        {
+            Table.Toast.Visible = false;
+            toastShowing = false;
+        });
+    }
+
+    public void PlaySound(string name) => AudioManager.Instance.PlaySound(name);
+
+    public void ShowBet(int bet)
+    {
+        Table.Info.LBBetInfo.Text = FormatNumber.Instance.FormatShorter(bet);
+        Table.Info.LBTableInfo.Text = "Bàn " + Config.GetTableName(bet);
+    }
+
+    public void ShowPile(bool visible, int count)
+    {
+        Table.Info.Pile.Visible = visible;
+        Table.Info.LBRemain.Text = count > 0 ? count.ToString() : "";
+    }
+
+    public void ShowSeats(TalaPlayer?[] players, IReadOnlyCollection<int> replaced) { }
+    public void StartTurnBar(int seat, float seconds) { }
+    public void ClearTurnBars() { }
+    public void UpdateGold(TalaPlayer player) { }
+
+    // The rate board comes with the card tables' shared boards.
+    public void ShowRate() { }
+
+    public void ResetMatch()
+    {
+        foreach (var list in m_CardInHandOppnent.Concat(m_CardFights).Concat(m_CardShows).Append(m_CardInHands))
+        {
+            foreach (var c in list)
+                c.Destroy();
+            list.Clear();
+        }
+        foreach (var f in Cards.Flying.Children.ToList())
+            f.Destroy();
+        var r = Table.Result;
+        for (int s = 0; s < TalaController.MAX_PLAYER; s++)
+        {
+            r.Word(s).Visible = false;
+            r.Gain(s).Visible = r.Loss(s).Visible = false;
+            r.PointPlate(s).Visible = false;
+        }
+        r.SprWinSpecial.Visible = false;
+    }
+
+    static SKPoint HandSlot(int index) =>
+        new(TalaConfig.POS_X_CARD_IN_HAND + TalaConfig.DIS_X_CARD_IN_HAND * index, TalaConfig.POS_Y_CARD_IN_HAND);
+
+    /// <summary>A card flies from a point to a slot, then gives way to the view that stays there.</summary>
+    void Fly(byte value, SKPoint from, SKPoint to, float toScale, float seconds, float delay, int depth, TalaCardObject landing, Action? landed = null)
+    {
+        var flying = new TalaCardObject(Cards.Flying, value, ScaleEffect, 0, CardType.CARD_EFFECT) { Position = from };
+        flying.SetDepth(depth);
+        flying.MoveTo(to, seconds).After(delay);
+        flying.ScaleTo(toScale, seconds).After(delay).Then(() =>
+        {
+            flying.Destroy();
+            landing.Visible = true;
+            landed?.Invoke();
+        });
+    }
+
+    public void EffectDealCard(TalaPlayer?[] players)
+    {
+        Table.Info.Pile.Visible = true;
+        PlaySound("dealingcard");
+        int depth = 0;
+        foreach (var player in players)
+        {
+            if (player == null)
+                continue;
+            for (int i = 0; i < player.listCardIds.Count; i++)
+            {
+                byte value = player.listCardIds[i];
+                var view = NewHandView(player, value, i);
+                var to = player.seat == 0 ? HandSlot(i) : PosCard[player.seat];
+                bool tick = player.seat == 0 && i < TalaController.PHOM_NUMBER_CARDS - 1;
+                Fly(52, Center, to, view.Scale, 0.24f, 0.24f * i, depth--, view, tick ? () => PlaySound("dealingcard") : null);
+            }
+        }
+    }
+
+    TalaCardObject NewHandView(TalaPlayer player, byte value, int index)
+    {
+        if (player.seat == 0)
+        {
+            var view = new TalaCardObject(Cards.HandCards, value, ScaleInHand, index, CardType.CARD_IN_HAND) { Visible = false };
+            m_CardInHands.Add(view);
+            return view;
+        }
+        var bot = new TalaCardObject(Cards.BotHand(player.seat), value, ScaleUpOpponent, index, CardType.CARD_UP_OPPONENT)
+        {
+            Position = PosCard[player.seat],
+            Visible = false,
+        };
+        m_CardInHandOppnent[player.seat].Add(bot);
+        return bot;
+    }
+
+    public void EffectDrawCard(TalaPlayer player, byte card)
+    {
+        int n = player.listCardIds.Count;
+        var view = NewHandView(player, card, n - 1);
+        Fly(52, Center, player.seat == 0 ? HandSlot(n - 1) : PosCard[player.seat], view.Scale, 0.3f, 0, 1 - n, view);
+    }
+
+    static TalaCardObject? Find(List<TalaCardObject> views, byte value) =>
+        views.FirstOrDefault(v => v.m_Value == value) ?? views.FirstOrDefault();
+
+    public void EffectEatCard(TalaPlayer feeder, TalaPlayer eater, byte card)
+    {
+        var row = m_CardFights[feeder.seat];
+        var from = Center;
+        if (Find(row, card) is { } discard)
+        {
+            from = discard.Position;
+            row.Remove(discard);
+            discard.Destroy();
+        }
+        int n = eater.listCardIds.Count, e = eater.listEatCards.Count;
+        if (eater.seat == 0)
+        {
+            var view = new TalaCardObject(Cards.HandCards, card, ScaleInHand, n - 1, CardType.CARD_IN_HAND) { Visible = false };
+            m_CardInHands.Add(view);
+            FlyFace(card, from, HandSlot(n - 1), ScaleInHand, 0.4f, 1 - n, view);
+            return;
+        }
+        var at = PosCard[eater.seat] + (eater.seat == 2 ? new SKPoint(-40 * e, 0) : new SKPoint(0, 56 * e));
+        var eaten = new TalaCardObject(Cards.BotHand(eater.seat), card, ScaleUpOpponent, -e, CardType.CARD_EAT) { Position = at, Visible = false };
+        m_CardInHandOppnent[eater.seat].Add(eaten);
+        FlyFace(card, from, at, ScaleUpOpponent, 0.3f, 1 - n, eaten);
+    }
+
+    void FlyFace(byte card, SKPoint from, SKPoint to, float scale, float seconds, int depth, TalaCardObject landing)
+    {
+        var flying = new TalaCardObject(Cards.Flying, card, ScaleEffect, 0, CardType.CARD_EFFECT) { Position = from };
+        flying.SetDepth(depth);
+        flying.MoveTo(to, seconds);
+        flying.ScaleTo(scale, seconds).Then(() =>
+        {
+            flying.Destroy();
+            landing.Visible = true;
+            landing.SetMark(true);
+        });
+    }
+
+    public void EffectFightCard(TalaPlayer player, byte card)
+    {
+        int seat = player.seat;
+        var row = m_CardFights[seat];
+        int k = row.Count;
+        var hand = seat == 0 ? m_CardInHands : m_CardInHandOppnent[seat];
+        var source = Find(hand, card);
+        var view = new TalaCardObject(Cards.FightRow(seat), card, seat == 0 ? ScaleInHand : ScaleFight, k + 1, CardType.CARD_FIGHT)
+        {
+            Position = source?.Position ?? PosCard[seat],
+        };
+        view.MoveTo(FirstFight[seat].X + DistanceCardFight * k, FirstFight[seat].Y, 0.2f);
+        view.ScaleTo(ScaleFight, 0.2f);
+        row.Add(view);
+        if (source != null)
+        {
+            hand.Remove(source);
+            source.Destroy();
+        }
+    }
+
+    public void MoveFightCard(TalaPlayer from, TalaPlayer to, byte card)
+    {
+        var row = m_CardFights[from.seat];
+        var start = Center;
+        if (Find(row, card) is { } moved)
+        {
+            start = moved.Position;
+            row.Remove(moved);
+            moved.Destroy();
+        }
+        var target = m_CardFights[to.seat];
+        int size = target.Count;
+        var view = new TalaCardObject(Cards.FightRow(to.seat), card, ScaleFight, size + 1, CardType.CARD_FIGHT) { Position = start };
+        view.MoveTo(FirstFight[to.seat].X + DistanceCardFight * size, FirstFight[to.seat].Y, 0.3f);
+        target.Add(view);
+    }
+
+    public void LayMeld(TalaPlayer player, TalaSet meld, int row)
+    {
+        int seat = player.seat, n = meld.GetSetSize();
+        var hand = seat == 0 ? m_CardInHands : m_CardInHandOppnent[seat];
+        for (int j = 0; j < n; j++)
+        {
+            byte card = meld.m_ListCards[j];
+            var source = Find(hand, card);
+            int depth = seat switch { 0 => -10 * row + j, 1 => -(10 * row + j), 2 => 10 * row + j, _ => j - 10 * row };
+            var view = new TalaCardObject(Cards.Laid, card, seat == 0 ? ScaleInHand : ScaleUpOpponent, depth, CardType.CARD_SHOW)
+            {
+                Position = source?.Position ?? PosCard[seat],
+            };
+            if (player.IsInListEatCards(card))
+                view.SetShow(true);
+            float x = seat switch
+            {
+                1 => FirstShow[1].X - DistanceCardFight * j,
+                3 => FirstShow[3].X + DistanceCardFight * j,
+                _ => FirstShow[seat].X + (j - (n - 1) / 2f) * DistanceCardFight,
+            };
+            view.MoveTo(x, FirstShow[seat].Y + DistanceYCardShow[seat] * row, 0.2f);
+            view.ScaleTo(ScaleShow, 0.2f);
+            m_CardShows[seat].Add(view);
+            if (source != null)
+            {
+                hand.Remove(source);
+                source.Destroy();
+            }
+        }
+    }
+
+    public void RaiseCards(IReadOnlyCollection<byte> cards)
+    {
+        foreach (var view in m_CardInHands)
+        {
+            if (cards.Contains(view.m_Value))
+                view.Select();
+            else
+                view.UnSelect();
+        }
+    }
+
+    public void SortWhenFightCard(TalaPlayer player)
+    {
+        if (player.seat != 0)
+            return;
+        foreach (var view in m_CardInHands)
+        {
+            int index = Math.Max(0, player.listCardIds.IndexOf(view.m_Value));
+            view.SetDepth(index);
+            view.MoveTo(HandSlot(index).X, view.Y, 0.2f);
+        }
+    }
+
+    public void ShowEatMoney(TalaPlayer eater, TalaPlayer? feeder, long amount)
+    {
+        Rise(Table.Result.Gain(eater.seat), eater.seat, "+" + FormatNumber.Instance.FormatAddChar(amount, "."), hideAfter: true);
+        if (feeder != null)
+            Rise(Table.Result.Loss(feeder.seat), feeder.seat, "-" + FormatNumber.Instance.FormatAddChar(amount, "."), hideAfter: true);
+    }
+
+    static void Rise(MoneyLabel label, int seat, string text, bool hideAfter)
+    {
+        label.KillTweens();
+        label.Position = PosShowMoney[seat];
+        label.Show(text);
+        var tween = label.MoveTo(label.X, label.Y + (seat == 2 ? -40 : 40), 0.5f);
+        if (hideAfter)
+            tween.Then(() => label.Wait(2).Then(() => label.Visible = false));
+    }
+
+    static readonly string[] RankWords = ["NHẤT", "NHÌ", "BA", "BÉT"];
+
+    public void ShowFinishMatch(TalaPlayer?[] players, int mode, int typeU, int seatU)
+    {
+        SetGrayCardFight(players);
+        var r = Table.Result;
+        foreach (var p in players)
+        {
+            if (p == null)
+                continue;
+            int s = p.seat;
+            string word = typeU > 0
+                ? s == seatU ? typeU switch { TalaSettlement.U_TYPE_KHAN => "Ù KHAN", TalaSettlement.U_TYPE_TRON => "Ù TRÒN", _ => "Ù" } : "THUA"
+                : mode == TalaController.MODE_SOLO ? (p.finishRank == 0 ? "NHẤT" : "BÉT") : RankWords[Math.Clamp(p.finishRank, 0, 3)];
+            var label = r.Word(s);
+            label.Text = word;
+            label.Position = PosResult[s];
+            label.Visible = true;
+            label.Scale = 0.4f;
+            label.ScaleTo(1, 0.35f, Ease.OutBack);
+            if (p.g_lGoldChange > 0)
+                Rise(r.Gain(s), s, "+" + FormatNumber.Instance.FormatAddChar(p.g_lGoldChange, "."), hideAfter: false);
+            else if (p.g_lGoldChange < 0)
+                Rise(r.Loss(s), s, "-" + FormatNumber.Instance.FormatAddChar(-p.g_lGoldChange, "."), hideAfter: false);
+            if (typeU < 0)
+            {
+                var plate = r.PointPlate(s);
+                plate.Position = PosResult[s] + new SKPoint(0, -48);
+                r.PointLabel(s).Text = p.havePhom ? p.totalPoint + " điểm" : "MÓM";
+                plate.Visible = true;
+            }
+        }
+    }
+
+    /// <summary>Greys the discards and turns the bots' hands face up in a column (a row for the seat opposite).</summary>
+    void SetGrayCardFight(TalaPlayer?[] players)
+    {
+        foreach (var row in m_CardFights)
+            foreach (var c in row)
+                c.SetGray();
+        for (int s = 1; s < TalaController.MAX_PLAYER; s++)
+        {
+            if (players[s] == null)
+                continue;
+            var hand = m_CardInHandOppnent[s];
+            int n = hand.Count;
+            float step = n is 10 or 11 ? 45 : n < 10 ? 50 : 40, d = n / 2 * step;
+            for (int j = 0; j < n; j++)
+            {
+                var c = hand[j];
+                c.SetCardType(CardType.CARD_SHOW);
+                c.SetMark(false);
+                c.Scale = ScaleShow;
+                c.SetDepth(j);
+                c.Position = s == 2
+                    ? new SKPoint(PosCardRemains[2].X + 50 + 40 * (j - n), PosCardRemains[2].Y)
+                    : new SKPoint(PosCardRemains[s].X, PosCardRemains[s].Y + (n < 6 ? 0 : 30) + d - j * step);
+            }
+        }
+    }
+}

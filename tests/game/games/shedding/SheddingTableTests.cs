@@ -1,0 +1,131 @@
+using ChieuBai.Game.Games.Sam;
+using ChieuBai.Game.Games.Shedding;
+using ChieuBai.Game.Games.Table;
+using ChieuBai.Game.Games.Tlmn;
+using ChieuBai.Game.Shell;
+using ChieuBai.Game.Tests.Fakes;
+
+namespace ChieuBai.Game.Tests.Games.Shedding;
+
+/// <summary>Whole matches at the table, played by clicks on a manual clock.</summary>
+public class SheddingTableTests
+{
+    /// <summary>Plays by clicks: the human selects what a bot would play in its place and presses Fight, or Pass.</summary>
+    static void PlayMatches<TMatch, TPlayer, TSet>(SheddingController<TMatch, TPlayer, TSet> table, TestGame game, int matches, Action? onFrame = null)
+        where TMatch : SheddingMatch<TPlayer, TSet>, new()
+        where TPlayer : SheddingPlayer, new()
+        where TSet : CardSet
+    {
+        var view = table.View!;
+        var finished = 0;
+        for (var frame = 0; frame < 60 * 60 * 20 && finished < matches; frame++)
+        {
+            var match = table.m_Match;
+            if (table.m_GameState == SheddingController<TMatch, TPlayer, TSet>.STATE_NEW_MATCH && view.m_BtStart.Visible)
+                view.m_BtStart.Click();
+            else if (view.Board.Visible)
+            {
+                view.Board.Close.Click();
+                finished++;
+            }
+            else if (view.m_BtFight.Visible && match.m_FightTurn == 0 && frame % 20 == 0)
+            {
+                var play = match.DecideBotPlay();
+                if (play.Count == 0)
+                    view.m_BtPass.Click();
+                else
+                {
+                    foreach (var c in table.m_CardInHands)
+                        c.UnSelect();
+                    foreach (var id in play)
+                        table.m_CardInHands.First(c => c.m_Value == id).Select();
+                    view.m_BtFight.Click();
+                }
+            }
+            onFrame?.Invoke();
+            table.Update(1 / 60f);
+            game.Frame();
+        }
+        Assert.Equal(matches, finished);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Tien_len_matches_are_played_to_the_board_and_the_next_start(int mode)
+    {
+        using var game = new TestGame();
+        PlayerRole.Instance.UpdateMode(mode, Config.GAME_ID_TLMN);
+        var table = TLMNController.Instance;
+        table.Init(game.Main.Scene);
+        var gold = PlayerRole.Instance.m_lGold;
+        PlayMatches(table, game, 3);
+        for (var i = 0; i < 120; i++)
+        {
+            table.Update(1 / 60f);
+            game.Frame();
+        }
+        Assert.Equal(SheddingController<TLMNMatch, TLMNPlayer, TLMNCardSet>.STATE_NEW_MATCH, table.m_GameState);
+        Assert.NotEqual(gold, PlayerRole.Instance.m_lGold);
+        Assert.True(table.View!.m_BtBackToLobby.Enabled);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Sam_matches_pass_the_declaration_and_reach_the_board(int mode)
+    {
+        using var game = new TestGame();
+        PlayerRole.Instance.UpdateMode(mode, Config.GAME_ID_SAM);
+        var table = SamController.Instance;
+        table.Init(game.Main.Scene);
+        var view = (SamView)table.View!;
+        PlayMatches(table, game, 3, () =>
+        {
+            if (view.m_BtCancelSam.Visible)
+                view.m_BtCancelSam.Click();
+        });
+    }
+
+    [Fact]
+    public void The_ticket_meter_moves_at_the_settlement_even_when_the_table_is_left_at_once()
+    {
+        using var game = new TestGame();
+        var table = TLMNController.Instance;
+        table.Init(game.Main.Scene);
+        var before = PlayerRole.Instance.GetCurrentValueTicketBonus();
+        var view = table.View!;
+        view.m_BtStart.Click();
+        for (var frame = 0; frame < 60 * 600 && table.m_GameState != TLMNController.STATE_FINISH_MATCH; frame++)
+        {
+            if (view.m_BtFight.Visible && table.m_Match.m_FightTurn == 0)
+            {
+                var play = table.m_Match.DecideBotPlay();
+                foreach (var c in table.m_CardInHands)
+                    if (play.Contains(c.m_Value)) c.Select(); else c.UnSelect();
+                if (play.Count == 0) view.m_BtPass.Click(); else view.m_BtFight.Click();
+            }
+            table.Update(1 / 60f);
+            game.Frame();
+        }
+        var expected = TicketMeter.Step(before, table.m_Match.Seat(0).g_lGoldChange, table.m_Match.m_Bet).Value;
+        Assert.True(view.m_BtBackToLobby.Enabled);
+        table.Destroy();
+        Assert.Equal(expected, PlayerRole.Instance.GetCurrentValueTicketBonus());
+    }
+
+    [Fact]
+    public void Start_deals_only_once()
+    {
+        using var game = new TestGame();
+        var table = TLMNController.Instance;
+        table.Init(game.Main.Scene);
+        table.OnStartBtn();
+        var hand = table.m_Match.Seat(0).g_ListCards.ToList();
+        table.OnStartBtn();
+        table.OnChooseBetBtn();
+        Assert.Equal(hand, table.m_Match.Seat(0).g_ListCards);
+        Assert.False(table.View!.Options.Visible);
+        Assert.False(table.View.m_BtBackToLobby.Enabled);
+    }
+}

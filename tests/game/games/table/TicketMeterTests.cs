@@ -1,0 +1,16 @@
+using ChieuBai.Game.Games.Table;
+
+namespace ChieuBai.Game.Tests.Games.Table;
+
+public class TicketMeterTests
+{
+    [Theory]
+    [InlineData(0, -5000, 1000, 2, false)]
+    [InlineData(0, 1000, 1000, 2, false)]
+    [InlineData(0, 13000, 1000, 13, false)]
+    [InlineData(118, 5000, 1000, 3, true)]
+    [InlineData(100, 150_000, 1000, 10, true)]
+    [InlineData(119, 0, 100, 1, true)]
+    public void A_match_moves_the_meter_and_a_full_meter_pays_once(int start, long gain, int bet, int value, bool paid) =>
+        Assert.Equal((value, paid), TicketMeter.Step(start, gain, bet));
+}

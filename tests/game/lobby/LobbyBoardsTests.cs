@@ -1,0 +1,140 @@
+using ChieuBai.Engine.Platform;
+using ChieuBai.Game.Lobby;
+using ChieuBai.Game.Lobby.Event;
+using ChieuBai.Game.Lobby.Missions;
+using ChieuBai.Game.Shell;
+using ChieuBai.Game.Shell.Ads;
+using ChieuBai.Game.Tests.Fakes;
+
+namespace ChieuBai.Game.Tests.Lobby;
+
+/// <summary>The progress boards in the real lobby, clicked as a player does.</summary>
+public class LobbyBoardsTests
+{
+    readonly TestGame game;
+
+    public LobbyBoardsTests()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(AdsController.ConsentKey, 1);
+        // A Wednesday evening: the weekly event runs.
+        game = new TestGame(prefs, new FakeClock(new DateTime(2026, 12, 30, 20, 0, 0)));
+        game.Device.InternetReachable = true;
+        game.Main.Start();
+        game.Frames(3);
+        Assert.True(game.Main.IsInTheLobby());
+    }
+
+    HallView View => LobbyController.Instance.View!;
+    long Gold => PlayerRole.Instance.m_lGold;
+
+    void Click(Engine.Scene.Node node)
+    {
+        var p = node.ToWorld(default);
+        Assert.True(game.Main.Scene.HitTest(p) == node, $"{node} is covered by {game.Main.Scene.HitTest(p)}");
+        game.Main.Scene.PointerMoved(p);
+        game.Main.Scene.PointerDown(p);
+        game.Main.Scene.PointerUp(p);
+    }
+
+    [Fact]
+    public void A_mission_prize_is_paid_once_and_the_badge_follows()
+    {
+        for (int i = 0; i < 2; i++) DailyMissionManager.Instance.HandleGameTala(false, true, true);
+        LobbyController.Instance.Destroy();
+        LobbyController.Instance.Init();
+        Assert.Equal("2", View.Top.MissionBadge.Count.Text);
+        Click(View.Top.BtDailyMission);
+        game.Frames(20);
+        var row = View.DailyMission.List.Grid.Children.OfType<DailyMissionRow>().First();
+        Assert.Equal("+500", row.PrizeLabel.Text);
+        long gold = Gold;
+        Click(row.Receive);
+        row.Receive.Click();
+        Assert.Equal(gold + 500, Gold);
+        Assert.True(row.Done.Visible);
+        Assert.Equal("1", View.Top.MissionBadge.Count.Text);
+        Assert.Equal(FormatNumber.Instance.FormatAddChar(Gold, "."), View.Top.Profile.Money.Text);
+    }
+
+    [Fact]
+    public void The_collection_viewer_pays_a_finished_collection_once()
+    {
+        for (byte c = 0; c < 13; c++) Game.Lobby.Collection.CollectionManager.Instance.Handle([c], true);
+        Click(View.Bottom.BtCollection);
+        game.Frames(20);
+        var detail = View.Collection.Detail;
+        Assert.Equal("+500.000", detail.Prize.Text);
+        Click(View.Collection.Grid.Children[1]);
+        Click(View.Collection.Grid.Children[0]);
+        Assert.Equal("500.000", detail.Prize.Text);
+        long gold = Gold;
+        Click(detail.Claim);
+        detail.Claim.Click();
+        Assert.Equal(gold + 500000, Gold);
+        Assert.True(detail.Done.Visible);
+    }
+
+    [Theory]
+    [InlineData(5, 100, 6, "6")]
+    [InlineData(0, 100, 1, "1")]
+    [InlineData(99, 100, 100, "100")]
+    [InlineData(-1, 100, 0, "100+")]
+    public void The_player_takes_a_place_on_the_leaderboard_and_the_rivals_move_down(int tiedWith, int rows, int ownRow, string position)
+    {
+        var bots = EventManager.Instance.g_Players;
+        // Distinct trophies, so that positions are exact.
+        for (int i = 0; i < bots.Count; i++) bots[i].g_Trophy = 1000 - i;
+        PlayerRole.Instance.m_EventTrophy = tiedWith >= 0 ? bots[tiedWith].g_Trophy : 0;
+        Click(View.Games.BtEvent);
+        var grid = View.Event.m_BXHContentSV.Children.OfType<EventRow>().ToList();
+        Assert.Equal(rows, grid.Count);
+        Assert.Equal(position, View.Event.m_ItmeRankLabel.Text);
+        Assert.Equal(ownRow, grid.FindIndex(r => r.Text.Text == "Bạn") + 1);
+        if (tiedWith >= 0 && ownRow < rows)
+            Assert.Equal(bots[tiedWith].g_Name, grid[ownRow].Text.Text); // the tied rival comes right after the player
+    }
+
+    [Fact]
+    public void A_free_gold_video_pays_once_even_when_a_game_is_clicked_while_the_reward_is_on_its_way()
+    {
+        long gold = Gold;
+        Click(View.Top.FreeGold.BtFreeChip);
+        game.Frames(60 * 6);
+        var spot = game.Main.Scene.Find<AdSpotView>("AdSpot")!;
+        Click(spot.Close);
+        var p = View.Games.BtTala.ToWorld(default);
+        Assert.NotEqual(View.Games.BtTala, game.Main.Scene.HitTest(p));
+        game.Frames(30);
+        Assert.Equal(gold + 20000, Gold);
+        Assert.Equal("+25.000", View.Top.FreeGold.LabelBonusGold.Text);
+        Assert.Equal(5f, Config.__WAITTING_TIME_FOR_ADS__, 0.6f);
+        Click(View.Top.FreeGold.BtFreeChip);
+        Assert.Null(game.Main.Scene.Find<AdSpotView>("AdSpot"));
+    }
+
+    [Fact]
+    public void Without_the_network_the_event_and_top_boards_stay_shut()
+    {
+        game.Device.InternetReachable = false;
+        Click(View.Games.BtEvent);
+        Click(View.Top.BtLeaderBoard);
+        Assert.False(View.Event.Visible || View.TopBoard.Visible);
+        Assert.Equal("Vui lòng kiểm tra lại kết nối mạng của bạn!", View.Toast.Label.Text);
+    }
+
+    [Fact]
+    public void A_purchase_closes_the_shop_with_a_word_of_thanks()
+    {
+        Click(View.Top.BtnShop);
+        game.Frames(20);
+        var cell = (Game.Lobby.Shop.PackCell)View.Shop.Content.Children[0];
+        Assert.Equal("10.000 ₫", cell.PriceLabel.Text);
+        long gold = Gold;
+        Click(cell.Buy);
+        Click(Game.Shell.Store.IAPManager.instance!.Sheet!.Confirm);
+        Assert.Equal(gold + 1000000, Gold);
+        Assert.False(View.Shop.Visible);
+        Assert.Equal("Giao dịch thành công!", View.Toast.Label.Text);
+    }
+}

@@ -1,0 +1,98 @@
+using ChieuBai.Game.Games.Sam;
+using ChieuBai.Game.Games.Shedding;
+using ChieuBai.Game.Games.Tlmn;
+
+namespace ChieuBai.Playtest;
+
+/// <summary>The two shedding tables: waiting, the deal, mid-match, a chop, the endings and the boards.</summary>
+public static class SheddingShots
+{
+    static TLMNController Tlmn => TLMNController.Instance;
+    static SamController Sam => SamController.Instance;
+
+    /// <summary>Plays on until the condition holds, the human playing as a bot would (at most two minutes of game time).</summary>
+    static void PlayUntil<TMatch, TPlayer, TSet>(Host h, SheddingController<TMatch, TPlayer, TSet> table, int fight, Func<bool> done)
+        where TMatch : SheddingMatch<TPlayer, TSet>, new()
+        where TPlayer : SheddingPlayer, new()
+        where TSet : CardSet
+    {
+        for (var i = 0; i < 7200 && !done(); i++)
+        {
+            var v = table.View!;
+            if (v.m_BtFight.IsShown && table.m_Match.m_FightTurn == 0 && table.m_GameState == fight)
+            {
+                var play = table.m_Match.DecideBotPlay();
+                if (play.Count == 0)
+                    h.Click(v.m_BtPass);
+                else
+                {
+                    foreach (var c in table.m_CardInHands)
+                        if (play.Contains(c.m_Value)) c.Select(); else c.UnSelect();
+                    h.Advance(0.12f);
+                    h.Click(v.m_BtFight);
+                }
+            }
+            h.Frame();
+        }
+    }
+
+    static void StartTlmn(Host h)
+    {
+        h.Main.GoToGameTLMN();
+        h.Click(Tlmn.View!.m_BtStart);
+    }
+
+    static void StartSam(Host h)
+    {
+        h.Main.GoToGameSam();
+        h.Click(Sam.View!.m_BtStart);
+    }
+
+    public static IEnumerable<Shot> All =>
+    [
+        new("tlmn-waiting", h => h.Main.GoToGameTLMN()),
+        new("tlmn-dealing", h => { StartTlmn(h); h.Advance(1.3f); }),
+        new("tlmn-midmatch", h =>
+        {
+            StartTlmn(h);
+            PlayUntil(h, Tlmn, TLMNController.STATE_FIGHT_CARD, () => Tlmn.m_CardFights.Sum(l => l.Count) >= 3 && Tlmn.m_Match.m_FightTurn == 0);
+            var first = Tlmn.m_CardInHands.FirstOrDefault();
+            first?.Select();
+        }),
+        new("tlmn-result", h => { StartTlmn(h); PlayUntil(h, Tlmn, TLMNController.STATE_FIGHT_CARD, () => Tlmn.m_GameState == TLMNController.STATE_FINISH_MATCH); h.Advance(1f); }),
+        new("tlmn-board", h => { StartTlmn(h); PlayUntil(h, Tlmn, TLMNController.STATE_FIGHT_CARD, () => Tlmn.View!.Board.Visible); }),
+        new("tlmn-giftbox", h => { h.Main.GoToGameTLMN(); h.Click(Tlmn.m_PlayerViews[1]!.m_SprBox); h.Click(Tlmn.View!.GiftBox.Cells[4]); }),
+        new("tlmn-gift", h =>
+        {
+            h.Main.GoToGameTLMN();
+            Tlmn.m_Gifts!.OnSendGift(0, 2, 2);
+            Tlmn.m_Gifts.OnSendGift(1, 3, 4);
+            h.Advance(1.85f);
+        }),
+        new("tlmn-betdialog", h => { h.Main.GoToGameTLMN(); h.Click(Tlmn.View!.m_BtChooseBet); }),
+        new("sam-waiting", h => h.Main.GoToGameSam()),
+        new("sam-declaration", h => { StartSam(h); h.Advance(3f); }),
+        new("sam-midmatch", h =>
+        {
+            StartSam(h);
+            h.Advance(2.5f);
+            h.Click(((SamView)Sam.View!).m_BtCancelSam);
+            PlayUntil(h, Sam, SamController.STATE_FIGHT_CARD, () => Sam.m_CardFights.Sum(l => l.Count) >= 3 && Sam.m_Match.m_FightTurn == 0);
+        }),
+        new("sam-result", h =>
+        {
+            StartSam(h);
+            h.Advance(2.5f);
+            h.Click(((SamView)Sam.View!).m_BtCancelSam);
+            PlayUntil(h, Sam, SamController.STATE_FIGHT_CARD, () => Sam.m_GameState == SamController.STATE_FINISH_MATCH);
+            h.Advance(1f);
+        }),
+        new("sam-board", h =>
+        {
+            StartSam(h);
+            h.Advance(2.5f);
+            h.Click(((SamView)Sam.View!).m_BtCancelSam);
+            PlayUntil(h, Sam, SamController.STATE_FIGHT_CARD, () => Sam.View!.Board.Visible);
+        }),
+    ];
+}

@@ -1,0 +1,173 @@
+using ChieuBai.Game.Games.Sam;
+using ChieuBai.Game.Games.Shedding;
+using ChieuBai.Game.Games.Tlmn;
+using ChieuBai.Game.Shell;
+
+namespace ChieuBai.Playtest;
+
+/// <summary>Plays a shedding table by clicks for a stretch of game time: sensible plays, passes, declarations, the
+/// bet dialog and wild clicks. After every frame no card may be lost or doubled and the human's gold may move only
+/// at a settlement or a chop.</summary>
+public abstract class SheddingSoak<TMatch, TPlayer, TSet> : SoakDriver
+    where TMatch : SheddingMatch<TPlayer, TSet>, new()
+    where TPlayer : SheddingPlayer, new()
+    where TSet : CardSet
+{
+    protected abstract SheddingController<TMatch, TPlayer, TSet> Table { get; }
+    protected abstract void GoTo(Main main);
+    protected abstract int StateFight { get; }
+    protected abstract int StateFinish { get; }
+
+    /// <summary>The game's own clicks (the Sâm declaration), before the sensible play.</summary>
+    protected virtual void Extra(Host host, Random random, Action<string> act) { }
+
+    long lastGold;
+    int settledSeen;
+
+    public override void Enter(Host host)
+    {
+        if (!host.Main.IsInTheLobby())
+            throw new SoakFailure("the game did not reach the lobby");
+        GoTo(host.Main);
+        if (Table.View == null)
+            throw new SoakFailure($"the {Name} table did not open");
+        lastGold = PlayerRole.Instance.m_lGold;
+        Table.m_Match.ChopPaid += (_, _, _) => settledSeen++;
+    }
+
+    public override void Round(Host host, Random random, Action<string> act)
+    {
+        var seconds = 5 + random.Next(40);
+        for (var t = 0f; t < seconds; t += Host.FrameTime * 10)
+        {
+            var table = Table;
+            var view = table.View ?? throw new SoakFailure("the table view is gone");
+            var match = table.m_Match;
+            Extra(host, random, act);
+            if (random.Next(60) == 0)
+                WildClick(host, random, act, n => n != view.m_BtBackToLobby);
+            else if (view.m_BtStart.IsShown)
+            {
+                if (random.Next(6) == 0 && view.m_BtChooseBet.IsShown)
+                {
+                    act("bet dialog");
+                    host.Click(view.m_BtChooseBet);
+                    host.Advance(0.1f);
+                    var pick = view.Options.m_GoBet[random.Next(3)];
+                    host.Click(pick);
+                    host.Click(random.Next(2) == 0 ? view.Options.m_GOModeSolo : view.Options.m_GOModeFull);
+                    host.Click(view.Options.m_BtChooseBetOk);
+                }
+                else
+                {
+                    act("start");
+                    host.Click(view.m_BtStart);
+                }
+            }
+            else if (view.Board.IsShown)
+            {
+                act("close the result board");
+                host.Click(view.Board.Close);
+            }
+            else if (view.m_BtFight.IsShown && match.m_FightTurn == 0 && table.m_GameState == StateFight)
+                PlayHuman(host, random, act);
+            host.Advance(Host.FrameTime * 10);
+            CheckCards();
+            CheckGold();
+        }
+        if (Environment.GetEnvironmentVariable("SOAK_TRACE") == "1")
+            Console.WriteLine($"{Name}: deals {PlayerRole.Instance.g_CountNumberMatchTLMN + PlayerRole.Instance.g_CountNumberMatchSam}, state {Table.m_GameState}, gold {PlayerRole.Instance.m_lGold}");
+    }
+
+    void PlayHuman(Host host, Random random, Action<string> act)
+    {
+        var table = Table;
+        var view = table.View!;
+        var match = table.m_Match;
+        if (view.m_BtPass.IsShown && random.Next(4) == 0)
+        {
+            act("pass");
+            host.Click(view.m_BtPass);
+            return;
+        }
+        var play = match.DecideBotPlay();
+        if (play.Count == 0)
+        {
+            act("pass, nothing beats the table");
+            if (!host.Click(view.m_BtPass))
+                throw new SoakFailure("the human can neither play nor pass");
+            return;
+        }
+        foreach (var c in table.m_CardInHands.Where(c => c.m_bSelected).ToList())
+            host.Click(c.Face);
+        host.Advance(0.2f);
+        foreach (var id in play)
+        {
+            var card = table.m_CardInHands.FirstOrDefault(c => c.m_Value == id)
+                ?? throw new SoakFailure($"card {id} is in the hand but has no view");
+            if (!card.m_bSelected)
+                host.Click(card.Face);
+        }
+        host.Advance(0.15f);
+        // A suggestion may have raised more cards than the play: lower them.
+        foreach (var c in table.m_CardInHands.Where(c => c.m_bSelected && !play.Contains(c.m_Value)).ToList())
+            host.Click(c.Face);
+        host.Advance(0.15f);
+        act($"fight {string.Join(" ", play)}");
+        host.Click(view.m_BtFight);
+    }
+
+    void CheckCards()
+    {
+        var match = Table.m_Match;
+        var held = match.TakenSeats.SelectMany(s => match.Seat(s).g_ListCards).ToList();
+        if (held.Count != held.Distinct().Count())
+            throw new SoakFailure("a card is held twice");
+        if (held.Any(c => c > 51))
+            throw new SoakFailure("a card that does not exist is held");
+        var views = Table.m_CardInHands.Select(c => c.m_Value).Order().ToList();
+        if (Table.View!.HandLayer.Children.Count > 0 && match.m_bMatchPlaying && Table.m_GameState == StateFight
+            && !views.SequenceEqual(match.Seat(0).g_ListCards.Order()))
+            throw new SoakFailure("the hand on screen is not the hand held");
+    }
+
+    void CheckGold()
+    {
+        var gold = PlayerRole.Instance.m_lGold;
+        if (gold < 0)
+            throw new SoakFailure("gold went below 0");
+        var state = Table.m_GameState;
+        if (gold != lastGold && settledSeen == 0 && state != StateFinish && state != SheddingController<TMatch, TPlayer, TSet>.STATE_NEW_MATCH)
+            throw new SoakFailure($"gold moved from {lastGold} to {gold} without a settlement or a chop");
+        lastGold = gold;
+        settledSeen = 0;
+    }
+}
+
+public sealed class TlmnSoak : SheddingSoak<TLMNMatch, TLMNPlayer, TLMNCardSet>
+{
+    public override string Name => "tlmn";
+    protected override SheddingController<TLMNMatch, TLMNPlayer, TLMNCardSet> Table => TLMNController.Instance;
+    protected override void GoTo(Main main) => main.GoToGameTLMN();
+    protected override int StateFight => TLMNController.STATE_FIGHT_CARD;
+    protected override int StateFinish => TLMNController.STATE_FINISH_MATCH;
+}
+
+public sealed class SamSoak : SheddingSoak<SamMatch, SamPlayer, SamCardSet>
+{
+    public override string Name => "sam";
+    protected override SheddingController<SamMatch, SamPlayer, SamCardSet> Table => SamController.Instance;
+    protected override void GoTo(Main main) => main.GoToGameSam();
+    protected override int StateFight => SamController.STATE_FIGHT_CARD;
+    protected override int StateFinish => SamController.STATE_FINISH_MATCH;
+
+    protected override void Extra(Host host, Random random, Action<string> act)
+    {
+        var view = (SamView)Table.View!;
+        if (!view.m_BtNotifySam.IsShown || random.Next(30) != 0)
+            return;
+        var declare = random.Next(4) == 0;
+        act(declare ? "declare Sâm" : "cancel Sâm");
+        host.Click(declare ? view.m_BtNotifySam : view.m_BtCancelSam);
+    }
+}

@@ -1,0 +1,140 @@
+using ChieuBai.Game.Games.Tala;
+using ChieuBai.Game.Shell;
+
+namespace ChieuBai.Playtest;
+
+/// <summary>Plays whole Tá lả matches by clicks, in both modes, with careless clicks mixed in; after every step each
+/// card is in one place, every laid meld is a meld, eaten cards keep their melds and the seat's gold is the profile's.</summary>
+public sealed class TalaSoak : SoakDriver
+{
+    public override string Name => "tala";
+
+    static TalaController Table => TalaController.Instance;
+    static TalaTableView View => Table.m_Transform ?? throw new SoakFailure("the Tá lả table is not shown");
+
+    public override void Enter(Host host)
+    {
+        if (!host.Main.IsInTheLobby())
+            throw new SoakFailure("the game did not reach the lobby");
+        host.Main.GoToGameTala();
+        host.Advance(0.3f);
+    }
+
+    public override void Round(Host host, Random random, Action<string> act)
+    {
+        if (random.Next(8) == 0)
+            SwitchMode(host, random, act);
+        if (Table.m_GameState != TalaController.STATE_NEW_MATCH)
+            host.Advance(11);
+        act($"start (mode {Table.m_Mode}, bet {Table.m_Bet})");
+        if (!host.Click(View.Buttons.BtStart))
+            throw new SoakFailure("Start was not there to click");
+        int steps = 0;
+        while (Table.m_GameState != TalaController.STATE_FINISH_MATCH)
+        {
+            if (++steps > 20000)
+                throw new SoakFailure("the match stalled");
+            PlayHuman(host, random, act);
+            if (random.Next(200) == 0)
+                WildClick(host, random, act, n => n != View.Buttons.BtBackToLobby || random.Next(4) == 0);
+            host.Advance(0.1f);
+            if (Table.m_GameState == TalaController.STATE_FIGHT_CARD)
+                CheckTable();
+        }
+        long sum = Table.m_Players.Sum(p => p?.g_lGoldChange ?? 0);
+        if (sum != 0)
+            throw new SoakFailure($"the match's payments do not balance: {sum}");
+        if (Table.m_Players[Table.winnerId] == null)
+            throw new SoakFailure("the winner is not at the table");
+        host.Advance(2);
+        CheckTable();
+    }
+
+    static void SwitchMode(Host host, Random random, Action<string> act)
+    {
+        if (Table.m_GameState == TalaController.STATE_FIGHT_CARD || Table.m_GameState == TalaController.STATE_DEAL_CARD)
+            return;
+        int mode = 1 - Table.m_Mode;
+        act($"back to the lobby, then the table in mode {mode}");
+        if (!host.Click(View.Buttons.BtBackToLobby))
+            throw new SoakFailure("the back button was not there between matches");
+        host.Advance(0.3f);
+        if (!host.Main.IsInTheLobby())
+            throw new SoakFailure("the back button did not reach the lobby");
+        PlayerRole.Instance.UpdateMode(mode, Config.GAME_ID_TALA);
+        host.Main.GoToGameTala();
+        host.Advance(0.3f);
+    }
+
+    static void PlayHuman(Host host, Random random, Action<string> act)
+    {
+        var t = Table;
+        var b = View.Buttons;
+        if (t.m_GameState != TalaController.STATE_FIGHT_CARD || t.fightTurn != 0 || t.m_Players[0] is not { } me)
+            return;
+        if (b.BtShow.IsShown)
+        {
+            int how = random.Next(4);
+            if (how == 0)
+            {
+                var card = me.listCardIds[random.Next(me.listCardIds.Count)];
+                act($"toggle {card} before laying");
+                ClickCard(host, card);
+            }
+            else if (how == 1)
+                foreach (var view in ((TalaView)t.View).HandViews.Where(v => v.m_bSelected).ToList())
+                    host.Click(view);
+            act("lay");
+            host.Click(b.BtShow);
+            return;
+        }
+        if (b.BtDraw.IsShown && !me.drawed)
+        {
+            bool eat = b.BtEat.IsShown && random.Next(3) > 0;
+            act(eat ? "eat" : "draw");
+            host.Click(eat ? b.BtEat : b.BtDraw);
+            return;
+        }
+        if (b.BtFight.IsShown && me.drawed && !me.fighted)
+        {
+            byte card = random.Next(5) == 0 ? me.listCardIds[random.Next(me.listCardIds.Count)] : TalaBot.LastLegalFight(me);
+            foreach (var view in ((TalaView)t.View).HandViews.Where(v => v.m_bSelected && v.m_Value != card).ToList())
+                host.Click(view);
+            if (!((TalaView)t.View).SelectedCards().Contains(card))
+                ClickCard(host, card);
+            act($"discard {card}");
+            host.Click(b.BtFight);
+        }
+    }
+
+    static void ClickCard(Host host, byte card)
+    {
+        var view = ((TalaView)Table.View).HandViews.FirstOrDefault(v => v.m_Value == card);
+        if (view != null && !host.Click(view))
+            host.ClickAt(view.ToWorld(new SkiaSharp.SKPoint(-30, 0)));
+    }
+
+    static void CheckTable()
+    {
+        var t = Table;
+        var seen = new HashSet<byte>();
+        int count = 0;
+        foreach (var p in t.m_Players)
+        {
+            if (p == null)
+                continue;
+            var cards = p.listCardIds.Concat(p.listFightCards).Concat(p.listShowSet.SelectMany(s => s.m_ListCards)).ToList();
+            count += cards.Count;
+            seen.UnionWith(cards);
+            foreach (var set in p.listShowSet)
+                if (!TalaCard.IsMeld(set.m_ListCards))
+                    throw new SoakFailure($"seat {p.seat} laid a meld that is none: {string.Join(" ", set.m_ListCards)}");
+            if (!MeldSearch.CanKeep(p.listCardIds, p.GetUnlaidEatCards()))
+                throw new SoakFailure($"seat {p.seat} holds an eaten card without its meld");
+        }
+        if (seen.Count != count || count + t.m_Dealer.CountRemainCard() != 52)
+            throw new SoakFailure($"cards lost or doubled: {count} placed, {seen.Count} distinct, {t.m_Dealer.CountRemainCard()} in the pile");
+        if (t.m_Players[0]!.g_lGold != PlayerRole.Instance.GetGold())
+            throw new SoakFailure($"the human seat holds {t.m_Players[0]!.g_lGold} gold, the profile {PlayerRole.Instance.GetGold()}");
+    }
+}
