@@ -112,6 +112,12 @@ def wheel_sector(light):
     doc.add(path(sector_path(280, 280, 0, WR, -18, 18), fill=fill, stroke="#7A4A0C", sw=2))
     # a faint drum-ring band inside each sector
     doc.add(path(sector_path(280, 280, 96, 102, -16, 16), fill="#FFFFFF" if not light else "#C98A1B", extra=' opacity="0.22"'))
+    # the gold divider along the sector's leading edge and its stud at the rim; it turns with the sector
+    p0, p1 = arc_pt(280, 280, 70, -18), arc_pt(280, 280, WR - 2, -18)
+    doc.add(path(f"M{f(p0[0])},{f(p0[1])} L{f(p1[0])},{f(p1[1])}", stroke="#7A4A0C", sw=4))
+    doc.add(path(f"M{f(p0[0])},{f(p0[1])} L{f(p1[0])},{f(p1[1])}", stroke="#FFE08A", sw=1.6))
+    x, y = arc_pt(280, 280, WR - 8, -18)
+    doc.add(circle(x, y, 5, fill="#FFE08A", stroke=INK, sw=1.4))
     return doc
 
 
@@ -125,13 +131,6 @@ def wheel_rim():
     for i in range(20):
         x, y = arc_pt(c, c, 270, i * 18 + 9)
         doc.add(circle(x, y, 7.5, fill=doc.rad([(0, "#FFFFFF"), (0.5, "#FFF1B8"), (1, "#FFB300")]), stroke=INK, sw=1.6))
-    # separators between the sectors, drawn over their edges
-    for i in range(10):
-        p0, p1 = arc_pt(c, c, 70, i * 36 + 18), arc_pt(c, c, WR - 2, i * 36 + 18)
-        doc.add(path(f"M{f(p0[0])},{f(p0[1])} L{f(p1[0])},{f(p1[1])}", stroke="#7A4A0C", sw=4))
-        doc.add(path(f"M{f(p0[0])},{f(p0[1])} L{f(p1[0])},{f(p1[1])}", stroke="#FFE08A", sw=1.6))
-        x, y = arc_pt(c, c, WR - 8, i * 36 + 18)
-        doc.add(circle(x, y, 5, fill="#FFE08A", stroke=INK, sw=1.4))
     return doc
 
 
