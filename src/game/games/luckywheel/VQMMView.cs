@@ -186,7 +186,7 @@ public sealed class WheelResultBoard : Board
     public Label Needed { get; } = new("", Styles.Body) { X = 90, Y = 10, MaxWidth = 300 };
     public Label PuzzlePrize { get; } = new("", Styles.Gold.With(34)) { X = 90, Y = -46 };
     public Button Ok { get; } = new("OK", ButtonStyle.Main, 200, 62, "Ok") { Y = -150 };
-    public Particles Coins { get; } = new(Run.Current.Services.Random, 120, "Coins") { Y = 40 };
+    public Particles Coins { get; } = new(Run.Current.Services.Random, 120, "Coins") { Y = 40, Depth = -1 };
 
     public WheelResultBoard() : base("CHÚC MỪNG", 620, 420, "ResultBoard")
     {
@@ -204,7 +204,7 @@ public sealed class PuzzleWinBoard : Board
     public Sprite[] Pieces { get; } = new Sprite[4];
     public Label Prize { get; } = new("", Styles.Gold.With(40)) { Y = -152 };
     public Button Ok { get; } = new("OK", ButtonStyle.Main, 200, 62, "Ok") { Y = -222 };
-    public Particles Coins { get; } = new(Run.Current.Services.Random, 160, "Coins") { Y = 40 };
+    public Particles Coins { get; } = new(Run.Current.Services.Random, 160, "Coins") { Y = 40, Depth = -1 };
 
     // Made with the longest title, so its plaque fits every puzzle's.
     public PuzzleWinBoard() : base("Orange Prize Puzzle", 560, 560, "PuzzleWinBoard")

@@ -56,8 +56,8 @@ public sealed class PokerResultBoard : Board
 {
     public Sprite WinText { get; } = new("win_text_1") { Y = 150 };
 
-    /// <summary>Coins thrown up behind the cards when the play pays.</summary>
-    public Particles Coins { get; } = new(Run.Current.Services.Random, 120, "Coins") { Y = 40 };
+    /// <summary>Coins thrown up from behind the board when the play pays.</summary>
+    public Particles Coins { get; } = new(Run.Current.Services.Random, 120, "Coins") { Y = 40, Depth = -1 };
     public PDCard[] Slots { get; }
     public Label Message { get; } = new("", Styles.BodyBold.With(28)) { Y = -78 };
     public Label GoldAmount { get; } = new("", Styles.Gold) { X = -110, Y = -126, Align = Align.Right };
