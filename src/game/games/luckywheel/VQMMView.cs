@@ -143,6 +143,10 @@ public sealed class PuzzleGroup : Node
         Frame = new Box(Boxes.Pill with { Stroke = colour, StrokeWidth = 3 }, 168, 262, "Frame");
         Caption = new Label(name, Styles.BodyBold with { Fill = Gradient.Solid(colour.WithRed((byte)Math.Min(255, colour.Red + 60))) }) { Y = 108 };
         Board.Add(new Box(EmptyBoard, 2 * PuzzleView.PieceSize + 6, 2 * PuzzleView.PieceSize + 6, "Empty"));
+        // A faint print of the whole picture shows what the missing pieces will complete.
+        var ghost = new Node("Ghost") { Alpha = 0.16f };
+        for (int i = 0; i < 4; i++) ghost.AddChild(new Sprite(prefix + i) { X = (i % 2 - 0.5f) * PuzzleView.PieceSize, Y = (0.5f - i / 2) * PuzzleView.PieceSize });
+        Board.AddChild(ghost);
         for (int i = 0; i < 4; i++)
         {
             Pieces[i] = new Sprite(prefix + i) { X = (i % 2 - 0.5f) * PuzzleView.PieceSize, Y = (0.5f - i / 2) * PuzzleView.PieceSize, Visible = false };
