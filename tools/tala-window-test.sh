@@ -51,6 +51,7 @@ start_shown() {
   [ "$r" -gt 200 ] && [ "$g" -gt 60 ] && [ "$g" -lt 190 ] && [ "$b" -lt 80 ]
 }
 
+click 770 500 1                        # the first start asks once about advertising: agree
 click 940 330 1.5                      # the Tá lả tile
 start_shown "$out/0-table.png" || { echo "tala-window-test: the table did not open with Start" >&2; exit 1; }
 click 640 385 4                        # Start, then the deal

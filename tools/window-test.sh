@@ -61,7 +61,7 @@ stored_avatar() { sqlite3 "$data/profile.db" "select value from prefs where key 
 
 start 1
 import -window root "$out/0-consent.png"
-click 770 500                    # the first start asks once about advertising: agree
+click 770 500 2                  # the first start asks once about advertising: agree
 import -window root "$out/1-lobby.png"
 click 50 42 2                    # the avatar button, top left
 import -window root "$out/2-avatars.png"

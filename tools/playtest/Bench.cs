@@ -19,6 +19,7 @@ public static class Bench
         Console.WriteLine($"lobby: first drawing {firstDraw.Elapsed.TotalMilliseconds:F0} ms (software canvas), {startWatch.Elapsed.TotalMilliseconds:F0} ms from the start of the run");
         host.AnswerConsent();
         host.Advance(1);
+        host.AnswerConsent();
 
         // Warm up: pictures rasterised, paths taken once.
         for (int i = 0; i < 60; i++)
@@ -54,7 +55,7 @@ public static class Bench
         Console.WriteLine($"lobby: allocated {allocated / 600.0:F0} bytes per steady frame ({allocatedStep / 600.0:F0} in the step)");
         ScrollLeaderboard(host, canvas);
         Console.WriteLine($"peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MiB");
-        return 0;
+        return SlotBench.Run(Console.Out) ? 0 : 1;
     }
 
     /// <summary>The event board's lists scrolled by the wheel on every frame and drawn: the leaderboard of 100 rows,

@@ -27,6 +27,8 @@ public static class Gallery
                 using var host = shot.MakeHost?.Invoke() ?? new Host(width: width, height: height);
                 host.Main.Scene.Resize(width, height);
                 host.Advance(0.2f);
+                // The first start's one question about advertising is answered, except where it is the subject.
+                if (!shot.Name.Contains("consent", StringComparison.Ordinal)) host.AnswerConsent();
                 shot.Reach(host);
                 host.Advance(0.5f);
                 var path = Path.Combine(dir, shot.Name + ".png");

@@ -78,6 +78,12 @@ public static class ProgressionShots
             h.Advance(3.3f);
         }),
         new("top-board-poor", h => h.Click(View.Top.BtLeaderBoard)),
+        new("top-board-tail", h =>
+        {
+            h.Click(View.Top.BtLeaderBoard);
+            h.Advance(0.3f);
+            View.TopBoard.Scroll.View.Offset = View.TopBoard.Scroll.View.MaxOffset;
+        }),
         new("top-board-rich", h =>
         {
             PlayerRole.Instance.UpdateGold(1_200_000_000);
@@ -89,7 +95,7 @@ public static class ProgressionShots
             h.Device.InternetReachable = false;
             h.Click(View.Top.BtLeaderBoard);
         }),
-        new("ads-consent", _ => { }),
+        new("ads-consent", _ => { }, () => new Host(askConsent: true)),
         new("ads-spot", h =>
         {
             h.Click(View.Top.FreeGold.BtFreeChip);

@@ -231,8 +231,12 @@ public sealed class ProgressionSoak
         if (!host.Click(View.Top.FreeGold.BtFreeChip)) return;
         host.Advance(watch ? 5.2f : 1f);
         if (Spot() is { } spot) host.Click(spot.Close);
-        // a click on a game while the reward is on its way must not leave the lobby
-        host.Click(View.Games.BtSam);
+        if (watch && AdsController.Instance.DeliveryGuard != null)
+        {
+            // A click on a game while the reward is on its way must not leave the lobby.
+            host.ClickAt(View.Games.BtSam.ToWorld(SKPoint.Empty));
+            if (!host.Main.IsInTheLobby()) throw new SoakFailure("the lobby was left while a reward was on its way");
+        }
         host.Advance(0.4f);
     }
 

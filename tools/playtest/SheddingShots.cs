@@ -11,17 +11,23 @@ public static class SheddingShots
     static SamController Sam => SamController.Instance;
 
     /// <summary>Plays on until the condition holds, the human playing as a bot would (at most two minutes of game time).</summary>
-    static void PlayUntil<TMatch, TPlayer, TSet>(Host h, SheddingController<TMatch, TPlayer, TSet> table, int fight, Func<bool> done)
+    static void PlayUntil<TMatch, TPlayer, TSet>(Host h, SheddingController<TMatch, TPlayer, TSet> table, int fight, Func<bool> done, bool again = false, bool careless = false)
         where TMatch : SheddingMatch<TPlayer, TSet>, new()
         where TPlayer : SheddingPlayer, new()
         where TSet : CardSet
     {
-        for (var i = 0; i < 7200 && !done(); i++)
+        for (var i = 0; i < 60 * 60 * 60 && !done(); i++)
         {
             var v = table.View!;
+            if (v.m_BtStart.IsShown)
+                h.Click(v.m_BtStart);
+            if (v.Board.IsShown && again)
+                h.Click(v.Board.Close);
+            if (v is SamView sam && sam.m_BtCancelSam.IsShown)
+                h.Click(sam.m_BtCancelSam);
             if (v.m_BtFight.IsShown && table.m_Match.m_FightTurn == 0 && table.m_GameState == fight)
             {
-                var play = table.m_Match.DecideBotPlay();
+                var play = careless && table.m_Match.CanPass(0) ? [] : table.m_Match.DecideBotPlay();
                 if (play.Count == 0)
                     h.Click(v.m_BtPass);
                 else
@@ -69,6 +75,21 @@ public static class SheddingShots
             Tlmn.m_Gifts.OnSendGift(1, 3, 4);
             h.Advance(1.85f);
         }),
+        new("tlmn-chop", h =>
+        {
+            var chopped = false;
+            StartTlmn(h);
+            Tlmn.m_Match.ChopPaid += (_, _, _) => chopped = true;
+            PlayUntil(h, Tlmn, TLMNController.STATE_FIGHT_CARD, () => chopped, again: true);
+            h.Advance(0.4f);
+        }),
+        new("tlmn-instantwin", h =>
+        {
+            StartTlmn(h);
+            PlayUntil(h, Tlmn, TLMNController.STATE_FIGHT_CARD,
+                () => Tlmn.m_GameState == TLMNController.STATE_FINISH_MATCH && Tlmn.m_Match.m_WinnerSpecial != -1, again: true);
+            h.Advance(1f);
+        }),
         new("tlmn-betdialog", h => { h.Main.GoToGameTLMN(); h.Click(Tlmn.View!.m_BtChooseBet); }),
         new("sam-waiting", h => h.Main.GoToGameSam()),
         new("sam-declaration", h => { StartSam(h); h.Advance(3f); }),
@@ -85,6 +106,22 @@ public static class SheddingShots
             h.Advance(2.5f);
             h.Click(((SamView)Sam.View!).m_BtCancelSam);
             PlayUntil(h, Sam, SamController.STATE_FIGHT_CARD, () => Sam.m_GameState == SamController.STATE_FINISH_MATCH);
+            h.Advance(1f);
+        }),
+        new("sam-declared", h =>
+        {
+            StartSam(h);
+            h.Advance(2.5f);
+            h.Click(((SamView)Sam.View!).m_BtNotifySam);
+            PlayUntil(h, Sam, SamController.STATE_FIGHT_CARD, () => Sam.m_GameState == SamController.STATE_FINISH_MATCH);
+            h.Advance(1f);
+        }),
+        new("sam-penalty", h =>
+        {
+            StartSam(h);
+            PlayUntil(h, Sam, SamController.STATE_FIGHT_CARD,
+                () => Sam.m_GameState == SamController.STATE_FINISH_MATCH && Sam.m_Match.TakenSeats.Any(s => Sam.m_Match.Seat(s).g_bPenaltyByOne),
+                again: true, careless: true);
             h.Advance(1f);
         }),
         new("sam-board", h =>

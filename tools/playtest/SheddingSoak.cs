@@ -21,6 +21,13 @@ public abstract class SheddingSoak<TMatch, TPlayer, TSet> : SoakDriver
     /// <summary>The game's own clicks (the Sâm declaration), before the sensible play.</summary>
     protected virtual void Extra(Host host, Random random, Action<string> act) { }
 
+    /// <summary>How the matches of this soak ended, by kind.</summary>
+    public static readonly Dictionary<string, int> Endings = [];
+    int previousState;
+
+    /// <summary>The kind of ending of the match just settled.</summary>
+    protected virtual string Ending() => Table.m_Match.m_WinnerSpecial != -1 ? "instant win" : "normal";
+
     long lastGold;
     int settledSeen;
 
@@ -44,7 +51,18 @@ public abstract class SheddingSoak<TMatch, TPlayer, TSet> : SoakDriver
             var view = table.View ?? throw new SoakFailure("the table view is gone");
             var match = table.m_Match;
             Extra(host, random, act);
-            if (random.Next(60) == 0)
+            if (view.GiftBox.IsShown)
+            {
+                act("gift box: send or close");
+                host.Click(view.GiftBox.Cells[random.Next(5)]);
+                host.Click(random.Next(2) == 0 ? view.GiftBox.Send : view.GiftBox.Close);
+            }
+            else if (view.Options.IsShown)
+            {
+                act("close the bet dialog");
+                host.Click(view.Options.m_BtCancel);
+            }
+            else if (random.Next(60) == 0)
                 WildClick(host, random, act, n => n != view.m_BtBackToLobby);
             else if (view.m_BtStart.IsShown)
             {
@@ -74,9 +92,12 @@ public abstract class SheddingSoak<TMatch, TPlayer, TSet> : SoakDriver
             host.Advance(Host.FrameTime * 10);
             CheckCards();
             CheckGold();
+            if (Table.m_GameState == StateFinish && previousState != StateFinish)
+                Endings[Ending()] = Endings.GetValueOrDefault(Ending()) + 1;
+            previousState = Table.m_GameState;
         }
         if (Environment.GetEnvironmentVariable("SOAK_TRACE") == "1")
-            Console.WriteLine($"{Name}: deals {PlayerRole.Instance.g_CountNumberMatchTLMN + PlayerRole.Instance.g_CountNumberMatchSam}, state {Table.m_GameState}, gold {PlayerRole.Instance.m_lGold}");
+            Console.WriteLine($"{Name}: {string.Join(", ", Endings.Select(e => $"{e.Key} {e.Value}"))}");
     }
 
     void PlayHuman(Host host, Random random, Action<string> act)
@@ -160,6 +181,16 @@ public sealed class SamSoak : SheddingSoak<SamMatch, SamPlayer, SamCardSet>
     protected override void GoTo(Main main) => main.GoToGameSam();
     protected override int StateFight => SamController.STATE_FIGHT_CARD;
     protected override int StateFinish => SamController.STATE_FINISH_MATCH;
+
+    protected override string Ending()
+    {
+        var m = SamController.Instance.m_Match;
+        if (m.m_PlayerIdNotifySam != -1)
+            return m.Seat(m.m_PlayerIdNotifySam).g_lGoldChange > 0 ? "declared and won" : "declared and lost";
+        if (m.TakenSeats.Any(s => m.Seat(s).g_bPenaltyByOne))
+            return "penalty by one";
+        return base.Ending();
+    }
 
     protected override void Extra(Host host, Random random, Action<string> act)
     {

@@ -23,6 +23,7 @@ public static class TalaShots
     /// <summary>Opens the Tá lả table from the lobby.</summary>
     public static Host Enter(Host host)
     {
+        host.AnswerConsent();
         host.Main.GoToGameTala();
         host.Advance(0.3f);
         return host;

@@ -1,5 +1,7 @@
 using ChieuBai.Game.Games.Tala;
+using ChieuBai.Game.Lobby.Event;
 using ChieuBai.Game.Shell;
+using ChieuBai.Game.Shell.Ads;
 
 namespace ChieuBai.Playtest;
 
@@ -16,6 +18,7 @@ public sealed class TalaSoak : SoakDriver
     {
         if (!host.Main.IsInTheLobby())
             throw new SoakFailure("the game did not reach the lobby");
+        host.AnswerConsent();
         host.Main.GoToGameTala();
         host.Advance(0.3f);
     }
@@ -23,9 +26,21 @@ public sealed class TalaSoak : SoakDriver
     public override void Round(Host host, Random random, Action<string> act)
     {
         if (random.Next(8) == 0)
+        {
+            CloseBoards(host, random, act);
             SwitchMode(host, random, act);
-        if (Table.m_GameState != TalaController.STATE_NEW_MATCH)
-            host.Advance(11);
+        }
+        // The next match waits for its countdown, and for an interstitial spot to be closed.
+        for (int wait = 0; Table.m_GameState != TalaController.STATE_NEW_MATCH; wait++)
+        {
+            if (wait > 30)
+                throw new SoakFailure("the next match did not come");
+            CloseBoards(host, random, act);
+            host.Advance(1);
+        }
+        if (random.Next(6) == 0)
+            ChooseBet(host, random, act);
+        CloseBoards(host, random, act);
         act($"start (mode {Table.m_Mode}, bet {Table.m_Bet})");
         if (!host.Click(View.Buttons.BtStart))
             throw new SoakFailure("Start was not there to click");
@@ -37,6 +52,8 @@ public sealed class TalaSoak : SoakDriver
             PlayHuman(host, random, act);
             if (random.Next(200) == 0)
                 WildClick(host, random, act, n => n != View.Buttons.BtBackToLobby || random.Next(4) == 0);
+            if (random.Next(50) == 0)
+                CloseBoards(host, random, act);
             host.Advance(0.1f);
             if (Table.m_GameState == TalaController.STATE_FIGHT_CARD)
                 CheckTable();
@@ -48,6 +65,56 @@ public sealed class TalaSoak : SoakDriver
             throw new SoakFailure("the winner is not at the table");
         host.Advance(2);
         CheckTable();
+    }
+
+    /// <summary>Picks a bet and a mode in the dialog; what the gold cannot cover is refused there.</summary>
+    static void ChooseBet(Host host, Random random, Action<string> act)
+    {
+        if (!host.Click(View.Buttons.BtChooseBet))
+            return;
+        var dialog = View.BetDialog;
+        int index = random.Next(dialog.m_GoBet.Length);
+        act($"bet dialog: bet {index}, then a mode, then OK");
+        host.Click(dialog.m_GoBet[index]);
+        host.Click(random.Next(2) == 0 ? dialog.m_GOModeSolo : dialog.m_GOModeFull);
+        host.Click(dialog.m_BtChooseBetOk);
+        host.Advance(2);
+        if (Table.m_Bet * 10L > PlayerRole.Instance.GetGold() && Table.m_Bet != Config.BETS[0])
+            throw new SoakFailure($"a bet of {Table.m_Bet} was taken with {PlayerRole.Instance.GetGold()} gold");
+    }
+
+    /// <summary>An interstitial spot or a prize popup may stand over the table, and a careless click may have
+    /// opened the gift box or the bet dialog; close them.</summary>
+    static void CloseBoards(Host host, Random random, Action<string> act)
+    {
+        var overlays = SceneObjectManager.Instance.Overlays;
+        if (overlays.Find<AdSpotView>("AdSpot") is { } spot)
+        {
+            act("close the interstitial");
+            host.Click(spot.Close);
+        }
+        if (overlays.Children.OfType<ClaimRewardEventUI>().FirstOrDefault() is { m_MainGO.Visible: true } popup)
+        {
+            act("claim the prize popup");
+            host.Click(popup.m_ClaimButton);
+        }
+        if (View.GiftBox.Visible)
+        {
+            act("gift box: send or close");
+            if (random.Next(2) == 0)
+            {
+                host.Click(View.GiftBox.Cells[random.Next(View.GiftBox.Cells.Length)]);
+                host.Click(View.GiftBox.Send);
+            }
+            else
+                host.Click(View.GiftBox.Close);
+        }
+        if (View.BetDialog.Visible)
+        {
+            act("bet dialog: cancel");
+            host.Click(View.BetDialog.m_BtCancel);
+        }
+        host.Advance(2);
     }
 
     static void SwitchMode(Host host, Random random, Action<string> act)

@@ -57,6 +57,9 @@ public sealed class GameArea : Node
     public TileButton BtSlotMachine { get; } = new("tile_slot", "Nổ Hũ", 175, 140, 21, 113);
     public EventButton BtEvent { get; } = new();
 
+    /// <summary>The sum of the slot machine's pools, in the marquee of its tile.</summary>
+    public Games.Slot.TotalJackpotUI SlotJackpot { get; } = new() { Position = new(-3, 41.5f) };
+
     /// <summary>The container of the card-game row; the row moves inside it with the canvas width.</summary>
     public Node CardGameContainer { get; } = new("CardGameContainer") { Y = 30 };
     public Node CardGameRow { get; } = new("CardGameRow");
@@ -75,6 +78,8 @@ public sealed class GameArea : Node
         BtTala.X = RowStep * 2;
         BtBacay.X = RowStep * 3;
         CardGameRow.Add(BtSam, BtTLMN, BtTala, BtBacay);
+        SlotJackpot.m_JackpotLB.MaxWidth = 150;
+        BtSlotMachine.Content.AddChild(SlotJackpot);
         CardGameContainer.Add(CardGameRow);
         Add(BtPokerDeal, BtVQMM, BtBauCuaCa, BtSlotMachine, BtEvent, CardGameContainer);
     }

@@ -24,6 +24,7 @@ public sealed class Main : Stage
         screens[GameState.__LOBBY__] = () => LobbyController.Instance;
         screens[GameState.__TLMN__] = () => Games.Tlmn.TLMNController.Instance;
         screens[GameState.__SAM__] = () => Games.Sam.SamController.Instance;
+        screens[GameState.__SLOT_MACHINE__] = () => Games.Slot.SlotMachineController.Instance;
     }
 
     /// <summary>The run this shell belongs to.</summary>
@@ -75,6 +76,7 @@ public sealed class Main : Stage
         TopManager.Instance.Initization();
         EventManager.Instance.Initization();
         EventTaskManager.Instance.Initization();
+        Games.Slot.JackpotSlotMachineController.Instance.Init();
         ShopController.Instance.Init();
         Store.IAPManager.Start();
     }
@@ -111,6 +113,7 @@ public sealed class Main : Stage
         }
         TopManager.Instance.Update(dt);
         EventManager.Instance.Update(dt);
+        Games.Slot.JackpotSlotMachineController.Instance.Update(dt);
     }
 
     void GoTo(GameState state)

@@ -18,6 +18,8 @@ public sealed class TestGame : IDisposable
         IReadOnlyDictionary<string, string>? settings = null)
     {
         Prefs = prefs ?? new MemoryPreferenceStore();
+        // The one-time advertising question is taken as answered; a test of the question deletes the key.
+        if (!Prefs.HasKey(Game.Shell.Ads.AdsController.ConsentKey)) Prefs.SetInt(Game.Shell.Ads.AdsController.ConsentKey, 1);
         Clock = clock ?? new FakeClock(DefaultStart);
         Services = new Services(Prefs, Clock, Sound, random ?? new SeededRandom(1), Device, Http, Log,
             new DictionarySettings(settings));

@@ -16,7 +16,6 @@ public class LobbyBoardsTests
     public LobbyBoardsTests()
     {
         var prefs = new MemoryPreferenceStore();
-        prefs.SetInt(AdsController.ConsentKey, 1);
         // A Wednesday evening: the weekly event runs.
         game = new TestGame(prefs, new FakeClock(new DateTime(2026, 12, 30, 20, 0, 0)));
         game.Device.InternetReachable = true;

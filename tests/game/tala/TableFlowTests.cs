@@ -22,6 +22,7 @@ public class TableFlowTests
         public void ShowBet(int bet) { }
         public void ShowPile(bool visible, int count) { }
         public void ShowSeats(TalaPlayer?[] players, IReadOnlyCollection<int> replaced) { }
+        public void Step(float dt) { }
         public void StartTurnBar(int seat, float seconds) { }
         public void ClearTurnBars() { }
         public void UpdateGold(TalaPlayer player) { }
@@ -320,5 +321,33 @@ public class TableFlowTests
         Assert.Equal(Cards.Of("K♣ Q♣ 9♥ 5♣"), p[0]!.listFightCards);
         Assert.True(p[2]!.moreFightTurn);
         Assert.False(p[3]!.moreFightTurn);
+    }
+
+    [Fact]
+    public void The_mode_closes_or_opens_the_side_seats_and_a_poor_bot_is_replaced()
+    {
+        table.Init(profile, view);
+        int betIndex = profile.Bets.ToList().IndexOf(table.m_Bet);
+        table.OnChooseBetOk(betIndex, TalaController.MODE_SOLO);
+        Assert.Equal([true, false, true, false], table.m_Players.Select(p => p != null));
+        Assert.Equal(TalaController.MODE_SOLO, profile.Mode);
+        table.OnChooseBetOk(betIndex, TalaController.MODE_FULL);
+        Assert.All(table.m_Players.Skip(1), p => Assert.InRange(p!.g_lGold, 20 * 1000, 59 * 1000));
+        Assert.All(table.m_Players.Skip(1), p => Assert.NotEqual("", p!.g_Name));
+
+        // A bet the gold cannot cover is not taken.
+        table.OnChooseBetOk(profile.Bets.Count - 1, TalaController.MODE_FULL);
+        Assert.Equal(1000, table.m_Bet);
+
+        table.m_Players[1]!.g_lGold = 20 * 1000 - 1;
+        table.m_Players[2]!.g_lGold = 20 * 1000;
+        table.OnStartBtn();
+        PlayOut();
+        table.m_Players[1]!.g_lGold = 20 * 1000 - 1;
+        table.m_Players[2]!.g_lGold = 20 * 1000;
+        Run(10.5f);
+        Assert.Equal(TalaController.STATE_NEW_MATCH, table.m_GameState);
+        Assert.InRange(table.m_Players[1]!.g_lGold, 20 * 1000, 59 * 1000);
+        Assert.Equal(20 * 1000, table.m_Players[2]!.g_lGold);
     }
 }

@@ -53,6 +53,7 @@ public sealed class SamController : SheddingController<SamMatch, SamPlayer, SamC
     protected override int StateFightCard => STATE_FIGHT_CARD;
     protected override int StateFinishMatch => STATE_FINISH_MATCH;
     protected override int MinRatio => MIN_RATIO;
+    protected override int BotReplaceTimes => 30;
     protected override int BotGoldTimes => 50;
     protected override float DealStep => 0.2f;
     protected override float DealWait => 2.2f;

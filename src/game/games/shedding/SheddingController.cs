@@ -725,7 +725,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             for (var i = 0; i < hand.Count; i++)
             {
                 var card = new Card(hand[i], 0.72f, CardType.CARD_SHOW) { Depth = i };
-                card.X = m_VecPosCard[s].X + (s == 2 ? -70 + (i - (hand.Count - 1) / 2f) * spread : (s == 1 ? -1 : 1) * 30 + (i - (hand.Count - 1) / 2f) * spread);
+                card.X = m_VecPosCard[s].X + (s == 2 ? -70 + (i - (hand.Count - 1) / 2f) * spread : (s == 1 ? -1 : 1) * 90 + (i - (hand.Count - 1) / 2f) * spread);
                 card.Y = m_VecPosCard[s].Y - (s == 2 ? 20 : 0);
                 card.SetMark(p.g_ListCardMarks.Contains(hand[i]));
                 v.ShowLayer.Add(card);
@@ -751,7 +751,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             money.Text = (p.g_lGoldChange >= 0 ? "+" : "-") + FormatNumber.Instance.FormatAddChar(Math.Abs(p.g_lGoldChange), ".");
             money.X = at.X;
             money.Y = at.Y - 40;
-            money.Visible = true;
+            money.Visible = p.g_lGoldChange != 0;
             money.MoveTo(at.X, at.Y, 0.5f);
             if (p.g_lGoldChange > 0)
                 m_PlayerViews[s]?.SetSprWinner();
@@ -809,19 +809,50 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             return;
         View.Board.Visible = false;
         PlayerRole.Instance.g_CountNumberMatch++;
-        ResetMatch();
-        ApplyStakeRule(PlayerRole.Instance.GetBet(GameId) is var b and > 0 ? b : Config.BETS[0]);
-        SetInfo(0);
-        DelayAction(1.5f, OnNewMatch);
+        OnNewMatch(1.5f);
     }
 
-    void OnNewMatch()
+    /// <summary>Clears the table, replaces the bots too poor for the stake, checks the human's stake and brings
+    /// the seats home; Start returns once they are back.</summary>
+    void OnNewMatch(float delay)
+    {
+        m_GameState = STATE_NEW_MATCH;
+        ResetMatch();
+        foreach (var s in m_Match.TakenSeats.Where(s => s != 0))
+            if (m_Match.Seat(s).g_lGold < (long)BotReplaceTimes * m_Match.m_Bet)
+                ReplacePlayer(s);
+        MovePlayersWhenNewMatch(delay);
+        ApplyStakeRule(PlayerRole.Instance.GetBet(GameId) is var b and > 0 ? b : Config.BETS[0]);
+        m_Match.Seat(0).SetGold(0, PlayerRole.Instance.m_lGold);
+        UpdateUILabelGold(0);
+    }
+
+    /// <summary>A bot below this many times the stake leaves and a new one sits down.</summary>
+    protected abstract int BotReplaceTimes { get; }
+
+    /// <summary>The seat slides off the table from the next frame and comes back at 0.8 s as a new bot.</summary>
+    void ReplacePlayer(int seat)
+    {
+        DelayAction(0, () => m_PlayerViews[seat]?.MoveTo(m_VecPosPlayerInvisible[seat], 0.4f));
+        DelayAction(0.8f, () =>
+        {
+            if (m_Match.m_Players[seat] == null || m_PlayerViews[seat] is not { } view)
+                return;
+            SetInfo(seat);
+            view.MoveTo(m_VecPosPlayerInit[seat], 0.4f);
+        });
+    }
+
+    /// <summary>After the delay every seat slides home; Start shows only while no match has begun meanwhile.</summary>
+    void MovePlayersWhenNewMatch(float delay) => DelayAction(delay, () =>
     {
         foreach (var s in m_Match.TakenSeats)
-            m_PlayerViews[s]?.MoveTo(m_VecPosPlayerInit[s], 0.4f);
-        m_GameState = STATE_NEW_MATCH;
-        ShowButtonStart(true, true);
-    }
+            m_PlayerViews[s]?.MoveTo(m_VecPosPlayerInit[s], 0.4f).Then(() =>
+            {
+                if (m_GameState == STATE_NEW_MATCH && View != null && !View.Options.Visible)
+                    ShowButtonStart(true, true);
+            });
+    });
 
     /// <summary>Clears every card and mark off the table and the seats for the next deal.</summary>
     protected virtual void ResetMatch()

@@ -37,10 +37,10 @@ public sealed class TicketMeterView : Node
 {
     const float BarWidth = 180;
 
-    public Box Track { get; } = new(TableLook.Plate, BarWidth + 8, 22);
-    public Box Fill { get; } = new(new() { Fill = new(TableLook.GoldLight, TableLook.GoldDark), Corner = 7 }, BarWidth, 14);
+    public Box Track { get; } = new(TableLook.Plate, BarWidth + 10, 32);
+    public Box Fill { get; } = new(new() { Fill = new(TableLook.GoldLight, TableLook.GoldDark), Corner = 10 }, BarWidth, 22);
     public Sprite Icon { get; } = new("icon_ticket", 40, 40) { X = -(BarWidth / 2) - 26 };
-    public Label Value { get; } = new("", TableLook.Body.With(18)) { Y = 24 };
+    public Label Value { get; } = new("", TableLook.Body.With(18) with { Outline = new SkiaSharp.SKColor(0x22, 0x06, 0x0A), OutlineWidth = 3 });
     public Label Hint { get; } = new("+" + Config.NUMBER_TICKET_BONUS, TableLook.Gold.With(20)) { X = BarWidth / 2 + 26 };
     public Label Grant { get; } = new("+" + Config.NUMBER_TICKET_BONUS, TableLook.GainText.With(26)) { X = BarWidth / 2 + 26, Visible = false };
 
@@ -50,7 +50,7 @@ public sealed class TicketMeterView : Node
     public void Show(int value)
     {
         var share = Math.Clamp(value / (float)Config.MAX_VALUE_TICKET_BONUS, 0, 1);
-        Fill.Width = Math.Max(1, BarWidth * share);
+        Fill.Width = Math.Max(22, BarWidth * share);
         Fill.X = -(BarWidth - Fill.Width) / 2;
         Fill.Visible = share > 0;
         Value.Text = $"{Math.Min(value, Config.MAX_VALUE_TICKET_BONUS)}/{Config.MAX_VALUE_TICKET_BONUS}";

@@ -1,4 +1,7 @@
+using ChieuBai.Game.Lobby.Event;
+using ChieuBai.Game.Lobby.Missions;
 using ChieuBai.Game.Shell;
+using ChieuBai.Game.Shell.Ads;
 
 namespace ChieuBai.Game.Games.Tala;
 
@@ -9,6 +12,9 @@ public interface ITalaProfile
     IReadOnlyList<int> Bets { get; }
 
     long Gold { get; }
+
+    /// <summary>The player's portrait.</summary>
+    int AvatarId { get; }
 
     /// <summary>Adds the change to the profile's gold, which keeps its own floor at 0.</summary>
     void UpdateGold(long change);
@@ -45,6 +51,7 @@ public sealed class MemoryTalaProfile : ITalaProfile
 {
     public IReadOnlyList<int> Bets { get; } = Config.BETS;
     public long Gold { get; set; } = 5000;
+    public int AvatarId { get; set; }
     public int Bet { get; set; }
     public int Mode { get; set; } = TalaController.MODE_FULL;
     public List<(bool u, bool finish, bool win)> Reports { get; } = new();
@@ -72,6 +79,7 @@ public sealed class PlayerRoleTalaProfile : ITalaProfile
 
     public IReadOnlyList<int> Bets => Config.BETS;
     public long Gold => Role.GetGold();
+    public int AvatarId => Role.g_AvatarID;
     public void UpdateGold(long change) => Role.UpdateGold(change);
     public void SetGold(long gold) => Role.SetGold(gold);
     public int GetBet() => Role.GetBet(Config.GAME_ID_TALA);
@@ -79,8 +87,11 @@ public sealed class PlayerRoleTalaProfile : ITalaProfile
     public void UpdateBet(int bet) => Role.UpdateBet(bet, Config.GAME_ID_TALA);
     public void UpdateMode(int mode) => Role.UpdateMode(mode, Config.GAME_ID_TALA);
 
-    // The daily missions and the weekly event take their reports once they exist in the lobby's services.
-    public void HandleGameTala(bool bFinishU, bool bFinishMatch, bool bWin) { }
+    public void HandleGameTala(bool bFinishU, bool bFinishMatch, bool bWin)
+    {
+        DailyMissionManager.Instance.HandleGameTala(bFinishU, bFinishMatch, bWin);
+        EventTaskManager.Instance.HandleGameTala(bFinishU, bFinishMatch, bWin);
+    }
 
     public int CountMatch() => ++Role.g_CountNumberMatch;
     public int CountLaunch => Role.g_CountLauch;
@@ -92,6 +103,5 @@ public sealed class PlayerRoleTalaProfile : ITalaProfile
         Run.Current.Services.Prefs.SetInt(PlayerPrefsKey.__KEY_SHOW_REVIEW__, 1);
     }
 
-    // The interstitial comes with the advertising service.
-    public void ShowAdsVideo() { }
+    public void ShowAdsVideo() => AdsController.Instance.ShowAdsVideo();
 }

@@ -17,8 +17,12 @@ public interface ITalaView
     /// <summary>The pile with its count; hidden when <paramref name="visible"/> is false.</summary>
     void ShowPile(bool visible, int count);
 
-    /// <summary>Seats taking their places for the seats that are open; new bots for the given seats.</summary>
+    /// <summary>Seats slide to their waiting places; the given seats' bots leave and new ones (or none, for a seat
+    /// that closed) take their place.</summary>
     void ShowSeats(TalaPlayer?[] players, IReadOnlyCollection<int> replaced);
+
+    /// <summary>Advances the turn bars.</summary>
+    void Step(float dt);
 
     void StartTurnBar(int seat, float seconds);
     void ClearTurnBars();
@@ -65,6 +69,7 @@ public sealed class NullTalaView : ITalaView
     public void ShowBet(int bet) { }
     public void ShowPile(bool visible, int count) { }
     public void ShowSeats(TalaPlayer?[] players, IReadOnlyCollection<int> replaced) { }
+    public void Step(float dt) { }
     public void StartTurnBar(int seat, float seconds) { }
     public void ClearTurnBars() { }
     public void UpdateGold(TalaPlayer player) { }

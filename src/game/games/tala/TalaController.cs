@@ -1,5 +1,6 @@
 using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Platform;
+using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Shell;
 
 namespace ChieuBai.Game.Games.Tala;
@@ -50,10 +51,6 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
     public int m_Bet, m_Mode;
     public bool m_bMatchPlaying;
 
-    /// <summary>The bet and mode dialog of the card tables; until it is at hand the bet button stays hidden, since a
-    /// button that opens nothing would only puzzle the player.</summary>
-    const bool BetDialogAvailable = false;
-
     /// <summary>The human is in its lay phase and may press Lay.</summary>
     public bool m_bHumanLaying;
 
@@ -65,6 +62,9 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
 
     /// <summary>The table view while the table is on screen.</summary>
     public TalaTableView? m_Transform;
+
+    /// <summary>Thrown gifts between the seats.</summary>
+    public Gifts? m_Gifts;
     TalaView? tableView;
     bool sortEnabled = true;
 
@@ -77,7 +77,10 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
         var scene = Main.Instance.Scene;
         m_Transform.Layout(scene.Width, scene.Height);
         scene.Resized += OnResized;
-        InitButton(m_Transform.Buttons);
+        InitButton(m_Transform);
+        m_Gifts = new Gifts(m_Transform.GiftLayer, m_Transform.GiftBox,
+            seat => m_Players[seat] != null ? tableView.SeatPosition(seat) : null, DelayAction, Run.Current.Services.Random);
+        tableView.GiftBoxClicked = seat => m_Gifts?.OnBoxClick(seat);
         Init(new PlayerRoleTalaProfile(), tableView);
     }
 
@@ -87,8 +90,11 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
         m_Transform?.Layout(scene.Width, scene.Height);
     }
 
-    void InitButton(TalaButtons b)
+    void InitButton(TalaTableView table)
     {
+        var b = table.Buttons;
+        b.BtChooseBet.Clicked += _ => OnChooseBetBtn();
+        table.BetDialog.m_BtChooseBetOk.Clicked += _ => OnChooseBetOkBtn();
         b.BtStart.Clicked += _ => OnStartBtn();
         b.BtSort.Clicked += _ => OnSortBtn();
         b.BtFight.Clicked += _ => OnFightBtn(tableView!.SelectedCards());
@@ -172,11 +178,25 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
         if (seat is < 0 or >= MAX_PLAYER || m_Players[seat] != null)
             return;
         var player = new TalaPlayer(seat);
-        player.g_lGold = seat == 0 ? profile.Gold : NewBotGold();
+        if (seat == 0)
+        {
+            player.g_Name = "Bạn";
+            player.g_AvatarId = profile.AvatarId;
+            player.g_lGold = profile.Gold;
+        }
+        else
+            SetBotInfo(player);
         m_Players[seat] = player;
     }
 
-    long NewBotGold() => (long)m_Bet * (BOT_MIN_RATIO + random.Range(0, 40));
+    /// <summary>A new bot takes the seat: a portrait for the seat, a name that suits it and 20 to 59 bets of gold.</summary>
+    void SetBotInfo(TalaPlayer bot)
+    {
+        var (min, max) = BotIdentity.AvatarRange(m_Mode == MODE_FULL, bot.seat);
+        bot.g_AvatarId = random.Range(min, max + 1);
+        bot.g_Name = BotIdentity.RandomName(bot.g_AvatarId, random);
+        bot.g_lGold = BotIdentity.RandomGoldBot(m_Bet, BOT_MIN_RATIO, random);
+    }
 
     public void ShowButton(bool bStart, bool bSort, bool bFight, bool bDraw, bool bEat, bool bShow, bool bTableOption) =>
         View.ShowButton(bStart, bSort, bFight, bDraw, bEat, bShow, bTableOption);
@@ -187,7 +207,7 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
     {
         if (m_GameState != STATE_NEW_MATCH)
             return;
-        View.ShowButton(isShowStart, false, false, false, false, false, isShowChooseBet && BetDialogAvailable);
+        View.ShowButton(isShowStart, false, false, false, false, false, isShowChooseBet);
     }
 
     /// <summary>A timed call on the shell's sequences, kept so that leaving the table stops it.</summary>
@@ -217,7 +237,27 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
         sortEnabled = true;
     }
 
-    /// <summary>Changes the bet or the mode from the dialog; only while waiting for Start.</summary>
+    /// <summary>Opens the bet and mode dialog at the current bet, offering the bets the gold covers.</summary>
+    public void OnChooseBetBtn()
+    {
+        if (m_GameState != STATE_NEW_MATCH || m_Transform == null)
+            return;
+        var dialog = m_Transform.BetDialog;
+        int index = Math.Max(0, profile.Bets.ToList().IndexOf(m_Bet));
+        dialog.Visible = true;
+        dialog.InitCurrentBetIndex(index, TableOptionController.MaxAffordableIndex(profile.Gold, MIN_RATIO), profile.Gold, m_Mode);
+    }
+
+    void OnChooseBetOkBtn()
+    {
+        if (m_Transform is not { BetDialog.Visible: true } table)
+            return;
+        table.BetDialog.Visible = false;
+        OnChooseBetOk(table.BetDialog.GetCurrentBetIndex(), table.BetDialog.GetMode());
+    }
+
+    /// <summary>Changes the bet or the mode from the dialog; only while waiting for Start. The bots leave and new
+    /// ones sit down; Start comes back once they have.</summary>
     public void OnChooseBetOk(int betIndex, int mode)
     {
         if (m_GameState != STATE_NEW_MATCH)
@@ -247,10 +287,12 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
         for (int seat = 1; seat < MAX_PLAYER; seat++)
             if (m_Players[seat] is { } bot)
             {
-                bot.g_lGold = NewBotGold();
+                SetBotInfo(bot);
                 replaced.Add(seat);
             }
+        ShowButton(false, false, false, false, false, false, false);
         View.ShowSeats(m_Players, replaced);
+        DelayAction(1.6f, () => ShowButtonStart(true, true));
     }
 
     /// <summary>Start: deals a new match. Acts only while the table waits for Start.</summary>
@@ -660,6 +702,7 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
         View.SortWhenFightCard(winner);
         View.ShowFinishMatch(m_Players, m_Mode, type, seat);
         View.PlaySound(seat == 0 ? "win" : "lose");
+        SendGift();
     }
 
     /// <summary>Ends the match after the last lay phase: points, ranks and payments.</summary>
@@ -679,13 +722,18 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
             View.ShowFinishMatch(m_Players, m_Mode, -1, -1);
             var human = m_Players[0]!;
             View.PlaySound(human.g_lGoldChange > 0 ? "win" : human.havePhom ? "lose" : "Mom");
+            SendGift();
         });
         CountMatch();
     }
 
+    /// <summary>A bot other than the winner may throw a gift at it.</summary>
+    void SendGift() => m_Gifts?.SendGift(winnerId, OpenSeats.Where(s => s != 0).ToList());
+
     /// <summary>Bots act on their countdowns; a finished match gives way to the next after its countdown.</summary>
     public void Update(float delta)
     {
+        View.Step(delta);
         if (m_GameState == STATE_FIGHT_CARD && fightTurn > 0)
         {
             if (m_TimeBotDrawOrEat > 0)
@@ -723,7 +771,7 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
         for (int seat = 1; seat < MAX_PLAYER; seat++)
             if (m_Players[seat] is { } bot && bot.g_lGold < BOT_MIN_RATIO * (long)m_Bet)
             {
-                bot.g_lGold = NewBotGold();
+                SetBotInfo(bot);
                 replaced.Add(seat);
             }
         if (profile.Gold < MIN_RATIO * (long)m_Bet)

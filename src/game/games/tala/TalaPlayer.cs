@@ -28,6 +28,8 @@ public sealed class TalaPlayer
     public int finishRank = -1;
     public long g_lGoldChange;
     public long g_lGold;
+    public string g_Name = "";
+    public int g_AvatarId;
 
     /// <summary>The arrangement that made the last ù found by <see cref="CheckU"/>; what the winner lays.</summary>
     public List<TalaSet> listUSet = new();

@@ -1,6 +1,7 @@
 using ChieuBai.Engine.Drawing;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
+using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Widgets;
 using SkiaSharp;
 
@@ -17,17 +18,19 @@ public sealed class TalaTableView : Node
     public TalaCardLayers Cards { get; } = new();
     public TalaInfo Info { get; } = new();
     public TalaResultLayer Result { get; } = new();
-    public Node BetDialog { get; } = new("BetDialog") { Visible = false };
-    public ToastView Toast { get; } = new() { Y = 110 };
+    public Node GiftLayer { get; } = new("Gifts") { Depth = 40 };
+    public Toast Toast { get; } = new() { Y = 110, Depth = 45 };
+    public GiftBox GiftBox { get; } = new() { Depth = 50 };
+    public TableOptionController BetDialog { get; } = new() { Depth = 60 };
 
-    public TalaTableView() : base(Path) => Add(Backdrop, Seats, Buttons, Cards, Info, Result, BetDialog, Toast);
+    public TalaTableView() : base(Path) => Add(Backdrop, Seats, Buttons, Cards, Info, Result, GiftLayer, Toast, GiftBox, BetDialog);
 
     /// <summary>Fills the window with the backdrop and shrinks the table to fit a narrow window.</summary>
     public void Layout(float width, float height)
     {
         Backdrop.Scale = Math.Max(1f, Math.Max(width / 1700f, height / 960f));
         float fit = Math.Min(1f, width / 1280f);
-        foreach (var part in new Node[] { Seats, Buttons, Cards, Info, Result })
+        foreach (var part in new Node[] { Seats, Buttons, Cards, Info, Result, GiftLayer })
             part.Scale = fit;
     }
 }

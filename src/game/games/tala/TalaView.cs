@@ -1,5 +1,6 @@
 using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Scene;
+using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Shell;
 using SkiaSharp;
 
@@ -16,17 +17,21 @@ public sealed class TalaView : ITalaView
     static readonly SKPoint[] FirstFight = [new(140, -70), new(140, 150), new(-260, 150), new(-260, -70)];
     static readonly SKPoint[] FirstShow = [new(0, -72), new(350, 30), new(0, 160), new(-350, 30)];
     static readonly float[] DistanceYCardShow = [46, 46, -46, 46];
+    const float ScalePlayer = 0.8f;
+    static readonly SKPoint[] PosPlayerInit = [new(0, -260), new(560, 60), new(0, 280), new(-560, 60)];
+    static readonly SKPoint[] PosPlayerInvisible = [new(0, -260), new(1070, 60), new(100, 770), new(-1070, 60)];
+    static readonly SKPoint[] PosPlayer = [new(-540, -175), new(560, 60), new(110, 300), new(-560, 60)];
     static readonly SKPoint[] PosCard = [new(-380, -200), new(450, 40), new(0, 280), new(-450, 40)];
     static readonly SKPoint[] PosCardRemains = [new(0, 0), new(440, 40), new(0, 280), new(-440, 40)];
     // Results stand over each seat's left-over cards, inside the felt at any window shape.
-    static readonly SKPoint[] PosResult = [new(-400, -150), new(450, 90), new(-20, 250), new(-450, 90)];
-    static readonly SKPoint[] PosShowMoney = [new(-400, -110), new(450, 130), new(-20, 160), new(-450, 130)];
+    static readonly SKPoint[] PosResult = [new(-400, -150), new(405, 90), new(-20, 250), new(-405, 90)];
+    static readonly SKPoint[] PosShowMoney = [new(-400, -110), new(405, 130), new(-20, 160), new(-405, 130)];
 
+    readonly SeatView?[] m_PlayerViews = new SeatView?[TalaController.MAX_PLAYER];
     readonly List<TalaCardObject> m_CardInHands = new();
     readonly List<TalaCardObject>[] m_CardInHandOppnent = NewRows();
     readonly List<TalaCardObject>[] m_CardFights = NewRows();
     readonly List<TalaCardObject>[] m_CardShows = NewRows();
-    bool toastShowing;
 
     public TalaView(TalaTableView table) => Table = table;
 
@@ -40,6 +45,14 @@ public sealed class TalaView : ITalaView
         m_CardInHands.Where(c => c.m_bSelected).OrderBy(c => c.X).Select(c => c.m_Value).ToList();
 
     public IReadOnlyList<TalaCardObject> HandViews => m_CardInHands;
+
+    public IReadOnlyList<SeatView?> SeatViews => m_PlayerViews;
+
+    /// <summary>A tap on a bot seat's gift box, with the seat.</summary>
+    public Action<int>? GiftBoxClicked { get; set; }
+
+    /// <summary>Where a seat's view stands, or null when the seat has none.</summary>
+    public SKPoint? SeatPosition(int seat) => m_PlayerViews[seat]?.Position;
 
     public void ShowButton(bool bStart, bool bSort, bool bFight, bool bDraw, bool bEat, bool bShow, bool bTableOption)
     {
@@ -58,15 +71,8 @@ public sealed class TalaView : ITalaView
     /// <summary>A later toast replaces the text but does not extend the two seconds of the first.</summary>
     public void Toast(string message)
     {
-        Table.Toast.ShowText(message);
-        if (toastShowing)
-            return;
-        toastShowing = true;
-        Table.Toast.Wait(2).Then(() =>
-        {
-            Table.Toast.Visible = false;
-            toastShowing = false;
-        });
+        if (Table.Toast.Show(message))
+            Table.Toast.Wait(2).Then(Table.Toast.Hide);
     }
 
     public void PlaySound(string name) => AudioManager.Instance.PlaySound(name);
@@ -74,7 +80,7 @@ public sealed class TalaView : ITalaView
     public void ShowBet(int bet)
     {
         Table.Info.LBBetInfo.Text = FormatNumber.Instance.FormatShorter(bet);
-        Table.Info.LBTableInfo.Text = "Bàn " + Config.GetTableName(bet);
+        Table.Info.LBTableInfo.Text = Config.GetTableName(bet);
     }
 
     public void ShowPile(bool visible, int count)
@@ -83,10 +89,82 @@ public sealed class TalaView : ITalaView
         Table.Info.LBRemain.Text = count > 0 ? count.ToString() : "";
     }
 
-    public void ShowSeats(TalaPlayer?[] players, IReadOnlyCollection<int> replaced) { }
-    public void StartTurnBar(int seat, float seconds) { }
-    public void ClearTurnBars() { }
-    public void UpdateGold(TalaPlayer player) { }
+    /// <summary>Seats slide to their waiting places. A bot that leaves slides off, and 0.8 seconds after it set off
+    /// its seat shows the new bot and slides back; a closed seat's view leaves for good.</summary>
+    public void ShowSeats(TalaPlayer?[] players, IReadOnlyCollection<int> replaced)
+    {
+        for (int s = 0; s < TalaController.MAX_PLAYER; s++)
+        {
+            var player = players[s];
+            var view = m_PlayerViews[s];
+            if (player == null)
+            {
+                if (view != null)
+                {
+                    view.KillTweens();
+                    view.MoveTo(PosPlayerInvisible[s], 0.4f).Then(view.Destroy);
+                    m_PlayerViews[s] = null;
+                }
+                continue;
+            }
+            bool leaves = replaced.Contains(s);
+            if (view == null)
+            {
+                view = NewSeat(s, leaves ? PosPlayerInvisible[s] : PosPlayerInit[s]);
+                SetInfo(view, player);
+            }
+            view.KillTweens();
+            if (leaves)
+            {
+                view.MoveTo(PosPlayerInvisible[s], 0.4f);
+                view.Wait(0.8f).Then(() => SetInfo(view, player));
+                view.MoveTo(PosPlayerInit[s], 0.4f).After(0.8f);
+            }
+            else
+            {
+                SetInfo(view, player);
+                view.MoveTo(PosPlayerInit[s], 0.4f);
+            }
+        }
+    }
+
+    SeatView NewSeat(int seat, SKPoint at)
+    {
+        var view = new SeatView { Position = at, Scale = ScalePlayer };
+        if (seat != 0)
+        {
+            // The gift box stands on the inner side of the seat, towards the middle of the table.
+            view.m_SprBox.X = seat == 1 ? -72 : 72;
+            view.m_SprBox.Visible = true;
+            view.m_SprBox.Clicked += _ => GiftBoxClicked?.Invoke(seat);
+        }
+        Table.Seats.AddChild(view);
+        m_PlayerViews[seat] = view;
+        return view;
+    }
+
+    static void SetInfo(SeatView view, TalaPlayer player) =>
+        view.SetInfo(player.g_Name, player.g_AvatarId, FormatNumber.Instance.FormatShorter(player.g_lGold));
+
+    public void Step(float dt)
+    {
+        foreach (var view in m_PlayerViews)
+            view?.Step(dt);
+    }
+
+    public void StartTurnBar(int seat, float seconds) => m_PlayerViews[seat]?.StartBet(seconds);
+
+    public void ClearTurnBars()
+    {
+        foreach (var view in m_PlayerViews)
+            view?.ClearTimeBar();
+    }
+
+    public void UpdateGold(TalaPlayer player)
+    {
+        if (m_PlayerViews[player.seat] is { } view)
+            view.m_MoneyLabel.Text = FormatNumber.Instance.FormatShorter(player.g_lGold);
+    }
 
     // The rate board comes with the card tables' shared boards.
     public void ShowRate() { }
@@ -109,6 +187,8 @@ public sealed class TalaView : ITalaView
             r.PointPlate(s).Visible = false;
         }
         r.SprWinSpecial.Visible = false;
+        foreach (var view in m_PlayerViews)
+            view?.ClearMarks();
     }
 
     static SKPoint HandSlot(int index) =>
@@ -131,6 +211,12 @@ public sealed class TalaView : ITalaView
     public void EffectDealCard(TalaPlayer?[] players)
     {
         Table.Info.Pile.Visible = true;
+        for (int s = 0; s < TalaController.MAX_PLAYER; s++)
+            if (players[s] != null && m_PlayerViews[s] is { } seat)
+            {
+                seat.KillTweens();
+                seat.MoveTo(PosPlayer[s], 0.4f);
+            }
         PlaySound("dealingcard");
         int depth = 0;
         foreach (var player in players)
@@ -333,6 +419,11 @@ public sealed class TalaView : ITalaView
             if (p == null)
                 continue;
             int s = p.seat;
+            UpdateGold(p);
+            if (p.g_lGoldChange > 0)
+                m_PlayerViews[s]?.SetSprWinner();
+            else if (p.g_lGoldChange < 0)
+                m_PlayerViews[s]?.SetSprLoser();
             string word = typeU > 0
                 ? s == seatU ? typeU switch { TalaSettlement.U_TYPE_KHAN => "Ù KHAN", TalaSettlement.U_TYPE_TRON => "Ù TRÒN", _ => "Ù" } : "THUA"
                 : mode == TalaController.MODE_SOLO ? (p.finishRank == 0 ? "NHẤT" : "BÉT") : RankWords[Math.Clamp(p.finishRank, 0, 3)];

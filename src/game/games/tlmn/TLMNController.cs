@@ -28,6 +28,7 @@ public sealed class TLMNController : SheddingController<TLMNMatch, TLMNPlayer, T
     protected override int StateFightCard => STATE_FIGHT_CARD;
     protected override int StateFinishMatch => STATE_FINISH_MATCH;
     protected override int MinRatio => MIN_RATIO;
+    protected override int BotReplaceTimes => 20;
     protected override int BotGoldTimes => 20;
     protected override float DealStep => 0.18f;
     protected override float DealWait => 2.8f;

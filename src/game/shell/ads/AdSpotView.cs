@@ -39,7 +39,7 @@ public sealed class AdSpotView : Node
         Where = new Label("Có ngay trong sảnh Chiếu Bài", Styles.Gold) { Y = -290 };
         Tag = new Label("Quảng cáo", Styles.Small) { Align = Align.Left };
         Countdown = new CountdownRing();
-        Done = new Label("Đã nhận thưởng! Bấm ✕ để quay lại", Styles.Gold.With(26)) { Y = -330, Visible = false, MaxWidth = 1000 };
+        Done = new Label("Đã nhận thưởng! Bấm nút đóng để quay lại", Styles.Gold.With(26)) { Y = -330, Visible = false, MaxWidth = 1000 };
         Close = new Button(new CloseCross(), 72, 72, "Close");
         Close.Clicked += _ => OnClose();
         Add(Backdrop, Rays, Wheel, Pointer, Headline, Tagline, Where, Done, Tag, Countdown, Close);

@@ -6,7 +6,7 @@ namespace ChieuBai.Game.Shell.Ads;
 public enum AdKind { Interstitial, Rewarded }
 
 /// <summary>The advertising service of this program: short spots for our own games, shown full-window on this
-/// machine. Nothing is fetched or sent; the setting CHIEUBAI_ADS=none makes every request go unfilled.</summary>
+/// machine. Nothing is fetched or sent; the setting "ads" set to "none" (CHIEUBAI_ADS=none) makes every request go unfilled.</summary>
 public sealed class LocalAdService
 {
     public const float SpotSeconds = 5f;

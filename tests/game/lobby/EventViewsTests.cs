@@ -1,0 +1,71 @@
+using ChieuBai.Game.Lobby.Event;
+using ChieuBai.Game.Shell;
+using ChieuBai.Game.Tests.Fakes;
+
+namespace ChieuBai.Game.Tests.Lobby;
+
+public class EventViewsTests
+{
+    readonly TestGame game;
+
+    public EventViewsTests()
+    {
+        game = new TestGame(clock: new FakeClock(new DateTime(2026, 12, 30, 20, 0, 0)));
+        game.Main.Start();
+        game.Frames(3);
+    }
+
+    static T Overlay<T>() => SceneObjectManager.Instance.Overlays.Children.OfType<T>().Single();
+
+    [Fact]
+    public void The_prize_popup_names_the_place_and_pays_once()
+    {
+        game.Prefs.SetInt(PlayerPrefsKey.__KEY_EVENT_RANK_REWARD__, 14);
+        var popup = Overlay<ClaimRewardEventUI>();
+        popup.ShowBoard(14);
+        Assert.Equal("Chúc mừng bạn đã xuất sắc đạt vị trí Top 15 Event và nhận được phần thưởng :", popup.m_DesLB.Text);
+        Assert.Equal(("+50.000.000", "+150"), (popup.m_GoldLabel.Text, popup.m_TicketLabel.Text));
+        long gold = PlayerRole.Instance.m_lGold;
+        Assert.True(game.Click(popup.m_ClaimButton));
+        popup.m_ClaimButton.Click();
+        Assert.Equal(gold + 50000000, PlayerRole.Instance.m_lGold);
+        Assert.False(popup.m_MainGO.Visible);
+    }
+
+    [Fact]
+    public void The_trophy_notice_slides_in_after_its_delay_and_leaves()
+    {
+        var notice = Overlay<NotifyAddEventTrophy>();
+        EventTaskManager.Instance.HandleGameTLMN(false, true, 100, false);
+        var panel = notice.m_MainGO;
+        game.Advance(3.0f);
+        Assert.Equal(notice.localPosY + 100, panel.Y, 1);
+        game.Advance(0.6f);
+        Assert.Equal(("+3", notice.localPosY), (notice.m_TrophyLabel.Text, panel.Y));
+        game.Advance(2.4f);
+        Assert.False(panel.Visible);
+    }
+
+    [Fact]
+    public void A_start_at_monday_midnight_ends_the_week_at_once_and_pays_once()
+    {
+        var w = new TestGame(clock: new FakeClock(new DateTime(2026, 12, 31, 10, 0, 0)));
+        w.Main.Start();
+        w.Frames(3);
+        PlayerRole.Instance.UpdateEventTrophy(1_000_000);
+        using var midnight = w.Restart(new FakeClock(new DateTime(2027, 1, 4, 0, 0, 0)));
+        midnight.Main.Start();
+        midnight.Frames(5);
+        Assert.Equal(EventManager.EventState.Waitting, EventManager.Instance.eventState);
+        var popup = Overlay<ClaimRewardEventUI>();
+        Assert.True(popup.m_MainGO.Visible);
+        long gold = PlayerRole.Instance.m_lGold;
+        popup.Claim();
+        Assert.Equal(gold + 500000000, PlayerRole.Instance.m_lGold);
+        using var noon = midnight.Restart(new FakeClock(new DateTime(2027, 1, 4, 12, 0, 0)));
+        noon.Main.Start();
+        noon.Frames(5);
+        Assert.False(Overlay<ClaimRewardEventUI>().m_MainGO.Visible);
+        Assert.Equal(0, PlayerRole.Instance.m_EventTrophy);
+    }
+}

@@ -1,0 +1,92 @@
+using ChieuBai.Game.Games.Slot;
+using ChieuBai.Game.Shell;
+
+namespace ChieuBai.Game.Tests.Slot;
+
+public class SlotBotAndCounterTests
+{
+    [Fact]
+    public void A_new_bot_spins_first_for_free_and_shows_its_result_two_to_five_seconds_later()
+    {
+        using var s = new SlotScreen(seed: 12);
+        foreach (var bot in s.Slot.m_Players)
+        {
+            Assert.NotNull(bot);
+            Assert.InRange(bot.g_AvatarId, 0, 10);
+            Assert.Contains(bot.m_Bet, Config.SLOT_MACHINE_BETS);
+            Assert.InRange(bot.g_lGold, 50L * bot.m_Bet, 199L * bot.m_Bet);
+            Assert.Equal(0, bot.g_lGold % bot.m_Bet);
+            Assert.InRange(bot.countSpin, 8, 19);
+            Assert.Equal("Spin ...", bot.View.m_NameLabel.Text);
+        }
+        var first = s.Slot.m_Players[0]!;
+        long gold = first.g_lGold;
+        float due = first.m_Timer;
+        s.Step(due - 0.05f);
+        Assert.Equal(SlotMachinePlayer.STATE_SPIN, first.m_State);
+        s.Step(0.1f);
+        Assert.Equal(SlotMachinePlayer.STATE_FINISH, first.m_State);
+        Assert.Equal(first.g_Name, first.View.m_NameLabel.Text);
+        Assert.True(first.g_lGold >= gold);
+        Assert.Equal(first.g_lGold > gold, first.View.m_GOWinner.Visible);
+    }
+
+    [Fact]
+    public void A_bot_that_cannot_cover_its_stake_slides_out_and_comes_back_as_a_new_bot()
+    {
+        using var s = new SlotScreen(seed: 3);
+        var bot = s.Slot.m_Players[1]!;
+        bot.m_Bet = 100000;
+        bot.g_lGold = 1999999;
+        bot.m_State = SlotMachinePlayer.STATE_FINISH;
+        bot.m_Timer = 0.01f;
+        var home = bot.View.Position;
+        s.Step(0.1f);
+        s.Step(0.45f);
+        Assert.True(bot.View.X > home.X + 300);
+        Assert.False(bot.CheckValidSpin());
+        s.Step(0.35f);
+        Assert.Equal("Spin ...", bot.View.m_NameLabel.Text);
+        Assert.True(bot.CheckValidSpin());
+        s.Step(0.5f);
+        Assert.Equal(home, bot.View.Position);
+    }
+
+    [Fact]
+    public void A_bot_jackpot_takes_the_pool_of_its_level_and_the_human_counter_follows()
+    {
+        using var s = new SlotScreen();
+        for (int i = 0; i < 2; i++) s.Click(s.Bar.m_AddBetBtn);
+        var bot = s.Slot.m_Players[0]!;
+        bot.m_Bet = 1000;
+        s.Pools.AddJackpot(1000, 5000);
+        s.Slot.m_BotSLGenerator.NextGrid =
+            [SlotMachineController.TAO, 5, 6, 7, 4, 9, 9, 9, 9, 9, 7, 5, 4, 6, 3];
+        bot.m_Timer = -1;
+        s.Step(1 / 60f);
+        Assert.True(bot.View.m_JackpotSpr.Visible);
+        Assert.Equal(2_500_000, s.Pools.GetJackpot(1000));
+        Assert.Equal("+2.500.000", s.View.JackpotLabel.m_JackpotLB.Text);
+    }
+
+    [Fact]
+    public void The_counter_counts_an_offset_up_in_fifty_steps_and_a_bet_change_stops_it()
+    {
+        using var s = new SlotScreen();
+        var label = s.View.JackpotLabel.m_JackpotLB;
+        s.Pools.m_Jackpots[0] = 1_000_000;
+        s.Pools.m_OffsetJackpots[0] = 1234;
+        s.View.JackpotLabel.UpdateJackpotUI();
+        s.Step(1 / 60f);
+        Assert.Equal("+" + FormatNumber.Instance.FormatAddChar(1_000_000 - 1234 + 24, "."), label.Text);
+        s.Step(5.1f);
+        Assert.Equal("+" + FormatNumber.Instance.FormatAddChar(1_000_000 - 34, "."), label.Text);
+
+        s.View.JackpotLabel.UpdateJackpotUI();
+        s.Step(1f);
+        s.Click(s.Bar.m_AddBetBtn);
+        Assert.Equal("+" + FormatNumber.Instance.FormatAddChar(s.Pools.GetJackpot(500), "."), label.Text);
+        s.Step(3f);
+        Assert.Equal("+" + FormatNumber.Instance.FormatAddChar(s.Pools.GetJackpot(500), "."), label.Text);
+    }
+}
