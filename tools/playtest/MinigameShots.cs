@@ -58,7 +58,6 @@ public static class MinigameShots
     static void EnterDeal(Host h, int tickets = 28)
     {
         h.AnswerConsent();
-        h.Main.RegisterScreen(GameState.__POKER_DEAL__, () => PokerDealController.Instance);
         PlayerRole.Instance.UpdateTicket(tickets - PlayerRole.Instance.m_Ticket);
         h.Main.GoToPokerDeal();
         h.Advance(0.1f);
@@ -92,7 +91,6 @@ public static class MinigameShots
     static void EnterWheel(Host h, int tickets = 100)
     {
         h.AnswerConsent();
-        h.Main.RegisterScreen(GameState.__VQMM__, () => VQMMManager.Instance);
         PlayerRole.Instance.UpdateTicket(tickets - PlayerRole.Instance.m_Ticket);
         h.Main.GoToVQMM();
         h.Advance(0.1f);

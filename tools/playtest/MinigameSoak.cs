@@ -27,9 +27,6 @@ public abstract class MinigameSoak : SoakDriver
     /// <summary>The screen's ticket video panel.</summary>
     protected abstract TicketVideo? Video { get; }
 
-    /// <summary>Lets the shell enter the game's screen.</summary>
-    protected abstract void Register(Main main);
-
     /// <summary>Opens the game's screen from the lobby.</summary>
     protected abstract void GoTo();
 
@@ -54,7 +51,6 @@ public abstract class MinigameSoak : SoakDriver
     public override void Enter(Host host)
     {
         this.host = host;
-        Register(host.Main);
         host.AnswerConsent(agree: random.Next(4) != 0);
         PlayerRole.Instance.g_CountLauch = Math.Max(PlayerRole.Instance.g_CountLauch, 2);
         if (!host.Main.IsInTheLobby()) throw new SoakFailure("the game did not reach the lobby");
@@ -187,7 +183,6 @@ public sealed class PokerDealSoak : MinigameSoak
     protected override string Describe() =>
         $"state {game.m_GameState}, shell {host.Main.m_GameState}, tickets {PlayerRole.Instance.m_Ticket}, open {game.m_NumberCardOpen}, " +
         $"start shown {game.m_ViewObject?.StartButton.IsShown}, result {game.m_ViewObject?.ResultBoard.Visible}, panel {game.m_ViewObject?.ConfirmWatchVideo.Visible}, ad wait {Config.__WAITTING_TIME_FOR_ADS__}";
-    protected override void Register(Main main) => main.RegisterScreen(GameState.__POKER_DEAL__, () => PokerDealController.Instance);
     protected override void GoTo() => host.Main.GoToPokerDeal();
     protected override Node? View => game.m_ViewObject;
     protected override Node BackButton => game.m_ViewObject!.BackButton;
@@ -297,7 +292,6 @@ public sealed class LuckyWheelSoak : MinigameSoak
     protected override string Describe() =>
         $"can spin {wheel.canSpin}, motion {wheel.m_Motion?.m_nCurrentState}, shell {host.Main.m_GameState}, tickets {PlayerRole.Instance.m_Ticket}, " +
         $"result {wheel.m_ViewObject?.ResultBoard.Visible}, win {wheel.m_ViewObject?.PuzzleWinBoard.Visible}, ad wait {Config.__WAITTING_TIME_FOR_ADS__}";
-    protected override void Register(Main main) => main.RegisterScreen(GameState.__VQMM__, () => VQMMManager.Instance);
     protected override void GoTo() => host.Main.GoToVQMM();
     protected override Node? View => wheel.m_ViewObject;
     protected override Node BackButton => wheel.m_ViewObject!.BackButton;

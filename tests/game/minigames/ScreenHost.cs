@@ -9,7 +9,7 @@ using ChieuBai.Playtest;
 
 namespace ChieuBai.Game.Tests.Minigames;
 
-/// <summary>The headless game, brought to the lobby, with the two minigames registered.</summary>
+/// <summary>The headless game, brought to the lobby with the advertising question answered.</summary>
 public sealed class ScreenHost
 {
     public ScreenHost(int seed = 1, MemoryPreferenceStore? prefs = null, bool adsFill = true)
@@ -18,8 +18,6 @@ public sealed class ScreenHost
         Host = new Host(seed, prefs, settings: new() { ["ads"] = adsFill ? "local" : "none" });
         Host.Advance(0.2f);
         Host.AnswerConsent();
-        Main.RegisterScreen(GameState.__POKER_DEAL__, () => PokerDealController.Instance);
-        Main.RegisterScreen(GameState.__VQMM__, () => VQMMManager.Instance);
     }
 
     public Host Host { get; }
