@@ -70,7 +70,7 @@ public static class DesktopHost
     {
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         // The pictures outlive the window, which may still be drawing its icon from them when the run ends.
-        using var images = new Images();
+        using var images = new Images { CacheFolder = PictureCache() };
         images.AddFolder(Path.Combine(assets, "Images"));
         images.Missing += name => log.Warn($"No picture named \"{name}\".");
         using var window = GameWindow.Open(options.FullScreen);
@@ -101,6 +101,16 @@ public static class DesktopHost
         Console.Error.WriteLine($"chieubai: the last changes could not be saved to {store.Path}; see {log.Path ?? "the messages above"}.");
         log.Error("Chiếu Bài ends without saving its last changes.");
         return ExitCode.NotSaved;
+    }
+
+    /// <summary>Rasters of the art are kept in the user's cache folder, so later starts read them instead of drawing.</summary>
+    static string? PictureCache()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+        return string.IsNullOrEmpty(root) ? null : Path.Combine(root, "chieubai", "pictures");
     }
 
     static void ReportCrash(FileLog log, Exception? e)

@@ -9,9 +9,13 @@ namespace ChieuBai.Engine.Assets;
 public sealed class Images : IDisposable
 {
     /// <summary>How a picture is made at a given number of pixels per canvas unit.</summary>
-    sealed class Entry(string name, SKSize size, Func<SKPicture> picture)
+    sealed class Entry(string name, SKSize size, Func<SKPicture> picture, string? sourceKey = null)
     {
         public readonly string Name = name;
+
+        /// <summary>What the source file was when it was read (size and time), so a cached raster of an older
+        /// drawing is never taken for the new one; null for pictures drawn by code.</summary>
+        public readonly string? SourceKey = sourceKey;
         public readonly SKSize Size = size;
         readonly Lazy<SKPicture> lazyPicture = new(picture, LazyThreadSafetyMode.ExecutionAndPublication);
         public readonly ConcurrentDictionary<int, Lazy<SKImage>> Raster = new();
@@ -20,6 +24,10 @@ public sealed class Images : IDisposable
 
     readonly ConcurrentDictionary<string, Entry> entries = new();
     readonly HashSet<string> missingReported = new();
+
+    /// <summary>A folder where rasters of the art files are kept between runs, so a later start reads pictures
+    /// instead of drawing them again; null keeps them in memory only.</summary>
+    public string? CacheFolder { get; set; }
 
     /// <summary>Called once for each name that was asked for but does not exist.</summary>
     public event Action<string>? Missing;
@@ -32,7 +40,8 @@ public sealed class Images : IDisposable
         {
             var name = Path.GetFileNameWithoutExtension(file);
             var size = ReadSvgSize(file);
-            entries[name] = new Entry(name, size, () => LoadSvg(file));
+            var info = new FileInfo(file);
+            entries[name] = new Entry(name, size, () => LoadSvg(file), $"{info.Length:x}-{info.LastWriteTimeUtc.Ticks:x}");
         }
     }
 
@@ -66,7 +75,7 @@ public sealed class Images : IDisposable
         int bucket = Bucket(pixelsPerUnit);
         // Looked up first so that a steady frame makes no closure.
         if (!e.Raster.TryGetValue(bucket, out var lazy))
-            lazy = e.Raster.GetOrAdd(bucket, b => new Lazy<SKImage>(() => Rasterise(e, b / 8f)));
+            lazy = e.Raster.GetOrAdd(bucket, b => new Lazy<SKImage>(() => Make(e, b)));
         return lazy.Value;
     }
 
@@ -75,8 +84,10 @@ public sealed class Images : IDisposable
     public Task Prepare(IEnumerable<string> names, float pixelsPerUnit)
     {
         var list = names.Where(entries.ContainsKey).ToArray();
+        // Half the cores: the frame loop keeps one for itself while the first screens are drawn.
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
         return Task.Run(() => Parallel.ForEach(Partitioner.Create(list, EnumerablePartitionerOptions.NoBuffering),
-            n => Get(n, pixelsPerUnit)));
+            options, n => Get(n, pixelsPerUnit)));
     }
 
     /// <summary>Drops every raster, for example after the window changed its pixel density.</summary>
@@ -103,6 +114,47 @@ public sealed class Images : IDisposable
         float p = Math.Clamp(pixelsPerUnit, 0.125f, 8f);
         float step = p < 1 ? 0.125f : p < 2 ? 0.25f : 0.5f;
         return (int)Math.Ceiling(Math.Ceiling(p / step - 0.001f) * step * 8f);
+    }
+
+    SKImage Make(Entry e, int bucket)
+    {
+        string? cached = CacheFolder is { } folder && e.SourceKey is { } key
+            ? Path.Combine(folder, $"{e.Name}@{bucket}-{key}.png")
+            : null;
+        if (cached != null && File.Exists(cached) && SKImage.FromEncodedData(cached) is { } stored)
+        {
+            // Decoded lazily by default; decode now, on this worker, not on the first frame that draws it.
+            var raster = stored.ToRasterImage(ensurePixelData: true);
+            if (!ReferenceEquals(raster, stored)) stored.Dispose();
+            return raster;
+        }
+        var image = Rasterise(e, bucket / 8f);
+        if (cached != null)
+        {
+            // Encoded here, while the raster surely lives; only the writing goes to the background.
+            using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+            if (data != null)
+            {
+                var bytes = data.ToArray();
+                _ = Task.Run(() => Keep(bytes, cached));
+            }
+        }
+        return image;
+    }
+
+    /// <summary>Writes a raster into the cache; a folder that cannot be written only means drawing again next time.</summary>
+    static void Keep(byte[] png, string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var temp = path + "." + Environment.ProcessId + ".tmp";
+            File.WriteAllBytes(temp, png);
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 
     static SKImage Rasterise(Entry e, float scale)
