@@ -9,9 +9,9 @@ public class CardViewTests
     public void An_opponent_card_keeps_its_value_behind_the_back_and_turns_face_up()
     {
         var card = new TalaCardObject(new Node(), 17, 0.8f, 0, CardType.CARD_UP_OPPONENT);
-        Assert.Equal("card_52", card.Face.Image);
+        Assert.Equal("card_52", card.Image);
         card.SetCardType(CardType.CARD_SHOW);
-        Assert.Equal("card_17", card.Face.Image);
+        Assert.Equal("card_17", card.Image);
         Assert.Equal(17, card.GetValue());
     }
 
@@ -26,11 +26,11 @@ public class CardViewTests
         card.SetShow(false);
         Assert.False(card.MarkOverlay.Visible || card.ShowOverlay.Visible);
         card.SetGray();
-        var grey = card.Face.Tint;
+        var grey = card.Tint;
         card.Select();
         card.SetMark(true);
         card.SetCardType(CardType.CARD_SHOW);
-        Assert.Equal(grey, card.Face.Tint);
+        Assert.Equal(grey, card.Tint);
     }
 
     [Fact]

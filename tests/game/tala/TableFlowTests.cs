@@ -10,11 +10,13 @@ public class TableFlowTests
     sealed class Recorder : ITalaView
     {
         public readonly List<string> Toasts = new();
-        public int StartShown;
+        public int StartShown, LayShown, Raised;
         public void ShowButton(bool bStart, bool bSort, bool bFight, bool bDraw, bool bEat, bool bShow, bool bTableOption)
         {
             if (bStart)
                 StartShown++;
+            if (bShow)
+                LayShown++;
         }
         public void Toast(string message) => Toasts.Add(message);
         public void SetBackEnabled(bool enabled) { }
@@ -33,7 +35,7 @@ public class TableFlowTests
         public void EffectFightCard(TalaPlayer player, byte card) { }
         public void MoveFightCard(TalaPlayer from, TalaPlayer to, byte card) { }
         public void LayMeld(TalaPlayer player, TalaSet meld, int row) { }
-        public void RaiseCards(IReadOnlyCollection<byte> cards) { }
+        public void RaiseCards(IReadOnlyCollection<byte> cards) => Raised++;
         public void SortWhenFightCard(TalaPlayer player) { }
         public void ShowEatMoney(TalaPlayer eater, TalaPlayer? feeder, long amount) { }
         public void ShowFinishMatch(TalaPlayer?[] players, int mode, int typeU, int seatU) { }
@@ -56,9 +58,9 @@ public class TableFlowTests
     }
 
     /// <summary>Starts matches until the human plays first (a seed where nobody wins at the deal).</summary>
-    void StartWithHumanFirst()
+    void StartWithHumanFirst(int from = 1)
     {
-        for (int seed = 1; ; seed++)
+        for (int seed = from; ; seed++)
         {
             game = new TestGame(random: new SeededRandom(seed));
             table.Init(profile, view);
@@ -130,6 +132,44 @@ public class TableFlowTests
         table.OnShowPhom([]);
         Assert.Empty(me.listShowSet);
         Assert.Equal(10, me.listCardIds.Count);
+    }
+
+    [Fact]
+    public void Lay_pressed_before_the_suggestion_lays_at_once_and_no_suggestion_follows()
+    {
+        for (int seed = 1; ; seed++)
+        {
+            StartWithHumanFirst(seed);
+            var me = table.m_Players[0]!;
+            // The human draws and discards its last legal card until its lay phase opens or the match ends.
+            while (table.m_GameState == TalaController.STATE_FIGHT_CARD && !table.m_bHumanLaying)
+            {
+                if (table.fightTurn == 0 && !me.drawed)
+                    table.OnDrawCard(0);
+                else if (table.fightTurn == 0 && !me.fighted)
+                    table.OnFightBtn([TalaBot.LastLegalFight(me)]);
+                else
+                    Run(0.1f);
+            }
+            if (!table.m_bHumanLaying)
+            {
+                table.Destroy();
+                continue;
+            }
+            var suggestion = TalaLay.Suggestion(me);
+            table.OnShowPhom([]);
+            Assert.False(table.m_bHumanLaying);
+            Assert.Equal(suggestion.Order(), me.listShowSet.SelectMany(m => m.m_ListCards).Order());
+            if (table.m_GameState != TalaController.STATE_FIGHT_CARD)
+            {
+                table.Destroy();
+                continue;
+            }
+            Run(1.5f);
+            Assert.Equal(0, view.Raised);
+            Assert.Equal(0, view.LayShown);
+            return;
+        }
     }
 
     [Fact]

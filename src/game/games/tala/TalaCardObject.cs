@@ -26,13 +26,13 @@ public static class TalaConfig
 }
 
 /// <summary>One card on the Tá lả table: its face or back, and a mark for an eaten card in hand or in a laid meld.</summary>
-public sealed class TalaCardObject : Node
+public sealed class TalaCardObject : Sprite
 {
     public const string Path = "Games/Prefabs/Tala/TalaCard";
     const float RaisedY = TalaConfig.POS_Y_CARD_IN_HAND + 20;
 
-    // The art is drawn a little larger than the table's card slots are spaced for.
-    public Sprite Face { get; } = new("card_52") { Scale = 0.86f };
+    // The art is drawn a little smaller than its own size, to suit the spacing of the table's card slots.
+    const float FaceWidth = 120 * 0.86f, FaceHeight = 168 * 0.86f;
 
     /// <summary>An eaten card in a hand: a gold edge round the card.</summary>
     public Box MarkOverlay { get; } = new(new BoxStyle { Fill = SKColors.Transparent, Stroke = new SKColor(0xFF, 0xC8, 0x3A), StrokeWidth = 5, Corner = 9, Highlight = 0 }, 104, 146, "Mark") { Visible = false };
@@ -45,17 +45,17 @@ public sealed class TalaCardObject : Node
     public float m_fOffsetSelected = 20;
     int cardType;
 
-    public TalaCardObject(Node parent, byte value, float scale, int index, int cardType) : base(Path)
+    /// <summary>The card's face is the view itself; the two marks lie over it.</summary>
+    public TalaCardObject(Node parent, byte value, float scale, int index, int cardType) : base("card_52", FaceWidth, FaceHeight)
     {
-        Add(Face, MarkOverlay, ShowOverlay);
+        Name = Path;
+        Add(MarkOverlay, ShowOverlay);
         parent.AddChild(this);
         SetDepth(index);
         SetValue(value, scale, index, cardType);
         if (cardType == CardType.CARD_IN_HAND)
         {
             Interactive = true;
-            Width = 103;
-            Height = 144;
             Clicked += _ => OnClickBtn();
         }
     }
@@ -74,7 +74,7 @@ public sealed class TalaCardObject : Node
     public void SetCardType(int type)
     {
         cardType = type;
-        Face.Image = type == CardType.CARD_UP_OPPONENT || m_Value >= 52 ? "card_52" : "card_" + m_Value;
+        Image = type == CardType.CARD_UP_OPPONENT || m_Value >= 52 ? "card_52" : "card_" + m_Value;
     }
 
     public void SetDepth(int depth) => Depth = depth;
@@ -92,7 +92,7 @@ public sealed class TalaCardObject : Node
     }
 
     /// <summary>Greys the card for good: the finished match's discards.</summary>
-    public void SetGray() => Face.Tint = new SKColor(0x80, 0x80, 0x80);
+    public void SetGray() => Tint = new SKColor(0x80, 0x80, 0x80);
 
     public void Select() => Move(true);
     public void UnSelect() => Move(false);

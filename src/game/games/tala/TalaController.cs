@@ -332,7 +332,8 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
         first.drawed = true;
         for (int seat = 1; seat < MAX_PLAYER; seat++)
             m_Players[seat]?.SortCard();
-        View.ShowPile(true, m_Dealer.CountRemainCard());
+        // The count appears once the cards have landed and play begins.
+        View.ShowPile(true, 0);
         View.SetBackEnabled(false);
         View.EffectDealCard(m_Players);
         DelayAction(3, FinishDealCard);
@@ -572,7 +573,8 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
 
     void RequestShowPhom(int seat, List<byte> cardInPhom)
     {
-        if (m_GameState != STATE_FIGHT_CARD)
+        // The human may press Lay before the suggestion comes; then there is nothing left to suggest.
+        if (m_GameState != STATE_FIGHT_CARD || (seat == 0 && !m_bHumanLaying))
             return;
         if (seat != 0)
         {

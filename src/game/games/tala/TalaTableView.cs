@@ -18,12 +18,20 @@ public sealed class TalaTableView : Node
     public TalaCardLayers Cards { get; } = new();
     public TalaInfo Info { get; } = new();
     public TalaResultLayer Result { get; } = new();
-    public Node GiftLayer { get; } = new("Gifts") { Depth = 40 };
-    public Toast Toast { get; } = new() { Y = 110, Depth = 45 };
-    public GiftBox GiftBox { get; } = new() { Depth = 50 };
     public TableOptionController BetDialog { get; } = new() { Depth = 60 };
+    public Toast Toast { get; } = new() { Y = 110, Depth = 45 };
 
-    public TalaTableView() : base(Path) => Add(Backdrop, Seats, Buttons, Cards, Info, Result, GiftLayer, Toast, GiftBox, BetDialog);
+    /// <summary>Holds the card tables' rate board.</summary>
+    public Node RateBoard { get; } = new("RateBoard") { Depth = 55 };
+
+    public GiftBox GiftBox { get; } = new() { Depth = 50 };
+
+    /// <summary>Flying gifts and their effects, in the seats' own coordinates.</summary>
+    public Node GiftLayer { get; } = new("Gifts") { Depth = 40 };
+
+    // The dialog and the boards draw over the gifts and the toast: a board dims the table and takes every click.
+    public TalaTableView() : base(Path) =>
+        Add(Backdrop, Seats, Buttons, Cards, Info, Result, BetDialog, Toast, RateBoard, GiftBox, GiftLayer);
 
     /// <summary>Fills the window with the backdrop and shrinks the table to fit a narrow window.</summary>
     public void Layout(float width, float height)
@@ -83,24 +91,37 @@ public sealed class TalaCardLayers : Node
     public Node FightRow(int seat) => FightRows.Children[seat];
 }
 
-/// <summary>The bet plaque and the draw pile.</summary>
+/// <summary>The bet plaque (the bet with its coin, and the table's name) and the draw pile with its count.</summary>
 public sealed class TalaInfo : Node
 {
-    public Node Plaque { get; } = new("Plaque") { X = -440, Y = 318 };
-    public Box PlaqueBox { get; } = new(Boxes.Pill, 250, 70, "Box");
-    public Label LBBetInfo { get; } = new("", Styles.Gold) { Y = -14 };
+    public Box Plaque { get; } = new(Boxes.Pill, 250, 70, "Plaque") { X = -440, Y = 318 };
+    public Node BetRow { get; } = new("Bet") { Y = -14 };
+    public Sprite BetIcon { get; } = new("icon_gold", 26, 26);
+    public Label LBBetInfo { get; } = new("", Styles.Gold);
     public Label LBTableInfo { get; } = new("", Styles.Small) { Y = 16 };
     public Node Pile { get; } = new("Pile") { Y = 30, Visible = false };
     public Sprite PileBack { get; } = new("card_52") { Scale = 0.69f, X = -4, Y = 4 };
     public Sprite PileTop { get; } = new("card_52") { Scale = 0.69f };
-    public Box CountBadge { get; } = new(Boxes.Pill, 56, 38, "CountBadge") { Y = -66 };
-    public Label LBRemain { get; } = new("", Styles.Gold with { Size = 24 }) { Y = -66 };
+    public Box CountBadge { get; } = new(Boxes.Pill, 56, 38, "Count") { Y = -66 };
+    public Label LBRemain { get; } = new("", Styles.Gold with { Size = 24 });
 
     public TalaInfo() : base("Info")
     {
-        Plaque.Add(PlaqueBox, LBTableInfo, LBBetInfo);
-        Pile.Add(PileBack, PileTop, CountBadge, LBRemain);
+        BetRow.Add(BetIcon, LBBetInfo);
+        Plaque.Add(BetRow, LBTableInfo);
+        CountBadge.Add(LBRemain);
+        Pile.Add(PileBack, PileTop, CountBadge);
         Add(Plaque, Pile);
+    }
+
+    /// <summary>The bet in short form with the coin just before it, the pair centred on the plaque.</summary>
+    public void ShowBet(string bet, string tableName)
+    {
+        LBBetInfo.Text = bet;
+        LBTableInfo.Text = tableName;
+        float w = LBBetInfo.TextWidth;
+        BetIcon.X = -w / 2 - 4;
+        LBBetInfo.X = 17;
     }
 }
 

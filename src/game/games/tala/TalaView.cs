@@ -79,8 +79,7 @@ public sealed class TalaView : ITalaView
 
     public void ShowBet(int bet)
     {
-        Table.Info.LBBetInfo.Text = FormatNumber.Instance.FormatShorter(bet);
-        Table.Info.LBTableInfo.Text = Config.GetTableName(bet);
+        Table.Info.ShowBet(FormatNumber.Instance.FormatShorter(bet), Config.GetTableName(bet));
     }
 
     public void ShowPile(bool visible, int count)
@@ -212,8 +211,10 @@ public sealed class TalaView : ITalaView
     {
         Table.Info.Pile.Visible = true;
         for (int s = 0; s < TalaController.MAX_PLAYER; s++)
-            if (players[s] != null && m_PlayerViews[s] is { } seat)
+            if (players[s] is { } player && m_PlayerViews[s] is { } seat)
             {
+                // Start may come while a replaced bot is still sliding back: the seat takes its new bot at once.
+                SetInfo(seat, player);
                 seat.KillTweens();
                 seat.MoveTo(PosPlayer[s], 0.4f);
             }
