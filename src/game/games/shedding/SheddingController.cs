@@ -37,6 +37,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     public int m_Mode;
     public Gifts? m_Gifts;
     public QuestionWager? m_Question;
+    public Lobby.Collection.CollectionViewer? m_Collection;
 
     /// <summary>The questions of this game's wager.</summary>
     protected abstract QuestionTable Questions { get; }
@@ -218,6 +219,13 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         view.Board.Close.Clicked += _ => OnCloseBoardResult();
         view.RateBoard.Close.Clicked += _ => view.RateBoard.Visible = false;
         view.Board.m_BtnX2Gold.Clicked += _ => OnClaimx2Gold();
+        // The collections' prizes are paid at the table too, through the human's seat.
+        m_Collection = new Lobby.Collection.CollectionViewer(view.CollectionPanel, prize =>
+        {
+            m_Match.Seat(0).UpdateGold(0, prize);
+            UpdateUILabelGold(0);
+        });
+        view.m_BtCollection.Clicked += m_Collection.OnShowCollection;
         view.RateBoard.Rate.Clicked += _ => OnGotoRateApp();
     }
 
