@@ -42,9 +42,6 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     /// <summary>The questions of this game's wager.</summary>
     protected abstract QuestionTable Questions { get; }
 
-    /// <summary>Raised when the player leaves the table for the lobby.</summary>
-    public event Action? LeftTable;
-
     protected static readonly SKPoint[] m_VecPosPlayerInit = [new(0, -260), new(560, 60), new(0, 280), new(-560, 60)];
     protected static readonly SKPoint[] m_VecPosPlayerInvisible = [new(0, -260), new(1070, 60), new(100, 770), new(-1070, 60)];
     protected static readonly SKPoint[] m_VecPosPlayer = [new(-540, -175), new(560, 60), new(120, 280), new(-560, 60)];
@@ -1060,7 +1057,6 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         if (View == null || !View.m_BtBackToLobby.Enabled)
             return;
         Destroy();
-        LeftTable?.Invoke();
         Main.Instance.GoToLobby();
     }
 
