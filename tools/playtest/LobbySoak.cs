@@ -95,10 +95,29 @@ public sealed class LobbySoak : SoakDriver
         CloseAll(host);
         // Every board has been built once after the first rounds; from then on closing all brings the count back.
         int nodes = host.Scene.CountNodes();
-        if (++rounds == 30) baseline = nodes;
+        // The count is taken once every progress board has built its lists.
+        if (++rounds >= 30 && baseline == int.MaxValue && ProgressionSoak.AllBuilt()) baseline = nodes;
         // The progress boards rebuild their lists at each opening, a few rows longer or shorter (the player's row
         // on the leaderboard, the rows around the player on the top board); a leak grows without bound.
-        if (rounds > 30 && nodes > baseline + 120) throw new SoakFailure($"nodes grow: {baseline} after the first rounds, {nodes} now");
+        if (baseline != int.MaxValue && nodes > baseline + 120)
+            throw new SoakFailure($"nodes grow: {baseline} after the first rounds, {nodes} now; the largest parts: {Largest(host.Scene)}");
+    }
+
+    /// <summary>The parts of the scene that hold the most nodes, to show where a leak grows.</summary>
+    static string Largest(Node root)
+    {
+        static int Count(Node n) => 1 + n.Children.Sum(Count);
+        var parts = new List<(string, int)>();
+        void Walk(Node n, int depth)
+        {
+            foreach (var c in n.Children)
+            {
+                parts.Add((c.ToString(), Count(c)));
+                if (depth < 3) Walk(c, depth + 1);
+            }
+        }
+        Walk(root, 0);
+        return string.Join(", ", parts.Where(p => p.Item2 < 3000).OrderByDescending(p => p.Item2).Take(6).Select(p => $"{p.Item1} {p.Item2}"));
     }
 
     static void CloseAll(Host host)

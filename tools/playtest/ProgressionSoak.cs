@@ -52,6 +52,16 @@ public sealed class ProgressionSoak
         return sum;
     }
 
+    /// <summary>Whether every progress board has built its lists, so that the node count no longer grows by them.</summary>
+    public static bool AllBuilt()
+    {
+        var v = View;
+        return v.DailyMission.List.Grid.Children.Count > 0 && v.Collection.Grid.Children.Count > 0
+            && v.Shop.Content.Children.Count > 0 && v.TopBoard.Grid.Children.Count > 0
+            && v.Event.m_RuleContentSV.Children.Count > 0 && v.Event.m_BXHContentSV.Children.Count > 0
+            && v.Event.m_RewardContentSV.Children.Count > 0;
+    }
+
     /// <summary>Opens every board once, so that their lists exist before the node count is taken.</summary>
     public void WarmUp(Host host)
     {
@@ -196,7 +206,9 @@ public sealed class ProgressionSoak
         var ev = EventManager.Instance;
         if (random.Next(6) == 0 && ev.IsEventRunning())
         {
-            act("the running phase ends");
+            act("a strong week, and the running phase ends");
+            var rival = ev.g_Players[random.Next(60)];
+            PlayerRole.Instance.UpdateEventTrophy(Math.Max(0, rival.g_Trophy - PlayerRole.Instance.m_EventTrophy));
             ev.fTimerRunningEvent = 0.01;
         }
         // A board that must be answered first (the name editor) may cover the button.

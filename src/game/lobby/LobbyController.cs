@@ -159,7 +159,7 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
         m_Coins.Burst(CoinBurst, 24, p.X, p.Y);
     }
 
-    // Event board and top board: both need the network, as the rivals' standings come from it.
+    // Event board and top board open only while the machine reports a network connection.
 
     void ShowEvent(Node go)
     {

@@ -24,7 +24,11 @@ public sealed class Main : Stage
         screens[GameState.__LOBBY__] = () => LobbyController.Instance;
         screens[GameState.__TLMN__] = () => Games.Tlmn.TLMNController.Instance;
         screens[GameState.__SAM__] = () => Games.Sam.SamController.Instance;
+        screens[GameState.__BACAY__] = () => Games.Bacay.BacayController.Instance;
+        screens[GameState.__BAU_CUA_CA__] = () => Games.Baucua.BauCuaCaController.Instance;
         screens[GameState.__SLOT_MACHINE__] = () => Games.Slot.SlotMachineController.Instance;
+        screens[GameState.__POKER_DEAL__] = () => PokerDeal.PokerDealController.Instance;
+        screens[GameState.__VQMM__] = () => LuckyWheel.VQMMManager.Instance;
     }
 
     /// <summary>The run this shell belongs to.</summary>

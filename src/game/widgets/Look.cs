@@ -9,7 +9,12 @@ namespace ChieuBai.Game.Widgets;
 public static class Look
 {
     /// <summary>A row of a long list: a row without the soft shadow, which would cost a blur for every row.</summary>
-    public static readonly BoxStyle ListRow = Boxes.Row with { Shadow = 0 };
+    public static readonly BoxStyle ListRow = Boxes.Row with
+    {
+        Fill = Gradient.Solid(new SKColor(0x5C, 0x13, 0x18)),
+        Shadow = 0,
+        Highlight = 0.18f,
+    };
 
     /// <summary>The player's own row: warmer, with a gold edge.</summary>
     public static readonly BoxStyle OwnRow = Boxes.Row with

@@ -55,7 +55,7 @@ public sealed class CollectionDetail : Node
             Faces[k] = new Sprite("collect_card_gray_" + k, 70, 98) { X = x, Y = top ? 50 : -56 };
             Cards.AddChild(Faces[k]);
         }
-        Done.Add(new Sprite("icon_check", 44, 44) { X = -70 }, new Label("Đã nhận thưởng", Styles.BodyBold with { Size = 26, Fill = Palette.GoldLight }) { X = 30 });
+        Done.Add(new Sprite("icon_check", 44, 44) { X = -120 }, new Label("Đã nhận thưởng", Styles.BodyBold with { Size = 26, Fill = Palette.GoldLight }) { X = 30 });
         Add(Back, Picture, Title, PrizeIcon, Prize, Content, Cards, Claim, Done);
     }
 }

@@ -22,9 +22,9 @@ public sealed class TopPlayerName
 
     static readonly string[] Men =
     [
-        "Tuấn Kiệt", "Minh Quân", "Hoàng Long", "Đức Anh", "Quốc Bảo", "Thành Công", "Văn Toàn", "Gia Huy",
-        "Hữu Phước", "Trung Kiên", "Bảo Nam", "Đăng Khoa", "Phúc Lâm", "Anh Khoa", "Tiến Dũng", "Hải Đăng",
-        "Công Vinh", "Nhật Minh", "Thanh Tùng", "Việt Hoàng", "Khánh Duy", "Xuân Trường", "Tấn Phát", "Quang Hải",
+        "Tuấn Kiệt", "Minh Quân", "Hoàng Long", "Đức Anh", "Quốc Bảo", "Thành Công", "Văn Tài", "Gia Huy",
+        "Hữu Phước", "Trung Kiên", "Bảo Nam", "Đăng Khoa", "Phúc Lâm", "Anh Khoa", "Tiến Thành", "Hải Đăng",
+        "Công Minh", "Nhật Minh", "Thanh Tùng", "Việt Hoàng", "Khánh Duy", "Xuân Phúc", "Tấn Phát", "Quang Huy",
         "Vua Tiến Lên", "Thần Bài Hà Nội", "Anh Ba Khía", "Chú Tư Xe Ôm", "Đại Gia Phố Núi", "Sói Già",
         "Trùm Sâm Lốc", "Tay Chơi Quận 1", "Lão Ngoan Đồng", "Bố Già", "Hổ Xám", "Cậu Vàng", "Đen Đủ Đỏ Đi",
         "Ông Sáu Bình Dương", "Tèo Em", "Bác Năm Hải Phòng", "Rồng Lửa", "Chí Phèo", "Heo Con", "Tí Nị",
@@ -41,8 +41,8 @@ public sealed class TopPlayerName
     [
         "Minh Anh", "Thu Trang", "Quốc Huy", "Ngọc Lan", "Văn Hùng", "Thị Mai", "Đức Thắng", "Hải Yến", "Gia Bảo",
         "Thanh Tâm", "Hoàng Nam", "Kim Oanh", "Tuấn Anh", "Mỹ Linh", "Phú Quý", "Bích Phương", "Trọng Nghĩa",
-        "Thùy Linh", "Công Danh", "Hồng Nhung", "Xuân Bắc", "Ngọc Hân", "Khắc Việt", "Diễm My", "Tiến Đạt",
-        "Bảo Ngọc", "Văn Lâm", "Thảo Nguyên", "Duy Mạnh",
+        "Thùy Linh", "Công Danh", "Hồng Nhung", "Xuân Lộc", "Ngọc Hân", "Khắc Hiếu", "Diễm My", "Tiến Đạt",
+        "Bảo Ngọc", "Văn Long", "Thảo Nguyên", "Duy Tân",
     ];
 
     public TopPlayerName()

@@ -87,7 +87,10 @@ public sealed class IAPManager
         var extras = new List<string>();
         if (gold && pack.TicketBonus > 0) extras.Add("Tặng thêm " + FormatNumber.Instance.FormatAddChar(pack.TicketBonus, ".") + " Ticket");
         if (pack.RemoveAds) extras.Add("Tắt quảng cáo giữa các ván");
-        sheet.Bonus.Text = string.Join(" · ", extras);
+        sheet.Bonus.Text = string.Join("\n", extras);
+        sheet.Picture.Image = !gold ? "icon_ticket" : pack.Id switch { 0 => "shop_gold_1", 1 => "shop_gold_2", _ => "shop_gold_3" };
+        if (!gold) sheet.Picture.Sized(110, 110);
+        else sheet.Picture.Scale = 1.4f;
         sheet.Price.Text = "Giá: " + GetPrice(sku);
 
         bool answered = false;

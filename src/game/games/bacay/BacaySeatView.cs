@@ -1,0 +1,80 @@
+using ChieuBai.Engine.Motion;
+using ChieuBai.Engine.Scene;
+using ChieuBai.Engine.Widgets;
+using ChieuBai.Game.Games.Casino;
+using SkiaSharp;
+
+namespace ChieuBai.Game.Games.Bacay;
+
+/// <summary>A Ba Cây seat: the shared seat with the banker's mark, the seized-bank mark and the result marks.</summary>
+public sealed class BacaySeatView : CasinoSeatView
+{
+    public const string HUMAN_TEMPLATE = "Games/Prefabs/Bacay/BacayMe";
+    public const string BOT_TEMPLATE = "Games/Prefabs/Bacay/BaCayPlayer";
+
+    public Sprite m_GOWinner { get; }
+    public Box m_SprLoser { get; }
+    public Node m_SprCuopChuong { get; }
+    public Sprite m_SprHost { get; }
+
+    public BacaySeatView(bool human) : base(human ? HUMAN_TEMPLATE : BOT_TEMPLATE, human)
+    {
+        var ring = Ring.Position;
+        float d = Ring.Width;
+        m_GOWinner = new Sprite("bacay_winner_ring").Sized(d + 22, d + 22);
+        m_GOWinner.Position = ring;
+        m_SprLoser = new Box(new ChieuBai.Engine.Drawing.BoxStyle { Fill = new SKColor(0x10, 0x14, 0x22, 0x90), Corner = d / 2, Highlight = 0 }, d - 10, d - 10, "Loser")
+        {
+            Position = ring,
+        };
+        m_SprHost = new Sprite("bacay_host");
+        m_SprHost.Position = new(ring.X - d * 0.38f, ring.Y + d * 0.38f);
+        m_SprCuopChuong = new Node("Seize") { Position = new(ring.X, ring.Y - d * 0.3f) };
+        m_SprCuopChuong.Add(
+            new Box(new ChieuBai.Engine.Drawing.BoxStyle
+            {
+                Fill = new ChieuBai.Engine.Drawing.Gradient(new SKColor(0xE8, 0x3A, 0x2A), new SKColor(0x9A, 0x12, 0x10)),
+                Corner = 8,
+                Stroke = CasinoLook.GoldLight,
+                StrokeWidth = 2,
+                Shadow = 3,
+                Highlight = 0.5f,
+            }, 128, 34, "Ribbon"),
+            new Label("CƯỚP CÁI", CasinoLook.Name with { Weight = ChieuBai.Engine.Assets.FontWeight.Bold, Size = 20, Fill = new ChieuBai.Engine.Drawing.Gradient(new SKColor(0xFF, 0xF1, 0xB8), CasinoLook.GoldLight) }));
+        Add(m_SprLoser, m_GOWinner, m_SprHost, m_SprCuopChuong);
+        ResetMarks();
+        m_SprCuopChuong.Visible = false;
+        m_SprHost.Visible = false;
+    }
+
+    public void SetInfo(BacayPlayer p) => ShowIdentity(p.g_Name, p.g_AvatarId, p.g_lGold, p.g_Ticket);
+
+    public void UpdateUILabelGold(long gold) => m_MoneyLabel.Text = ChieuBai.Game.Shell.FormatNumber.Instance.FormatShorter(gold);
+
+    public void UpdateUITicket(int tickets)
+    {
+        if (m_TicketLabel != null) m_TicketLabel.Text = tickets.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void ResetMarks()
+    {
+        m_GOWinner.Visible = false;
+        m_SprLoser.Visible = false;
+    }
+
+    public void SetSprWinner() => m_GOWinner.Visible = true;
+
+    public void SetSprLoser() => m_SprLoser.Visible = true;
+
+    public void SetSprMaster(bool bMaster) => m_SprHost.Visible = bMaster;
+
+    public void SetSprCuopChuong(bool bActive) => m_SprCuopChuong.Visible = bActive;
+
+    /// <summary>The seized-bank mark pops up with a bounce.</summary>
+    public void AnimCuopChuong()
+    {
+        m_SprCuopChuong.Visible = true;
+        m_SprCuopChuong.Scale = 0;
+        m_SprCuopChuong.ScaleTo(1, 0.5f, Ease.OutBounce);
+    }
+}

@@ -1,0 +1,287 @@
+using ChieuBai.Engine.Drawing;
+using ChieuBai.Engine.Motion;
+using ChieuBai.Game.Shell;
+using ChieuBai.Engine.Scene;
+using ChieuBai.Engine.Widgets;
+using ChieuBai.Game.Games.Casino;
+using ChieuBai.Game.Widgets;
+using SkiaSharp;
+
+namespace ChieuBai.Game.Games.Bacay;
+
+/// <summary>The Ba Cây table's view: felt, seats, cards, stakes, results, controls and boards, in drawing order.</summary>
+public sealed class BacayView : Node
+{
+    public const string TEMPLATE = "Games/Prefabs/Bacay/Bacay";
+    public const int SEATS = 6;
+
+    public CasinoFelt Felt { get; } = new(new SKColor(0x1F, 0x9C, 0xA6), new SKColor(0x0B, 0x44, 0x55), "bacay_emblem");
+    public Node SeatsLayer { get; } = new("Seats");
+    public BacayCardArea CardArea { get; } = new();
+    public BacayInfoArea InfoArea { get; } = new();
+    public Node ChipLayer { get; } = new("Chips");
+    public BacayResultArea ResultArea { get; } = new();
+    public BacayButtonBar ButtonBar { get; } = new();
+    public BacayBetPanel BetPanel { get; } = new();
+    public BacayTimerBar BetTimer { get; } = new("BetTimer", "Thời gian đặt cược") { Y = -12 };
+    public BacayTimerBar ShowTimer { get; } = new("ShowTimer", "Thời gian lật bài") { Y = -12 };
+    public BacayChooseTableBet ChooseTableBet { get; } = new();
+    public FreeResourcePanel FreeTicketPanel { get; } = FreeResourcePanel.Ticket();
+    public FreeResourcePanel FreeGoldPanel { get; } = FreeResourcePanel.Gold();
+    public BacayJackpotPanel JackpotPanel { get; } = new();
+    public ToastView Toast { get; } = new() { Y = 60 };
+
+    public BacayView() : base(TEMPLATE)
+    {
+        Add(Felt, SeatsLayer, CardArea, InfoArea, ChipLayer, ResultArea, ButtonBar, BetPanel, BetTimer, ShowTimer,
+            ChooseTableBet, FreeTicketPanel, FreeGoldPanel, JackpotPanel, Toast);
+        Felt.Emblem.Y = 20;
+        Felt.Emblem.Scale = 0.85f;
+        Felt.Emblem.Alpha = 0.7f;
+        ChooseTableBet.Visible = false;
+        for (int i = 0; i < SEATS; i++)
+        {
+            InfoArea.m_GOLBBets[i].Position = BacayLayout.PlayerBet[i];
+            ResultArea.m_SprResultFinishMatch[i].Position = BacayLayout.PlayerInit[i] + new SKPoint(0, i == 0 ? 0 : 14);
+            ResultArea.m_GOMoney[i].Position = BacayLayout.ShowMoney[i];
+        }
+    }
+
+    public BacaySeatView AddSeat(int seat)
+    {
+        var view = SeatsLayer.AddChild(new BacaySeatView(seat == 0) { Position = BacayLayout.PlayerInit[seat] });
+        view.Visible = true;
+        return view;
+    }
+
+    /// <summary>A chip flies from the seat to its stake; the committed table stake hides the old amount first.</summary>
+    public void FlyBetChip(int seat, bool bInitBet)
+    {
+        var holder = InfoArea.m_GOLBBets[seat];
+        var chipIcon = InfoArea.BetChips[seat];
+        if (bInitBet)
+        {
+            holder.Visible = false;
+            chipIcon.Visible = false;
+        }
+        else
+        {
+            holder.Visible = true;
+            chipIcon.Visible = true;
+        }
+        var chip = ChipLayer.AddChild(new Sprite("chip_gold") { Name = "Games/Prefabs/Bacay/GoldBetEffect", Position = BacayLayout.PlayerInit[seat] });
+        var target = BacayLayout.PlayerBet[seat];
+        chip.MoveTo(target.X + 10, target.Y, 0.3f, Ease.OutCubic).Then(() =>
+        {
+            chip.Destroy();
+            chipIcon.Visible = true;
+        });
+        chip.ScaleTo(1f / 3, 0.3f, Ease.OutCubic);
+    }
+}
+
+/// <summary>Where the cards lie: one anchor per seat, the deck, and each seat's points.</summary>
+public sealed class BacayCardArea : Node
+{
+    public Node[] Anchors { get; } = Enumerable.Range(0, BacayView.SEATS).Select(i => new Node("Cards" + i)).ToArray();
+    public Node Deck { get; } = new("Deck") { Y = 40 };
+    public Node[] m_GOPoints { get; } = new Node[BacayView.SEATS];
+    public Label[] m_LBPoints { get; } = new Label[BacayView.SEATS];
+
+    /// <summary>A face-down card flies from the deck to a hand card's place and size, then lets it show.</summary>
+    public void FlyCard(BacayCard handCard, float delay, Action landed)
+    {
+        var fly = new BacayCard(this, 0, BacayCard.CARD_BACK, 0.68f, -handCard.Depth, BacayCardType.CARD_EFFECT)
+        {
+            Position = Deck.Position,
+        };
+        var target = handCard.Position;
+        float scale = handCard.ScaleX;
+        fly.MoveTo(target.X, target.Y, 0.3f, Ease.OutCubic).After(delay).Then(() =>
+        {
+            fly.Destroy();
+            landed();
+        });
+        fly.ScaleTo(scale, 0.3f, Ease.OutCubic).After(delay);
+    }
+
+    public BacayCardArea() : base("CardArea")
+    {
+        Add(Anchors);
+        AddChild(Deck);
+        for (int i = 0; i < BacayView.SEATS; i++)
+        {
+            var holder = new Node("Point" + i) { Visible = false, Depth = 10 };
+            holder.Add(new Box(CasinoLook.Inset with { Corner = 16, Fill = new Gradient(new SKColor(0x12, 0x02, 0x05, 0xE0), new SKColor(0x3A, 0x0A, 0x10, 0xE0)) }, 110, 34, "Plate"));
+            m_LBPoints[i] = holder.AddChild(new Label("", CasinoLook.Money with { Size = 21 }) { MaxWidth = 100 });
+            m_GOPoints[i] = holder;
+            AddChild(holder);
+        }
+    }
+}
+
+/// <summary>Stakes on the felt, the table stake and fee, and the jackpot plaque.</summary>
+public sealed class BacayInfoArea : Node
+{
+    public Node[] m_GOLBBets { get; } = new Node[BacayView.SEATS];
+    public Sprite[] BetChips { get; } = new Sprite[BacayView.SEATS];
+    public Label[] m_LBBets { get; } = new Label[BacayView.SEATS];
+    public Box StakePlate { get; } = new(CasinoLook.Inset, 220, 64, "StakePlate") { X = -410, Y = 316 };
+    public Label StakeLabel { get; } = new("", CasinoLook.Money with { Size = 22 }) { X = -390, Y = 330, MaxWidth = 110, Align = Align.Left };
+    public Label FeeLabel { get; } = new("", CasinoLook.Name) { X = -390, Y = 302, MaxWidth = 110, Align = Align.Left };
+    public Button JackpotButton { get; }
+    public Label PoolLabel { get; } = new("", CasinoLook.Money with { Size = 26 }) { Y = -10, MaxWidth = 210 };
+
+    public void ShowBet(int seat, int betGold)
+    {
+        m_GOLBBets[seat].Visible = true;
+        m_LBBets[seat].Text = FormatNumber.Instance.FormatShorter(betGold);
+    }
+
+    public void ShowStake(int stake, int fee)
+    {
+        StakeLabel.Text = FormatNumber.Instance.FormatShorter(stake);
+        FeeLabel.Text = fee + " vé";
+    }
+
+    public BacayInfoArea() : base("InfoArea")
+    {
+        for (int i = 0; i < BacayView.SEATS; i++)
+        {
+            var holder = new Node("Bet" + i) { Visible = false };
+            holder.Add(new Box(CasinoLook.Inset with { Corner = 15 }, 120, 30, "Plate") { X = 36 });
+            BetChips[i] = holder.AddChild(new Sprite("chip_gold").Sized(34, 34));
+            m_LBBets[i] = holder.AddChild(new Label("", CasinoLook.Money) { X = 42, MaxWidth = 84 });
+            m_GOLBBets[i] = holder;
+            AddChild(holder);
+        }
+        Add(StakePlate, StakeLabel, FeeLabel);
+        StakePlate.AddChild(new Label("Cược", CasinoLook.Name) { X = -62, Y = 14 });
+        StakePlate.AddChild(new Label("Phí", CasinoLook.Name) { X = -62, Y = -14 });
+        var plaque = new Node("Plaque");
+        plaque.Add(new Sprite("bacay_jackpot_plaque"), new Label("JACKPOT", CasinoLook.WinWord with { Size = 24, OutlineWidth = 2.5f }) { Y = 22 }, PoolLabel);
+        JackpotButton = new Button(plaque, 270, 96, "Jackpot") { X = 470, Y = 292 };
+        AddChild(JackpotButton);
+    }
+}
+
+/// <summary>The end of a match: a result word on each seat and the amount won or lost beside it.</summary>
+public sealed class BacayResultArea : Node
+{
+    public Label[] m_SprResultFinishMatch { get; } = new Label[BacayView.SEATS];
+    public Node[] m_GOMoney { get; } = new Node[BacayView.SEATS];
+    public Label[] m_LBMoneyFinishMatch { get; } = new Label[BacayView.SEATS];
+    public Label[] m_LBMoneyLossFinishMatch { get; } = new Label[BacayView.SEATS];
+    public Sprite[] WinIcons { get; } = new Sprite[BacayView.SEATS];
+    public Sprite[] LossIcons { get; } = new Sprite[BacayView.SEATS];
+
+    /// <summary>THẮNG or THUA on the seat and the amount rising beside it (falling at the top seat); 0 shows nothing.</summary>
+    public void ShowChange(int seat, long change)
+    {
+        if (change == 0) return;
+        bool win = change > 0;
+        var word = m_SprResultFinishMatch[seat];
+        word.Text = win ? "THẮNG" : "THUA";
+        word.Style = (win ? CasinoLook.WinWord : CasinoLook.LossWord) with { Size = 36 };
+        word.Visible = true;
+        word.Scale = 0.4f;
+        word.ScaleTo(1, 0.35f, Ease.OutBack);
+        var label = win ? m_LBMoneyFinishMatch[seat] : m_LBMoneyLossFinishMatch[seat];
+        label.Text = (win ? "+" : "-") + FormatNumber.Instance.FormatAddChar(Math.Abs(change), ".");
+        label.Align = seat >= 3 ? Align.Left : Align.Right;
+        label.Visible = true;
+        RePositionUIMoney(label.TextWidth, seat, win);
+        var start = BacayLayout.ShowMoney[seat];
+        var money = m_GOMoney[seat];
+        money.Position = start;
+        money.MoveTo(start.X, start.Y + (seat == 3 ? -100 : 100), 0.5f, Ease.OutCubic);
+    }
+
+    /// <summary>The gold icon stands before the amount, and after it on the left-hand seats and the top seat.</summary>
+    public void RePositionUIMoney(float labelBoundWidth, int seat, bool bWin)
+    {
+        var icon = bWin ? WinIcons[seat] : LossIcons[seat];
+        float half = icon.Width * 0.5f;
+        icon.X = seat >= 3 ? half + labelBoundWidth + (bWin ? -10 : 6) + 8 : -labelBoundWidth - half - 6;
+    }
+
+    public BacayResultArea() : base("ResultArea")
+    {
+        for (int i = 0; i < BacayView.SEATS; i++)
+        {
+            m_SprResultFinishMatch[i] = AddChild(new Label("", CasinoLook.WinWord with { Size = 36 }) { Visible = false });
+            var money = new Node("Money" + i);
+            m_LBMoneyFinishMatch[i] = money.AddChild(new Label("", CasinoLook.WinAmount) { Visible = false });
+            m_LBMoneyLossFinishMatch[i] = money.AddChild(new Label("", CasinoLook.LossAmount) { Visible = false });
+            WinIcons[i] = m_LBMoneyFinishMatch[i].AddChild(new Sprite("icon_gold").Sized(30, 30));
+            LossIcons[i] = m_LBMoneyLossFinishMatch[i].AddChild(new Sprite("icon_gold").Sized(30, 30));
+            m_GOMoney[i] = AddChild(money);
+        }
+    }
+}
+
+/// <summary>The table's buttons.</summary>
+public sealed class BacayButtonBar : Node
+{
+    public Button Back { get; } = new(new Sprite("icon_back").Sized(56, 56), 72, 72, "Back") { X = -590, Y = 316 };
+    public Button Start { get; } = new("BẮT ĐẦU", ButtonStyle.Main, 220, name: "Start") { X = 480, Y = -300 };
+    public Button TableChoice { get; } = new("CHỌN BÀN", ButtonStyle.Other, 200, name: "TableChoice") { X = 260, Y = -300 };
+    public Button Bet { get; } = new("ĐẶT CƯỢC", ButtonStyle.Main, 220, name: "Bet") { X = 480, Y = -300 };
+    public Button ShowCards { get; } = new("LẬT BÀI", ButtonStyle.Main, 220, name: "ShowCards") { X = 480, Y = -300 };
+
+    public BacayButtonBar() : base("ButtonBar") => Add(Back, TableChoice, Start, Bet, ShowCards);
+}
+
+/// <summary>The human's stake: a slider from one to ten table stakes.</summary>
+public sealed class BacayBetPanel : Node
+{
+    public Box Frame { get; } = new(CasinoLook.Board with { Corner = 18, Shadow = 6 }, 470, 124, "Frame");
+    public Slider Slider { get; } = new(380, 0) { Y = -14 };
+    public Label CurrentValue { get; } = new("", CasinoLook.Money with { Size = 28 }) { Y = 34, MaxWidth = 200 };
+    public Label MinValue { get; } = new("", CasinoLook.Name) { X = -190, Y = -44 };
+    public Label MaxValue { get; } = new("", CasinoLook.Name) { X = 190, Y = -44 };
+
+    public BacayBetPanel() : base("BetPanel")
+    {
+        Add(Frame, Slider, CurrentValue, MinValue, MaxValue);
+        X = 400;
+        Y = -184;
+        Width = 470;
+        Height = 124;
+        BlocksInput = true;
+        Visible = false;
+    }
+}
+
+/// <summary>The board that announces a won pool.</summary>
+public sealed class BacayJackpotPanel : Node
+{
+    public Box Dim { get; } = new(new BoxStyle { Fill = new SKColor(0, 0, 0, 140), Corner = 0, Highlight = 0 }, 4000, 4000, "Dim");
+    public Sprite Rays { get; } = new("bacay_rays");
+    public Label Word { get; } = new("JACKPOT", CasinoLook.WinWord with { Size = 76 }) { Y = 70 };
+    public Label Amount { get; } = new("", CasinoLook.Amount with { Size = 54 }) { Y = -30, MaxWidth = 620 };
+    public Label Caption { get; } = new("Bạn được 10 điểm Át dô!", CasinoLook.Body) { Y = -100 };
+    public Particles Coins { get; } = new(Shell.Run.Current.Services.Random, 160, "Coins");
+
+    /// <summary>Coins thrown up from behind the amount, falling back under their weight.</summary>
+    public static readonly ParticleStyle CoinBurst = new()
+    {
+        Image = "chip_gold",
+        Size = 34,
+        SizeJitter = 0.35f,
+        SpeedMin = 380,
+        SpeedMax = 760,
+        Direction = 90,
+        Spread = 130,
+        Gravity = -900,
+        LifeMin = 1.4f,
+        LifeMax = 2.4f,
+        Spin = 540,
+    };
+
+    public BacayJackpotPanel() : base("JackpotPanel")
+    {
+        Add(Dim, Rays, Coins, Word, Amount, Caption);
+        Visible = false;
+    }
+}

@@ -1,0 +1,22 @@
+using ChieuBai.Engine.Motion;
+using ChieuBai.Game.Shell;
+using ChieuBai.Game.Widgets;
+
+namespace ChieuBai.Game.Games.Casino;
+
+/// <summary>The casino tables' three-second message, with an optional gold icon after the text.</summary>
+/// <remarks>A message that comes while one is shown is dropped, so the first one is read to its end.</remarks>
+public static class CasinoToast
+{
+    public const float DISPLAY_TIME = 3f;
+
+    /// <summary>Shows the message unless one is already up; the hiding is recorded among the table's sequences.</summary>
+    public static void Show(ToastView box, string message, bool bVisibleGold, List<SequenceHandle> sequences)
+    {
+        if (box.Visible) return;
+        box.ShowText(message, bVisibleGold ? 160 : 60);
+        box.GoldIcon.Visible = bVisibleGold;
+        if (bVisibleGold) box.GoldIcon.X = box.Label.TextWidth * 0.5f + 22;
+        sequences.Add(Main.Instance.StartInnerCoroutine(Main.Instance.DelayAction(DISPLAY_TIME, () => box.Visible = false)));
+    }
+}

@@ -1,0 +1,36 @@
+using ChieuBai.Engine.Motion;
+using ChieuBai.Engine.Scene;
+using ChieuBai.Game.Shell;
+using SkiaSharp;
+
+namespace ChieuBai.Game.Games.Casino;
+
+/// <summary>A bot leaving its seat and a new one sliding in: out in 0.4 s at once, back 0.8 s later with its new
+/// identity.</summary>
+public static class SeatReplacement
+{
+    public const float OUT_TIME = 0.4f;
+    public const float BACK_DELAY = 0.8f;
+
+    /// <summary>Waits one frame, then slides the seat out of the table.</summary>
+    public static IEnumerator<Wait> InvisiblePlayer(Node? view, SKPoint hidden)
+    {
+        yield return Wait.Frame;
+        if (view is { IsDestroyed: false }) view.MoveTo(hidden, OUT_TIME, Ease.OutCubic);
+    }
+
+    /// <summary>Waits, gives the seat its new identity, and slides it back.</summary>
+    public static IEnumerator<Wait> VisiblePlayer(Node? view, SKPoint shown, Action setInfo)
+    {
+        yield return Wait.Seconds(BACK_DELAY);
+        setInfo();
+        if (view is { IsDestroyed: false }) view.MoveTo(shown, OUT_TIME, Ease.OutCubic);
+    }
+
+    /// <summary>Starts both halves at the same moment, recorded among the table's sequences.</summary>
+    public static void Replace(List<SequenceHandle> sequences, Node? view, SKPoint hidden, SKPoint shown, Action setInfo)
+    {
+        sequences.Add(Main.Instance.StartInnerCoroutine(InvisiblePlayer(view, hidden)));
+        sequences.Add(Main.Instance.StartInnerCoroutine(VisiblePlayer(view, shown, setInfo)));
+    }
+}

@@ -1,0 +1,85 @@
+using ChieuBai.Engine.Assets;
+using ChieuBai.Engine.Motion;
+using ChieuBai.Engine.Platform;
+using ChieuBai.Engine.Scene;
+
+namespace ChieuBai.Engine.Tests;
+
+public class StageTests
+{
+    sealed class NullClock : IClock
+    {
+        public DateTime LocalNow => default;
+        public DateTime UtcNow => default;
+        public DateTime UptimeLocalNow => default;
+    }
+
+    sealed class NullSound : ISoundOutput
+    {
+        public bool Load(string name) => false;
+        public void PlayEffect(string name, float volume) { }
+        public void StopEffects() { }
+        public void PlayMusic(string name, bool loop) { }
+        public void StopMusic() { }
+        public float MusicVolume { get; set; }
+        public float EffectVolume { get; set; }
+    }
+
+    sealed class NullDevice : IDevice
+    {
+        public bool InternetReachable => false;
+        public void Quit() { }
+        public void SetFullScreen() { }
+        public void KeepScreenAwake() { }
+        public bool OpenUrl(string url) => false;
+    }
+
+    sealed class NullHttp : IHttpDate
+    {
+        public Task<string?> GetDateHeader(string url, TimeSpan timeout) => Task.FromResult<string?>(null);
+    }
+
+    sealed class NullLog : ILog
+    {
+        public void Info(string message) { }
+        public void Warn(string message) { }
+        public void Error(string message, Exception? exception = null) { }
+    }
+
+    sealed class CountingStage() : Stage(new Services(new MemoryPreferenceStore(), new NullClock(), new NullSound(), new SeededRandom(1),
+        new NullDevice(), new NullHttp(), new NullLog(), new DictionarySettings()), new Images())
+    {
+        public int Steps;
+        protected override void Step(float dt) => Steps++;
+        public override void Pause() { }
+        public override void Resume() { }
+        public override void Quit() { }
+    }
+
+    [Fact]
+    public void While_a_node_holds_time_only_it_advances_and_the_store_still_commits()
+    {
+        var stage = new CountingStage();
+        float held = 0, other = 0;
+        int sequenceCalls = 0;
+        var holder = new Node();
+        holder.Ticked += dt => held += dt;
+        var rest = new Node();
+        rest.Ticked += dt => other += dt;
+        stage.Scene.Add(rest, holder);
+        stage.Sequences.Start(Sequences.Delay(0.05f, () => sequenceCalls++));
+
+        stage.TimeHolder = holder;
+        for (int i = 0; i < 30; i++) stage.Frame(1 / 60f);
+        stage.Services.Prefs.SetInt("k", 1);
+        stage.Frame(1 / 60f);
+        Assert.Equal((0, 0f, 0, 0.0), (stage.Steps, other, sequenceCalls, stage.Time));
+        Assert.Equal(31 / 60f, held, 3);
+        Assert.True(((MemoryPreferenceStore)stage.Services.Prefs).Committed.ContainsKey("k"));
+
+        holder.Destroy();
+        for (int i = 0; i < 6; i++) stage.Frame(1 / 60f);
+        Assert.Equal((6, 1), (stage.Steps, sequenceCalls));
+        Assert.True(other > 0);
+    }
+}

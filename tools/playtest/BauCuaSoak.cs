@@ -1,0 +1,203 @@
+using ChieuBai.Game.Games.Baucua;
+using ChieuBai.Game.Shell;
+
+namespace ChieuBai.Playtest;
+
+/// <summary>Plays Bầu Cua Cá matches by clicks at the three table types, with videos, wild clicks, leaving and
+/// quitting in every phase; bets, payouts, returned bets and the stored history must follow the rules.</summary>
+public sealed class BauCuaSoak : CasinoSoakDriver
+{
+    long gold;
+    int tickets;
+    int nodes = -1;
+
+    public override string Name => "baucua";
+
+    static BauCuaCaController C => BauCuaCaController.Instance;
+    static BauCuaView V => C.m_View ?? throw new SoakFailure("the Bầu Cua table is not shown");
+
+    public override void Enter(Host host)
+    {
+        if (PlayerRole.Instance.m_lGold < 5_000) PlayerRole.Instance.SetGold(300_000);
+        if (PlayerRole.Instance.m_Ticket < 5) PlayerRole.Instance.SetTicket(50);
+        if (!host.Main.IsInTheLobby()) throw new SoakFailure("the game did not reach the lobby");
+        host.Main.GoToBauCuaCa();
+        host.Advance(0.1f);
+        nodes = -1;
+    }
+
+    void Ledger()
+    {
+        gold = PlayerRole.Instance.m_lGold;
+        tickets = PlayerRole.Instance.m_Ticket;
+    }
+
+    void Expect(string when)
+    {
+        var role = PlayerRole.Instance;
+        if (role.m_lGold != gold) throw new SoakFailure($"{when}: gold is {role.m_lGold}, the rules give {gold}");
+        if (role.m_Ticket != tickets) throw new SoakFailure($"{when}: tickets are {role.m_Ticket}, the rules give {tickets}");
+    }
+
+    void Reenter(Host host, Action<string> act, string why)
+    {
+        if (C.m_View != null)
+        {
+            C.Destroy();
+            host.Main.GoToLobby();
+        }
+        host.Advance(0.1f);
+        act($"back at the table after {why}");
+        host.Main.GoToBauCuaCa();
+        host.Advance(0.1f);
+        nodes = -1;
+    }
+
+    public override void Round(Host host, Random random, Action<string> act)
+    {
+        if (C.m_View == null) Enter(host);
+        Ledger();
+        WaitFor(host, () => Spot() == null && V.StartGroup.Visible, 20, "the start buttons");
+        int count = host.Scene.CountNodes();
+        if (nodes < 0) nodes = count;
+        else if (count != nodes) throw new SoakFailure($"the table holds {count} nodes at a new match, {nodes} before");
+        if (random.Next(15) == 0)
+        {
+            act("quit at a new match");
+            C.ProcessPlayerForceQuit();
+            Expect("quit at a new match");
+            Reenter(host, act, "quitting");
+            return;
+        }
+        if (random.Next(6) == 0)
+        {
+            act("switch the history view");
+            host.Click(V.History.Toggle);
+        }
+        if (random.Next(5) == 0) WildClick(host, random, act, n => n.Name != "Back" && !n.Name.StartsWith("Start", StringComparison.Ordinal));
+        if (V.FreeGoldPanel.Visible) host.Click(V.FreeGoldPanel.Close);
+        if (V.FreeTicketPanel.Visible) host.Click(V.FreeTicketPanel.Close);
+        host.Advance(0.1f);
+        Ledger();
+
+        int type = random.Next(3);
+        act($"start table type {type} with gold {gold} and tickets {tickets}");
+        int idBefore = C.m_History.m_IDMatch;
+        host.Click(V.StartButtons[type]);
+        if (C.m_GameState != BauCuaCaController.STATE_BET)
+        {
+            Expect("a refused start");
+            WatchOffer(host, random, act);
+            return;
+        }
+        tickets -= C.m_TicketBets[type];
+        Expect("start");
+        host.Advance(1.3f);
+
+        long bets = 0;
+        var mine = new long[6];
+        int steps = random.Next(8);
+        for (int i = 0; i < steps && C.m_GameState == BauCuaCaController.STATE_BET; i++)
+        {
+            int chip = random.Next(4), item = random.Next(6);
+            host.Click(V.ChipButtons[chip]);
+            var human = C.m_Players[0]!;
+            long before = human.g_TotalGoldBet;
+            host.Click(V.Board.Slots[item].SymbolButton);
+            long placed = human.g_TotalGoldBet - before;
+            if (placed != 0 && placed != C.m_Bets[chip]) throw new SoakFailure("a bet took another amount than its chip");
+            bool allowed = gold - bets >= C.m_Bets[chip] && before + C.m_Bets[chip] <= C.m_MaxGoldBets[type];
+            if (allowed != (placed > 0)) throw new SoakFailure($"a bet of {C.m_Bets[chip]} was {(allowed ? "refused" : "taken")}");
+            bets += placed;
+            mine[item] += placed;
+            host.Advance((float)random.NextDouble() * 2.5f);
+        }
+        gold -= bets;
+        if (C.m_GameState == BauCuaCaController.STATE_BET)
+        {
+            Expect("betting");
+            switch (random.Next(12))
+            {
+                case 0:
+                    act("back during the bets");
+                    host.Click(V.Back);
+                    gold += bets;
+                    Expect("leaving with bets placed");
+                    Reenter(host, act, "leaving");
+                    return;
+                case 1:
+                    act("quit during the bets");
+                    C.ProcessPlayerForceQuit();
+                    C.ProcessPlayerForceQuit();
+                    gold += bets;
+                    Expect("quitting with bets placed");
+                    Reenter(host, act, "quitting");
+                    return;
+            }
+        }
+        WaitFor(host, () => C.m_GameState == BauCuaCaController.STATE_FINISH, 30, "the end of the bets");
+        var dice = C.m_Dice;
+        long wins = 0;
+        for (int i = 0; i < 6; i++)
+        {
+            int n = dice.Count(d => d == i);
+            if (n > 0) wins += mine[i] * (n + 1);
+        }
+        gold += wins;
+        Expect("the payout");
+        if (C.m_History.m_IDMatch != idBefore + 1) throw new SoakFailure("the match number did not advance by one");
+        if (C.m_History.m_HistoryResult.Count > 15 || C.m_History.m_HistoryResult.Count % 3 != 0) throw new SoakFailure("the history lost its shape");
+        foreach (var p in C.m_Players)
+        {
+            if (p == null) continue;
+            long expect = 0;
+            for (int i = 0; i < 6; i++) expect += dice.Count(d => d == i) is int n && n > 0 ? p.g_Bets[i] * (n + 1) : 0;
+            if (p.g_TotalGoldWin != expect) throw new SoakFailure($"seat {p.m_Seat} was paid {p.g_TotalGoldWin}, the dice give {expect}");
+        }
+        if (random.Next(8) == 0)
+        {
+            act("quit while the bowl is shaken");
+            C.ProcessPlayerForceQuit();
+            Expect("quitting after the bets");
+            WaitFor(host, () => V.Back.Enabled, 8, "the bowl to open");
+            Reenter(host, act, "quitting");
+            return;
+        }
+        if (random.Next(6) == 0)
+        {
+            WaitFor(host, () => V.Back.Enabled, 8, "the bowl to open");
+            act("back once the bowl is open");
+            host.Click(V.Back);
+            Expect("leaving after the payout");
+            Reenter(host, act, "leaving");
+            return;
+        }
+        WaitFor(host, () => C.m_GameState == BauCuaCaController.STATE_NEW_MATCH, 20, "the next match");
+        Expect("the next match");
+    }
+
+    void WatchOffer(Host host, Random random, Action<string> act)
+    {
+        var panel = V.FreeTicketPanel.Visible ? V.FreeTicketPanel : V.FreeGoldPanel.Visible ? V.FreeGoldPanel : null;
+        if (panel == null) throw new SoakFailure("a refused start offered nothing");
+        bool ticket = panel == V.FreeTicketPanel;
+        if (random.Next(4) == 0)
+        {
+            act("close the offer");
+            host.Click(panel.Close);
+            return;
+        }
+        bool waiting = Config.__WAITTING_TIME_FOR_ADS__ > 0;
+        act($"watch the {(ticket ? "ticket" : "gold")} video{(waiting ? " during the wait" : "")}");
+        if (WatchVideo(host, panel.Watch) == waiting) throw new SoakFailure(waiting ? "a video played during the wait" : "no video came");
+        if (!waiting)
+        {
+            if (ticket) tickets += Config.BONUS_TICKET_WATCH_VIDEO;
+            else gold += BauCuaConfig.BONUS_FREE_GOLD;
+        }
+        Expect("a video");
+        if (panel.Visible) host.Click(panel.Close);
+        host.Advance(waiting ? 3.2f : 0.1f);
+    }
+
+}
