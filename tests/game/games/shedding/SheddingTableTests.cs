@@ -149,6 +149,35 @@ public class SheddingTableTests
     }
 
     [Fact]
+    public void A_match_saved_on_pause_is_back_on_the_table_after_a_restart()
+    {
+        var game = new TestGame();
+        var table = SamController.Instance;
+        table.Init(game.Main.Scene);
+        table.View!.m_BtStart.Click();
+        for (var i = 0; i < 60 * 3; i++)
+        {
+            table.Update(1 / 60f);
+            game.Frame();
+        }
+        ((SamView)table.View).m_BtNotifySam.Click();
+        var hands = table.m_Match.TakenSeats.Select(s => table.m_Match.Seat(s).g_ListCards.ToList()).ToList();
+        table.SaveData();
+        game.Frame();
+
+        using var next = game.Restart();
+        var back = SamController.Instance;
+        back.Init(next.Main.Scene);
+        back.InitDone();
+        Assert.NotSame(table, back);
+        Assert.Equal(SamController.STATE_FIGHT_CARD, back.m_GameState);
+        Assert.Equal(hands, back.m_Match.TakenSeats.Select(s => back.m_Match.Seat(s).g_ListCards.ToList()));
+        Assert.Equal((SamMatch.MATCH_NOTIFY_SAM, 0, 0), (back.m_Match.m_MatchMode, back.m_Match.m_PlayerIdNotifySam, back.m_Match.m_FightTurn));
+        Assert.Equal(10, back.m_CardInHands.Count);
+        Assert.False(back.View!.m_BtBackToLobby.Enabled);
+    }
+
+    [Fact]
     public void Start_deals_only_once()
     {
         using var game = new TestGame();
