@@ -109,6 +109,7 @@ public static class SheddingShots
             PlayUntil(h, Tlmn, TLMNController.STATE_FIGHT_CARD, () => Tlmn.View!.Questions.Answer.Visible, again: true);
             h.Advance(0.6f);
         }),
+        new("tlmn-collection", h => { h.Main.GoToGameTLMN(); h.Click(Tlmn.View!.m_BtCollection); }),
         new("tlmn-betdialog", h => { h.Main.GoToGameTLMN(); h.Click(Tlmn.View!.m_BtChooseBet); }),
         new("sam-waiting", h => h.Main.GoToGameSam()),
         new("sam-declaration", h => { StartSam(h); h.Advance(3f); }),

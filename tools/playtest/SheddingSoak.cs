@@ -75,6 +75,11 @@ public abstract class SheddingSoak<TMatch, TPlayer, TSet> : SoakDriver
                 host.Click(view.GiftBox.Cells[random.Next(5)]);
                 host.Click(random.Next(2) == 0 ? view.GiftBox.Send : view.GiftBox.Close);
             }
+            else if (view.CollectionPanel.IsShown)
+            {
+                act("close the collections");
+                host.Click(view.CollectionPanel.Close);
+            }
             else if (view.Options.IsShown)
             {
                 act("close the bet dialog");
@@ -198,7 +203,8 @@ public abstract class SheddingSoak<TMatch, TPlayer, TSet> : SoakDriver
         if (gold < 0)
             throw new SoakFailure("gold went below 0");
         var state = Table.m_GameState;
-        if (gold != lastGold && settledSeen == 0 && state != StateFinish && state != SheddingController<TMatch, TPlayer, TSet>.STATE_NEW_MATCH)
+        // A collection prize claimed at the table moves gold at any time.
+        if (gold != lastGold && settledSeen == 0 && !Table.View!.CollectionPanel.IsShown && state != StateFinish && state != SheddingController<TMatch, TPlayer, TSet>.STATE_NEW_MATCH)
             throw new SoakFailure($"gold moved from {lastGold} to {gold} without a settlement or a chop");
         lastGold = gold;
         settledSeen = 0;

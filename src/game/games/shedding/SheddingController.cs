@@ -37,12 +37,10 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     public int m_Mode;
     public Gifts? m_Gifts;
     public QuestionWager? m_Question;
+    public Lobby.Collection.CollectionViewer? m_Collection;
 
     /// <summary>The questions of this game's wager.</summary>
     protected abstract QuestionTable Questions { get; }
-
-    /// <summary>Raised when the player leaves the table for the lobby.</summary>
-    public event Action? LeftTable;
 
     protected static readonly SKPoint[] m_VecPosPlayerInit = [new(0, -260), new(560, 60), new(0, 280), new(-560, 60)];
     protected static readonly SKPoint[] m_VecPosPlayerInvisible = [new(0, -260), new(1070, 60), new(100, 770), new(-1070, 60)];
@@ -218,6 +216,13 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         view.Board.Close.Clicked += _ => OnCloseBoardResult();
         view.RateBoard.Close.Clicked += _ => view.RateBoard.Visible = false;
         view.Board.m_BtnX2Gold.Clicked += _ => OnClaimx2Gold();
+        // The collections' prizes are paid at the table too, through the human's seat.
+        m_Collection = new Lobby.Collection.CollectionViewer(view.CollectionPanel, prize =>
+        {
+            m_Match.Seat(0).UpdateGold(0, prize);
+            UpdateUILabelGold(0);
+        });
+        view.m_BtCollection.Clicked += m_Collection.OnShowCollection;
         view.RateBoard.Rate.Clicked += _ => OnGotoRateApp();
     }
 
@@ -1052,7 +1057,6 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         if (View == null || !View.m_BtBackToLobby.Enabled)
             return;
         Destroy();
-        LeftTable?.Invoke();
         Main.Instance.GoToLobby();
     }
 

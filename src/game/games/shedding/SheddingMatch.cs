@@ -232,8 +232,6 @@ public abstract partial class SheddingMatch<TPlayer, TSet>
     /// <summary>Log entries that are 2s rather than bombs, besides single 2s.</summary>
     protected virtual bool IsTwoEntry(SpecialSet entry) => false;
 
-    protected void RaiseChopPaid(int winner, int payer, long amount) => ChopPaid?.Invoke(winner, payer, amount);
-
     /// <summary>Updates every seat's gold by its change, then ranks the seats.</summary>
     protected void SettleGold()
     {

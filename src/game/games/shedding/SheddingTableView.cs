@@ -1,6 +1,7 @@
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
 using ChieuBai.Game.Games.Table;
+using ChieuBai.Game.Lobby.Collection;
 using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Shedding;
@@ -20,6 +21,7 @@ public class SheddingTableView : Node
     public Button m_BtFight { get; } = new("ĐÁNH", ButtonStyle.Main, 170, 62) { X = 520, Y = -70, Visible = false };
     public Button m_BtChooseBet { get; } = new("CHỌN BÀN", ButtonStyle.Other, 220, 70);
     public Button m_BtBackToLobby { get; } = new(new Sprite("icon_back", 64, 64), 64, 64) { X = -590, Y = 315 };
+    public Button m_BtCollection { get; } = new(new Sprite("icon_collection", 60, 60), 64, 64) { X = -590, Y = 240 };
 
     public Node HandLayer { get; } = new("Hand");
     public Node DealLayer { get; } = new("Deal");
@@ -47,6 +49,7 @@ public class SheddingTableView : Node
     public Node GiftLayer { get; } = new("Gifts");
     public GiftBox GiftBox { get; } = new();
     public RateBoard RateBoard { get; } = new();
+    public CollectionBoard CollectionPanel { get; } = new() { Visible = false };
     public TableOptionController Options { get; } = new();
     public Toast Toast { get; } = new() { Y = 60 };
     public ResultBoard Board { get; } = new();
@@ -56,7 +59,7 @@ public class SheddingTableView : Node
         Felt = new Sprite(felt, 1700, 780);
         Emblem = new Label(emblem, TableLook.Title.With(34) with { Fill = new(new SKColor(0xFF, 0xE0, 0x8A, 90), new SKColor(0xC9, 0x8A, 0x1B, 70)), Outline = SKColors.Transparent, Shadow = SKColors.Transparent }) { Y = 150 };
         m_BtPass.Add(m_SprArrow);
-        Controls.Add(m_BtStart, m_BtPass, m_BtFight, m_BtChooseBet, m_BtBackToLobby);
+        Controls.Add(m_BtStart, m_BtPass, m_BtFight, m_BtChooseBet, m_BtBackToLobby, m_BtCollection);
         CountLayer.Add(m_LBCardRemainOpponent);
         Info.Add(InfoPlate, m_LBBetInfo, m_LBTableInfo, Meter);
         Results.Add(m_SprResultFinishMatch);
@@ -64,7 +67,7 @@ public class SheddingTableView : Node
         Results.Add(m_LBMoneyLossFinishMatch);
         Results.Add(m_SprWinSpecial);
         Add(Felt, Emblem, Seats, HandLayer, DealLayer, OpponentLayer, TableLayer, CountLayer, ShowLayer, SpecialLayer,
-            Info, Controls, Results, Questions, GiftLayer, Toast, Board, GiftBox, RateBoard, Options);
+            Info, Controls, Results, Questions, GiftLayer, Toast, Board, GiftBox, RateBoard, CollectionPanel, Options);
     }
 }
 

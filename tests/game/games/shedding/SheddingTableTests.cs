@@ -115,6 +115,69 @@ public class SheddingTableTests
     }
 
     [Fact]
+    public void A_round_that_paid_a_chop_stores_the_match_as_it_now_is()
+    {
+        using var game = new TestGame();
+        var table = TLMNController.Instance;
+        table.Init(game.Main.Scene);
+        var chopped = false;
+        table.m_Match.ChopPaid += (_, _, _) => chopped = true;
+        var view = table.View!;
+        for (var frame = 0; frame < 60 * 60 * 60 && !(chopped && table.m_Match.RoundOpen && table.m_Match.m_bMatchPlaying); frame++)
+        {
+            if (view.m_BtStart.Visible)
+                view.m_BtStart.Click();
+            if (view.Board.Visible)
+                view.Board.Close.Click();
+            if (view.m_BtFight.Visible && table.m_Match.m_FightTurn == 0)
+            {
+                var play = table.m_Match.DecideBotPlay();
+                foreach (var c in table.m_CardInHands)
+                    if (play.Contains(c.m_Value)) c.Select(); else c.UnSelect();
+                if (play.Count == 0) view.m_BtPass.Click(); else view.m_BtFight.Click();
+            }
+            if (chopped && !table.m_Match.m_bMatchPlaying)
+                chopped = false;
+            table.Update(1 / 60f);
+            game.Frame();
+        }
+        Assert.True(chopped);
+        var hand = string.Concat(table.m_Match.Seat(0).g_ListCards.Select(c => c + "-")) + table.m_Match.Seat(0).g_PlayState;
+        Assert.Equal(1, game.Prefs.GetInt("tlmn_imp"));
+        Assert.Equal(hand, game.Prefs.GetString("tlmn_player_0"));
+        Assert.Equal(-1, game.Prefs.GetInt("tlmn_id_last_block"));
+    }
+
+    [Fact]
+    public void A_match_saved_on_pause_is_back_on_the_table_after_a_restart()
+    {
+        var game = new TestGame();
+        var table = SamController.Instance;
+        table.Init(game.Main.Scene);
+        table.View!.m_BtStart.Click();
+        for (var i = 0; i < 60 * 3; i++)
+        {
+            table.Update(1 / 60f);
+            game.Frame();
+        }
+        ((SamView)table.View).m_BtNotifySam.Click();
+        var hands = table.m_Match.TakenSeats.Select(s => table.m_Match.Seat(s).g_ListCards.ToList()).ToList();
+        table.SaveData();
+        game.Frame();
+
+        using var next = game.Restart();
+        var back = SamController.Instance;
+        back.Init(next.Main.Scene);
+        back.InitDone();
+        Assert.NotSame(table, back);
+        Assert.Equal(SamController.STATE_FIGHT_CARD, back.m_GameState);
+        Assert.Equal(hands, back.m_Match.TakenSeats.Select(s => back.m_Match.Seat(s).g_ListCards.ToList()));
+        Assert.Equal((SamMatch.MATCH_NOTIFY_SAM, 0, 0), (back.m_Match.m_MatchMode, back.m_Match.m_PlayerIdNotifySam, back.m_Match.m_FightTurn));
+        Assert.Equal(10, back.m_CardInHands.Count);
+        Assert.False(back.View!.m_BtBackToLobby.Enabled);
+    }
+
+    [Fact]
     public void Start_deals_only_once()
     {
         using var game = new TestGame();
