@@ -34,6 +34,10 @@ public class SlotFlowTests
             At(pass + 0.5f);
             Assert.Equal([2], ShownLines(s));
             Assert.Equal([(0, 0), (0, 1), (0, 2)], Pulsing(s));
+            // Between two lines the pulse stops and the frames stay.
+            At(pass + 1.25f);
+            Assert.Empty(Pulsing(s));
+            Assert.All(Enumerable.Range(0, 3), c => Assert.True(s.Slot.m_Reels[c].CellOfRow(0).IsHighlighted));
             At(pass + 2f);
             Assert.Equal([3], ShownLines(s));
             Assert.Equal([(2, 0), (2, 1), (2, 2)], Pulsing(s));
