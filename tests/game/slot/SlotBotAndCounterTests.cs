@@ -89,4 +89,18 @@ public class SlotBotAndCounterTests
         s.Step(3f);
         Assert.Equal("+" + FormatNumber.Instance.FormatAddChar(s.Pools.GetJackpot(500), "."), label.Text);
     }
+
+    [Fact]
+    public void The_shell_grows_the_pools_once_every_twelve_seconds_while_the_slot_screen_runs()
+    {
+        using var s = new SlotScreen();
+        int raised = 0;
+        JackpotSlotMachineController.NotifyUpdateJackpot handler = () => raised++;
+        JackpotSlotMachineController.OnNotifyUpdateJackpot += handler;
+        s.Step(11.9f);
+        Assert.Equal(0, raised);
+        s.Step(13.1f);
+        Assert.Equal(2, raised);
+        JackpotSlotMachineController.OnNotifyUpdateJackpot -= handler;
+    }
 }

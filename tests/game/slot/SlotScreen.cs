@@ -32,13 +32,12 @@ sealed class SlotScreen : IDisposable
     public ControlBar Bar => View.Controls;
     public ResultInfo Result => Slot.m_SLGenerator.ResultInfo;
 
-    /// <summary>Whole frames: the shell's frame (which steps the screen), then the pools' timer.</summary>
+    /// <summary>Whole frames of the shell, which step the screen and then the pools' timer.</summary>
     public void Step(float seconds, float frame = 1 / 60f)
     {
         for (float t = 0; t < seconds - 1e-4f; t += frame)
         {
             Host.Main.Frame(frame);
-            Pools.Update(frame);
             Host.Main.EndFrame();
         }
     }

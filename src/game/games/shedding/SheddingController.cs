@@ -3,6 +3,7 @@ using ChieuBai.Engine.Platform;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Shell;
+using ChieuBai.Game.Widgets;
 using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Shedding;

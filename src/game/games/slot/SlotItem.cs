@@ -25,9 +25,10 @@ public sealed class SlotItem : Node
 
     public SlotItem() : base("Item")
     {
-        // The ghosts are children of the picture, so they scale with it and draw under it.
+        // The ghosts are children of the picture, so they scale with it. The highlight frame draws
+        // over the picture, which pulses beneath it.
         m_Spr.Add(ghostAbove, ghostBelow);
-        Add(m_BoundGO, m_Spr);
+        Add(m_Spr, m_BoundGO);
     }
 
     public void SetItemId(int id)

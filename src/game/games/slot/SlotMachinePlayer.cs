@@ -1,6 +1,7 @@
 using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Platform;
 using ChieuBai.Game.Shell;
+using ChieuBai.Game.Widgets;
 using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Slot;
@@ -126,31 +127,8 @@ public sealed class SlotMachinePlayer
         }
     }
 
-    public static int GetGenderFromAvatar(int avaId) => avaId is >= 0 and <= 5 ? GENDER_FEMALE : GENDER_MALE;
+    public static int GetGenderFromAvatar(int avaId) => BotIdentity.GetGenderFromAvatar(avaId);
 
     /// <summary>A name from the list of the avatar; a name listed twice is likelier.</summary>
-    public static string RandomName(int avaId)
-    {
-        if (avaId < 0 || avaId >= BotNames.Length) return "Huy";
-        var names = BotNames[avaId];
-        return names[Random.Range(0, names.Length)];
-    }
-
-    // The card tables keep their bot identity in their own folder, which this game may not use; these lists have the
-    // same shape: women for avatars 0 to 5, men for 6 to 11, a name listed twice being likelier.
-    static readonly string[][] BotNames =
-    [
-        ["Lan", "Hoa", "Mai", "Thảo", "Hương", "Linh", "Ngọc", "Trang", "Yến", "Vy", "Hà", "Nhung", "Lan", "Quyên"],
-        ["Thu", "Hằng", "Loan", "Phương", "Diệp", "Hạnh", "Trâm", "Xuân", "Thu", "My", "Nga", "Hiền"],
-        ["Bích", "Châu", "Dung", "Giang", "Kim", "Liên", "Oanh", "Bích"],
-        ["Tuyết", "Uyên", "Thơ", "Nhàn", "Ly", "Sương", "Vân", "Tâm"],
-        ["Cúc", "Đào", "Huệ", "Lụa", "Mận", "Nương", "Quế", "Sen", "Trinh", "Huệ", "Hồng", "Lý", "Tươi"],
-        ["An", "Bình", "Chi", "Duyên", "Gấm", "Khánh", "Ngân", "Thắm"],
-        ["Hùng", "Dũng", "Tuấn", "Hùng"],
-        ["Minh", "Quân", "Khoa", "Long"],
-        ["Phúc", "Nam", "Sơn", "Tài"],
-        ["Bảo", "Cường", "Đạt", "Hải", "Khang", "Lộc", "Phát", "Thịnh"],
-        ["Toàn", "Trung", "Việt", "Vinh", "Hiếu", "Kiên", "Nghĩa", "Thành"],
-        ["Tùng", "Hưng", "Lâm", "Quang", "Tiến", "Vũ", "Đức", "Hoàng"],
-    ];
+    public static string RandomName(int avaId) => BotIdentity.RandomName(avaId, Random);
 }

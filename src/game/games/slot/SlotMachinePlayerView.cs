@@ -28,6 +28,7 @@ public sealed class SlotMachinePlayerView : Node
         m_AvatarDefault.Y = 36;
         Info.Add(m_NameLabel, GoldIcon, m_GoldLabel);
         m_GOWinner.Add(m_GoldWinLabel, m_JackpotSpr);
-        Add(Plate, AvatarRing, m_AvatarDefault, Info, m_GOWinBoder, m_GOWinner);
+        // The seat's parts draw in this order: avatar, name and gold, the win group, then the highlight frame on top.
+        Add(Plate, AvatarRing, m_AvatarDefault, Info, m_GOWinner, m_GOWinBoder);
     }
 }

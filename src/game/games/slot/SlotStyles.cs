@@ -26,7 +26,8 @@ static class SlotStyles
     public static readonly TextStyle Jackpot = Amount with { Size = 36, OutlineWidth = 4 };
     public static readonly TextStyle Body = new() { Weight = FontWeight.SemiBold, Size = 22, Fill = Egg };
     public static readonly TextStyle Caption = new() { Weight = FontWeight.Bold, Size = 18, Fill = new SKColor(0xFF, 0xD5, 0x4A) };
-    public static readonly TextStyle Seat = new() { Weight = FontWeight.SemiBold, Size = 18, Fill = Egg, Shadow = new SKColor(0, 0, 0, 150) };
+    // The seats stand at 0.9 scale on most screens: 20 units keeps their names at 18 or more.
+    public static readonly TextStyle Seat = new() { Weight = FontWeight.SemiBold, Size = 20, Fill = Egg, Shadow = new SKColor(0, 0, 0, 150) };
     public static readonly TextStyle SeatWin = Amount with { Size = 24, Fill = Gradient.Solid(new SKColor(0xFF, 0xD5, 0x4A)) };
     public static readonly TextStyle Counter = Amount with { Size = 26, Fill = Gradient.Solid(Egg) };
 

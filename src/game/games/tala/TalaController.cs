@@ -2,6 +2,7 @@ using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Platform;
 using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Shell;
+using ChieuBai.Game.Widgets;
 
 namespace ChieuBai.Game.Games.Tala;
 

@@ -1,8 +1,8 @@
 using ChieuBai.Engine.Platform;
 
-namespace ChieuBai.Game.Games.Table;
+namespace ChieuBai.Game.Widgets;
 
-/// <summary>Who a bot at a card table is: its portrait, a name that suits it and its starting gold.</summary>
+/// <summary>Who a bot is, at every table and machine: its portrait, a name that suits it and its starting gold.</summary>
 public static class BotIdentity
 {
     public const int GENDER_FEMALE = 0;
