@@ -73,11 +73,12 @@ public sealed class Images : IDisposable
             return null;
         }
         int bucket = Bucket(pixelsPerUnit);
-        // Looked up first so that a steady frame makes no closure.
-        if (!e.Raster.TryGetValue(bucket, out var lazy))
-            lazy = e.Raster.GetOrAdd(bucket, b => new Lazy<SKImage>(() => Make(e, b)));
-        return lazy.Value;
+        return e.Raster.TryGetValue(bucket, out var lazy) ? lazy.Value : Add(e, bucket);
     }
+
+    /// <summary>The first request for a size; apart from <see cref="Get"/>, whose steady path must make no closure.</summary>
+    SKImage Add(Entry e, int bucket) =>
+        e.Raster.GetOrAdd(bucket, b => new Lazy<SKImage>(() => Make(e, b))).Value;
 
     /// <summary>Rasterises pictures on a background thread, so that first use does not stall a frame.</summary>
     /// <remarks>Pictures are independent, so they are read and drawn on every core at once, in the order given.</remarks>
