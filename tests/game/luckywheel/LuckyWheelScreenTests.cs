@@ -59,6 +59,30 @@ public class LuckyWheelScreenTests
     }
 
     [Fact]
+    public void Slots_draw_pieces_smaller_and_every_other_item_at_its_natural_size()
+    {
+        var (host, wheel) = Enter(tickets: 100);
+        var view = wheel.m_ViewObject!;
+        bool pieceThenOther = false;
+        var wasPiece = Enumerable.Range(0, 10).Select(i => wheel.m_ViewObject!.Slot(i).Label.Scale < 1).ToArray();
+        for (int spin = 0; spin < 6; spin++)
+        {
+            Spin(host, wheel, spin % 3 == 1 ? VQMMItem.ID_SMALL_PUZZLE : VQMMItem.ID_CHIP_PACK_1);
+            for (int i = 0; i < 10; i++)
+            {
+                var slot = view.Slot(i);
+                bool piece = slot.Label.Text is "Blue" or "Orange" or "Green";
+                Assert.Equal(piece ? 0.8f : 1f, slot.Picture.Scale);
+                Assert.Equal(piece ? 0.8f : 1f, slot.Label.Scale);
+                pieceThenOther |= wasPiece[i] && !piece;
+                wasPiece[i] = piece;
+            }
+            host.Click(view.ResultBoard.Ok);
+        }
+        Assert.True(pieceThenOther, "some slot went from a piece to another item");
+    }
+
+    [Fact]
     public void Spin_with_nine_tickets_opens_the_panel_and_spin_during_a_spin_only_clicks()
     {
         var (host, wheel) = Enter(tickets: 9);

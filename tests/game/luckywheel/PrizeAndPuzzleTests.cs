@@ -67,6 +67,19 @@ public class PrizeAndPuzzleTests
     }
 
     [Fact]
+    public void Stored_values_of_the_wrong_kind_read_as_empty_not_as_a_new_profile()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString("small_puzzle", "1011");
+        prefs.SetFloat("medium_puzzle", 10f);
+        prefs.SetString("huge_puzzle", "");
+        prefs.SetString("ppft", "abc");
+        var book = new PuzzleBook(prefs);
+        Assert.All(book.All, p => Assert.Equal([0, 0, 0, 0], p.Flags));
+        Assert.Equal(0, book.m_CurPartPerFreeTicket);
+    }
+
+    [Fact]
     public void Pieces_one_by_one_count_down_then_the_fourth_pays_once_and_empties_the_puzzle()
     {
         var prefs = new MemoryPreferenceStore();

@@ -89,11 +89,15 @@ public sealed class PuzzleBook
     public PuzzleBook(IPreferenceStore prefs)
     {
         this.prefs = prefs;
-        foreach (var p in All) p.InitPuzzle(prefs.GetInt(p.Key, p.DefaultValue));
-        int part = prefs.GetInt(__KEY_PART_PER_FREE_TICKET, 1);
+        foreach (var p in All) p.InitPuzzle(ReadStored(p.Key, p.DefaultValue));
+        int part = ReadStored(__KEY_PART_PER_FREE_TICKET, 1);
         // A damaged progress value starts the bar empty.
         m_CurPartPerFreeTicket = part is >= 0 and < MAX_PART_PER_FREE_TICKET ? part : 0;
     }
+
+    // Only a missing key is a new profile's start; a stored value that is not a number is damage and reads as
+    // 0, which is empty for the puzzles and the bar alike.
+    int ReadStored(string key, int newProfile) => prefs.HasKey(key) ? prefs.GetInt(key, 0) : newProfile;
 
     public static string PrefixOf(int itemId) => itemId switch
     {

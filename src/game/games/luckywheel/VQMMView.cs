@@ -74,6 +74,8 @@ public sealed class SlotView : Node
     {
         Picture.Image = picture;
         Label.Text = label;
+        // Every picture starts from its natural size, so a slot that showed a piece does not shrink what follows.
+        Picture.Scale = 1;
         if (puzzle)
         {
             Picture.Scale = 0.8f;
