@@ -1,6 +1,8 @@
+using ChieuBai.Engine.Scene;
 using ChieuBai.Game.Lobby.Event;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Tests.Fakes;
+using SkiaSharp;
 
 namespace ChieuBai.Game.Tests.Lobby;
 
@@ -44,6 +46,51 @@ public class EventViewsTests
         Assert.Equal(("+3", notice.localPosY), (notice.m_TrophyLabel.Text, panel.Y));
         game.Advance(2.4f);
         Assert.False(panel.Visible);
+    }
+
+    /// <summary>What of a node the player can see: its box cut by every clipping ancestor and by the window.</summary>
+    static SKRect SeenPart(Node node)
+    {
+        var seen = WorldBox(node);
+        for (var p = node.Parent; p != null; p = p.Parent)
+            if (p.ClipChildren && !seen.IntersectsWith(WorldBox(p))) return SKRect.Empty;
+            else if (p.ClipChildren) seen.Intersect(WorldBox(p));
+        var scene = node.SceneRoot!;
+        var window = new SKRect(-scene.Width / 2, -scene.Height / 2, scene.Width / 2, scene.Height / 2);
+        if (!seen.IntersectsWith(window)) return SKRect.Empty;
+        seen.Intersect(window);
+        return seen;
+    }
+
+    static SKRect WorldBox(Node n)
+    {
+        var a = n.ToWorld(new SKPoint(-n.Width / 2, -n.Height / 2));
+        var b = n.ToWorld(new SKPoint(n.Width / 2, n.Height / 2));
+        return new SKRect(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1000, 1000)]
+    [InlineData(1600, 720)]
+    public void A_waiting_trophy_notice_is_out_of_sight_and_rests_just_under_the_top_bar(int width, int height)
+    {
+        game.Main.Scene.Resize(width, height);
+        game.Frames(2);
+        var notice = Overlay<NotifyAddEventTrophy>();
+        var back = notice.m_MainGO.Children[0];
+        float top = game.Main.Scene.Height / 2;
+        EventTaskManager.Instance.HandleGameTLMN(false, true, 100, false);
+        for (int i = 0; i < 5; i++)
+        {
+            game.Advance(0.5f);
+            Assert.True(notice.m_MainGO.Visible);
+            Assert.True(SeenPart(back).IsEmpty, $"the waiting notice shows at {WorldBox(back)}");
+        }
+        game.Advance(1.2f);
+        var seen = SeenPart(back);
+        Assert.Equal(WorldBox(back), seen);
+        Assert.InRange(seen.Bottom, top - 160, top - 84);
     }
 
     [Fact]

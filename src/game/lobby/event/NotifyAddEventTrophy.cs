@@ -5,12 +5,15 @@ using ChieuBai.Game.Widgets;
 
 namespace ChieuBai.Game.Lobby.Event;
 
-/// <summary>The trophy notice: "+n" with a cup slides down from the top edge when a game's task pays, rests, and
-/// slides back up. It stays for the whole run, above every screen.</summary>
+/// <summary>The trophy notice: "+n" with a cup slides down from under the top bar when a game's task pays, rests,
+/// and slides back up. It stays for the whole run, above every screen.</summary>
 public sealed class NotifyAddEventTrophy : Node
 {
     /// <summary>The panel's resting height, under the lobby's top bar.</summary>
     public const float RestY = 232;
+
+    /// <summary>How far the screens' top bars reach down from the top edge.</summary>
+    public const float TopBarDepth = 84;
 
     public Node m_MainGO { get; } = new("Panel");
     public Label m_TrophyLabel { get; } = new("+0", Styles.Gold with { Size = 30 }) { Align = Align.Left, X = -12 };
@@ -20,6 +23,11 @@ public sealed class NotifyAddEventTrophy : Node
 
     public NotifyAddEventTrophy() : base("NotifyAddEventTrophy")
     {
+        // The panel waits 100 units above its rest, which is still inside the window, over the top bar: only what
+        // lies below the bar is drawn, so a waiting notice stays out of sight and slides out from under the bar.
+        Width = 480;
+        Height = 2 * (SceneRoot.DesignHeight / 2 - TopBarDepth);
+        ClipChildren = true;
         m_MainGO.Y = RestY;
         // The panel's first child is its backing, the second the amount.
         m_MainGO.Add(new Box(Boxes.Toast with { Corner = 28 }, 200, 60, "Back"), m_TrophyLabel,
@@ -32,6 +40,12 @@ public sealed class NotifyAddEventTrophy : Node
 
     /// <summary>The transform of the notice panel.</summary>
     public Node m_MainTranf => m_MainGO;
+
+    protected override void OnTick(float dt)
+    {
+        // Keep to the top edge of a window taller than 16:9.
+        if (SceneRoot is { } root) Y = root.Height / 2 - SceneRoot.DesignHeight / 2;
+    }
 
     protected override void OnAttached()
     {
