@@ -111,7 +111,7 @@ public static class CasinoShots
         new("baucua-shake", h => { EnterBauCua(h); BauCuaToFinish(h, 1.4f); }),
         new("baucua-open", h => { EnterBauCua(h); BauCuaToFinish(h, 3.9f); }),
         new("baucua-win-chips", h => { EnterBauCua(h); BauCuaToFinish(h, 6.2f); }),
-        new("baucua-result", h => { EnterBauCua(h); BauCuaToFinish(h, 6.9f); }),
+        new("baucua-result", h => { EnterBauCua(h); BauCuaToFinish(h, 8.2f); }),
         new("baucua-counts", h => { EnterBauCua(h); h.Click(BauCuaView.History.Toggle); }),
         new("baucua-over-limit", h =>
         {

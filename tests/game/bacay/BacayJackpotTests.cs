@@ -47,6 +47,7 @@ public class BacayJackpotTests
     [Theory]
     [InlineData(int.MaxValue - 10, 675, int.MaxValue)]     // the pool stops at its largest value instead of wrapping
     [InlineData(-5, 0, 10_000_000)]                        // a damaged pool starts afresh
+    [InlineData(5_000, 675, 10_000_675)]                   // below the start value it cannot be a real pool
     public void The_pool_never_wraps_nor_goes_negative(int stored, int fees, int after)
     {
         var run = new TestRun();

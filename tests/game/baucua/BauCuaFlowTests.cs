@@ -140,4 +140,22 @@ public class BauCuaFlowTests
         Assert.Equal(0, host.Role.g_CountNumberMatch);
         Assert.Equal("100001", Run.Current.Services.Prefs.GetInt("bckidm").ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
+
+    [Fact]
+    public void The_open_bowl_greys_the_missing_symbols_and_marks_the_hits()
+    {
+        var (host, c) = Table(seed: 4);
+        var v = c.m_View!;
+        host.Click(v.StartButtons[0]);
+        host.RunUntil(() => c.m_GameState == BauCuaCaController.STATE_FINISH, 40);
+        host.RunUntil(() => v.Back.Enabled, 10);
+        for (int i = 0; i < BauCuaConfig.MAX_ITEM; i++)
+        {
+            var slot = v.Board.Slots[i];
+            int dice = c.m_Dice.Count(d => d == i);
+            Assert.Equal(dice > 0, slot.WinHighlight.Visible);
+            Assert.Equal(dice == 0, slot.Symbol.Tint != SkiaSharp.SKColors.White);
+            Assert.Equal(dice >= 2 ? "x" + dice : null, slot.Multiplier.Visible ? slot.Multiplier.Text : null);
+        }
+    }
 }

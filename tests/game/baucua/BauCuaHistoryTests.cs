@@ -35,15 +35,18 @@ public class BauCuaHistoryTests
     [InlineData("1-2", "1-2-3-4-5-6")]             // not whole matches
     [InlineData("1-9-2", "1-2-3")]                 // not symbols, too few counts
     [InlineData("a-b-c", "1-2-3-4-5-x")]
-    [InlineData("", "-1-0-0-0-0-0")]
-    public void A_damaged_history_starts_afresh(string history, string counts)
+    [InlineData("", "-1-0-0-0-0-0", -3)]
+    [InlineData("1-2", "1-2-3-4-5-6", 99)]
+    public void A_damaged_history_starts_afresh(string history, string counts, int idMatch = 100000)
     {
         var run = new TestRun();
         run.Prefs.SetString("kbchr", history);
         run.Prefs.SetString("kbcchr", counts);
+        run.Prefs.SetInt("bckidm", idMatch);
         var h = new BauCuaHistory();
         h.LoadHistoryResult();
         Assert.Empty(h.m_HistoryResult);
+        Assert.Equal(100000, h.m_IDMatch);
         if (counts != "1-2-3-4-5-6") Assert.All(h.m_CountHistoryResults, c => Assert.Equal(0, c));
         h.AddHistoryResult(1, 1, 1);
         Assert.Equal("1-1-1", run.Prefs.GetString("kbchr"));

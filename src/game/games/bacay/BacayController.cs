@@ -4,13 +4,14 @@ using ChieuBai.Game.Games.Casino;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Lobby.Event;
 using ChieuBai.Game.Shell.Ads;
+using ChieuBai.Game.Widgets;
 using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Bacay;
 
 /// <summary>The Ba Cây screen: six seats against one banker, the phases of a match and their timers, the stakes,
 /// the fee, the jackpot pool and the change of banker.</summary>
-public sealed class BacayController : Singleton<BacayController>, IScreenController, IQuitsWithCharge, IFreeResourceHost
+public sealed class BacayController : CasinoTableController<BacayController>, IQuitsWithCharge
 {
     public const int STATE_NEW_MATCH = 0;
     public const int STATE_BET = 1;
@@ -42,7 +43,6 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
     public Dealer? m_CardDealer;
     public BacayPlayer[] m_Players = new BacayPlayer[MAX_PLAYER];
     public int numberCardPlayerHadShow;
-    public List<SequenceHandle> m_ListCoroutine = new();
 
     public byte masterId;
     public byte newMasterId = BacaySettlement.NO_MASTER;
@@ -52,21 +52,21 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
     /// <summary>The Ba Cây jackpot pool.</summary>
     public int m_CurJackpot => m_Jackpot.m_CurJackpot;
 
-    public readonly FreeResourceOffer m_Offer;
-
     /// <summary>The table's view while the screen is open.</summary>
     public BacayView? m_View { get; private set; }
 
     public readonly List<BacayCard>[] m_CardInHands = Enumerable.Range(0, MAX_PLAYER).Select(_ => new List<BacayCard>()).ToArray();
 
-    public BacayController() => m_Offer = new FreeResourceOffer(this, Config.__MAX_WAITTING_TIME_FOR_ADS__);
+    public BacayController() : base(Config.__MAX_WAITTING_TIME_FOR_ADS__) { }
+
+    protected override ToastView? ToastBox => m_View?.Toast;
 
     static Engine.Platform.IRandom Random => Run.Current.Services.Random;
     static Engine.Platform.IPreferenceStore Prefs => Run.Current.Services.Prefs;
     static void PlaySound(string name) => AudioManager.Instance.PlaySound(name);
     BacayPlayer Human => m_Players[0];
 
-    public void Init()
+    public override void Init()
     {
         m_GameId = Config.GAME_ID_BACAY;
         m_GameState = STATE_NEW_MATCH;
@@ -118,9 +118,9 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
 
     public int GetTicketFee() => m_TableBet <= 10000 ? 1 : 2;
 
-    public void Update(float delta)
+    public override void Update(float delta)
     {
-        if (m_Offer.m_VideoFinishStatus > 0) m_Offer.OnProcessRewarded();
+        ProcessPendingVideo();
         if (m_View == null) return;
         switch (m_GameState)
         {
@@ -182,7 +182,7 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
             if (m_TableBet == Config.BACAY_BETS[0] && role.m_lGold < needed && role.g_AidNum < Config.MAX_AID_NUM)
             {
                 Human.UpdateGold(0, Config.BONUS_AID);
-                Human.View?.UpdateUILabelGold(Human.g_lGold);
+                Human.UpdateUILabelGold();
                 Toast(MSG_AID + FormatNumber.Instance.FormatAddChar(Config.BONUS_AID, "."), true);
                 role.g_AidNum++;
                 Prefs.SetInt(PlayerPrefsKey.__KEY_AID__, role.g_AidNum);
@@ -199,7 +199,7 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
             return;
         }
         Human.UpdateTicket(-fee);
-        Human.View?.UpdateUITicket(Human.g_Ticket);
+        Human.UpdateUITicket();
         ResetMatch();
         m_fTimeBet = MAX_TIME_BET;
         m_GameState = STATE_BET;
@@ -214,22 +214,16 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
         else m_Offer.ShowConfirmWatchVideoFreeGold();
     }
 
-    public void ShowConfirmWatchVideoFreeGold() => m_Offer.ShowConfirmWatchVideoFreeGold();
-
-    public void ShowConfirmWatchVideoFreeTicket() => m_Offer.ShowConfirmWatchVideoFreeTicket();
-
-    public void OnVideoFinished(VIDEO_TYPE videoType) => m_Offer.OnVideoFinished(videoType);
-
-    public void CreditFreeGold(int gold)
+    public override void CreditFreeGold(int gold)
     {
         Human.BonusGold(gold);
-        Human.View?.UpdateUILabelGold(Human.g_lGold);
+        Human.UpdateUILabelGold();
     }
 
-    public void CreditFreeTicket(int tickets)
+    public override void CreditFreeTicket(int tickets)
     {
         Human.UpdateTicket(tickets);
-        Human.View?.UpdateUITicket(Human.g_Ticket);
+        Human.UpdateUITicket();
     }
 
     public void ResetMatch()
@@ -601,12 +595,6 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
         foreach (var list in m_CardInHands) list.Clear();
     }
 
-    public void ResetAllCoroutine()
-    {
-        foreach (var h in m_ListCoroutine) Main.Instance.StopCoroutine(h);
-        m_ListCoroutine.Clear();
-    }
-
     /// <summary>The application is closing: a hand being revealed is forfeited.</summary>
     public void ProcessPlayerForceQuit()
     {
@@ -615,16 +603,11 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
         PlayerRole.Instance.UpdateGold(-charge);
     }
 
-    public void DelayAction(float dTime, Action callback) =>
-        m_ListCoroutine.Add(Main.Instance.StartInnerCoroutine(Main.Instance.DelayAction(dTime, callback)));
-
     public void OnShowJackpotRule()
     {
         PlaySound("click");
         Toast(MSG_JACKPOT_RULE, false);
     }
-
-    public void Toast(string message, bool bVisibleGold) => CasinoToast.Show(m_View!.Toast, message, bVisibleGold, m_ListCoroutine);
 
     void ReplacePlayer(int seat)
     {
@@ -700,7 +683,7 @@ public sealed class BacayController : Singleton<BacayController>, IScreenControl
         for (int seat = 0; seat < MAX_PLAYER; seat++)
         {
             var p = m_Players[seat];
-            p.View?.UpdateUILabelGold(p.g_lGold);
+            p.UpdateUILabelGold();
             if (p.g_lGoldChange > 0) p.View?.SetSprWinner();
             else if (p.g_lGoldChange < 0) p.View?.SetSprLoser();
             v.ResultArea.ShowChange(seat, p.g_lGoldChange);

@@ -19,12 +19,14 @@ public sealed class BacayJackpot
     static Engine.Platform.IPreferenceStore Prefs => Run.Current.Services.Prefs;
 
     /// <summary>Reads the pool for a new view; a damaged value starts the pool afresh.</summary>
+    /// <remarks>The pool starts at <see cref="INIT_JACKPOT"/> and only grows until it is won, so a smaller value
+    /// cannot be a real pool.</remarks>
     public void InitJackpot(BacayView tableView, Action<float, Action> delay)
     {
         view = tableView;
         delayAction = delay;
         m_CurJackpot = Prefs.GetInt(KEY_JACKPOT, INIT_JACKPOT);
-        if (m_CurJackpot < 0) m_CurJackpot = INIT_JACKPOT;
+        if (m_CurJackpot < INIT_JACKPOT) m_CurJackpot = INIT_JACKPOT;
         UpdateJackpot(0, 0);
         tableView.JackpotPanel.Visible = false;
     }

@@ -129,6 +129,10 @@ public sealed class BacayPlayer
         if (m_Seat == 0) PlayerRole.Instance.UpdateTicket(ticketChange);
     }
 
+    public void UpdateUILabelGold() => View?.ShowGold(g_lGold);
+
+    public void UpdateUITicket() => View?.ShowTickets(g_Ticket);
+
     public void SetGoldBetMaster(int gold) => goldBetMaster = gold;
     public int GetGoldBetMaster() => goldBetMaster;
     public void UpdateGoldMasterReceived(int gold, byte seat) => goldMasterReceived[seat] = gold;

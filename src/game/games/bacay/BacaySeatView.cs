@@ -49,13 +49,6 @@ public sealed class BacaySeatView : CasinoSeatView
 
     public void SetInfo(BacayPlayer p) => ShowIdentity(p.g_Name, p.g_AvatarId, p.g_lGold, p.g_Ticket);
 
-    public void UpdateUILabelGold(long gold) => m_MoneyLabel.Text = ChieuBai.Game.Shell.FormatNumber.Instance.FormatShorter(gold);
-
-    public void UpdateUITicket(int tickets)
-    {
-        if (m_TicketLabel != null) m_TicketLabel.Text = tickets.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
-
     public void ResetMarks()
     {
         m_GOWinner.Visible = false;

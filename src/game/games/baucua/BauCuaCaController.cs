@@ -5,13 +5,14 @@ using ChieuBai.Game.Games.Casino;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Lobby.Event;
 using ChieuBai.Game.Shell.Ads;
+using ChieuBai.Game.Widgets;
 using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Baucua;
 
 /// <summary>The Bầu Cua Cá screen: nine seats bet on six symbols, three dice are shaken under the bowl, and every
 /// symbol that shows pays its bets back with one more than its dice.</summary>
-public sealed class BauCuaCaController : Singleton<BauCuaCaController>, IScreenController, IQuitsWithCharge, IFreeResourceHost
+public sealed class BauCuaCaController : CasinoTableController<BauCuaCaController>, IQuitsWithCharge
 {
     public const int MAX_PLAYER = 9;
     public const float MAX_TIME_BET = 25;
@@ -40,8 +41,6 @@ public sealed class BauCuaCaController : Singleton<BauCuaCaController>, IScreenC
     public bool bEffectXoc;
     public BauCuaPlayer?[] m_Players = new BauCuaPlayer?[MAX_PLAYER];
     public SKPoint[] m_TransformItems = new SKPoint[BauCuaConfig.MAX_ITEM];
-    public List<SequenceHandle> m_ListCoroutine = new();
-    public readonly FreeResourceOffer m_Offer;
     public BauCuaHistory m_History = new();
 
     /// <summary>The history view shown: false the recent results, true the counts; kept for the run.</summary>
@@ -58,13 +57,15 @@ public sealed class BauCuaCaController : Singleton<BauCuaCaController>, IScreenC
     public static readonly SKPoint[] m_VecPosPlayerInvisible = [new(-80, -296), new(1020, -120), new(1110, 20), new(1110, 170), new(1020, 300),
         new(-1020, 300), new(-1110, 170), new(-1110, 20), new(-1020, -120)];
 
-    public BauCuaCaController() => m_Offer = new FreeResourceOffer(this, Config.__MAX_WAITTING_TIME_FOR_ADS_MINIGAME__);
+    public BauCuaCaController() : base(Config.__MAX_WAITTING_TIME_FOR_ADS_MINIGAME__) { }
+
+    protected override ToastView? ToastBox => m_View?.Toast;
 
     static Engine.Platform.IRandom Random => Run.Current.Services.Random;
     static void PlaySound(string name) => AudioManager.Instance.PlaySound(name);
     BauCuaPlayer Human => m_Players[0]!;
 
-    public void Init()
+    public override void Init()
     {
         m_GameState = STATE_NEW_MATCH;
         m_View = new BauCuaView(m_TicketBets, m_MinGoldBets);
@@ -140,9 +141,9 @@ public sealed class BauCuaCaController : Singleton<BauCuaCaController>, IScreenC
         UpdateHistoryUI(false);
     }
 
-    public void Update(float delta)
+    public override void Update(float delta)
     {
-        if (m_Offer.m_VideoFinishStatus > 0) m_Offer.OnProcessRewarded();
+        ProcessPendingVideo();
         if (m_View == null) return;
         if (m_GameState == STATE_BET)
         {
@@ -209,19 +210,13 @@ public sealed class BauCuaCaController : Singleton<BauCuaCaController>, IScreenC
         else m_Offer.ShowConfirmWatchVideoFreeTicket();
     }
 
-    public void ShowConfirmWatchVideoFreeGold() => m_Offer.ShowConfirmWatchVideoFreeGold();
-
-    public void ShowConfirmWatchVideoFreeTicket() => m_Offer.ShowConfirmWatchVideoFreeTicket();
-
-    public void OnVideoFinished(VIDEO_TYPE videoType) => m_Offer.OnVideoFinished(videoType);
-
-    public void CreditFreeGold(int gold)
+    public override void CreditFreeGold(int gold)
     {
         Human.UpdateGold(gold);
         Human.UpdateUIGold();
     }
 
-    public void CreditFreeTicket(int tickets)
+    public override void CreditFreeTicket(int tickets)
     {
         Human.UpdateTicket(tickets);
         Human.UpdateUITicket();
@@ -497,15 +492,4 @@ public sealed class BauCuaCaController : Singleton<BauCuaCaController>, IScreenC
         m_View?.Destroy();
         m_View = null;
     }
-
-    public void ResetAllCoroutine()
-    {
-        foreach (var h in m_ListCoroutine) Main.Instance.StopCoroutine(h);
-        m_ListCoroutine.Clear();
-    }
-
-    public void Toast(string message, bool bVisibleGold) => CasinoToast.Show(m_View!.Toast, message, bVisibleGold, m_ListCoroutine);
-
-    public void DelayAction(float dTime, Action callback) =>
-        m_ListCoroutine.Add(Main.Instance.StartInnerCoroutine(Main.Instance.DelayAction(dTime, callback)));
 }

@@ -29,8 +29,9 @@ public sealed class BauCuaHistory
         if (Prefs.HasKey(KEY_HISTORY)) m_HistoryResult.AddRange(ParseHistory(Prefs.GetString(KEY_HISTORY)));
         if (Prefs.HasKey(KEY_COUNTS) && ParseCounts(Prefs.GetString(KEY_COUNTS)) is { } counts)
             counts.CopyTo(m_CountHistoryResults, 0);
+        // Match numbers start at INIT_ID_MATCH and only go up.
         m_IDMatch = Prefs.GetInt(KEY_ID_MATCH, INIT_ID_MATCH);
-        if (m_IDMatch < 0) m_IDMatch = INIT_ID_MATCH;
+        if (m_IDMatch < INIT_ID_MATCH) m_IDMatch = INIT_ID_MATCH;
     }
 
     /// <summary>Whole matches of symbols 0..5, at most five of them; anything else gives an empty history.</summary>

@@ -42,13 +42,6 @@ public sealed class BauCuaSeatView : CasinoSeatView
         m_GOLose.Visible = false;
     }
 
-    public void ShowGold(long gold) => m_MoneyLabel.Text = FormatNumber.Instance.FormatShorter(gold);
-
-    public void ShowTickets(int tickets)
-    {
-        if (m_TicketLabel != null) m_TicketLabel.Text = tickets.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
-
     /// <summary>"+" and the profit on the win badge (a profit of 0 included), "-" and the loss on the other.</summary>
     public void ShowResult(long diff)
     {

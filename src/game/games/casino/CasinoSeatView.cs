@@ -71,6 +71,14 @@ public class CasinoSeatView : Node
         if (m_TicketLabel != null) m_TicketLabel.Text = FormatNumber.Instance.FormatAddChar(tickets, ".");
     }
 
+    public void ShowGold(long gold) => m_MoneyLabel.Text = FormatNumber.Instance.FormatShorter(gold);
+
+    /// <summary>The human's tickets in plain digits, as they stand after a change.</summary>
+    public void ShowTickets(int tickets)
+    {
+        if (m_TicketLabel != null) m_TicketLabel.Text = tickets.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>Clips its children to a circle, for portraits.</summary>
     sealed class RoundClip : Node
     {
