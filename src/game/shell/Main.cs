@@ -13,7 +13,7 @@ public sealed class Main : Stage
 {
     readonly Dictionary<GameState, Func<IScreenController>> screens = new();
 
-    /// <summary>The picture families the lobby shows at once.</summary>
+    /// <summary>The picture families the lobby shows at once and its boards.</summary>
     static readonly string[] LobbyFirst = ["bg_lobby", "tile_", "icon_", "orn_", "avatar_"];
 
     public Main(Services services, Images images) : base(services, images)
@@ -65,8 +65,9 @@ public sealed class Main : Stage
         PlayerRole.Instance.CheckNewDay();
         Init();
         InitSDK();
-        // Pictures are rasterised ahead on workers, the lobby's first, so that no screen waits for its art.
-        _ = Images.Prepare(Images.Names.OrderBy(n => LobbyFirst.Any(n.StartsWith) ? 0 : 1), Scene.PixelsPerUnit);
+        // The lobby's pictures are rasterised ahead on workers, so that it does not wait for its art; each game's
+        // are made when first shown, so memory holds only what has been seen.
+        _ = Images.Prepare(Images.Names.Where(n => LobbyFirst.Any(n.StartsWith)), Scene.PixelsPerUnit);
     }
 
     void Init()
