@@ -33,6 +33,9 @@ public sealed unsafe class GameWindow : IDisposable
     public SDL_Window* Handle { get; }
     public SDL_WindowID Id { get; }
     public GRContext Gpu { get; }
+
+    /// <summary>The GPU's budget for textures and buffers; a busy table uses about a third of it.</summary>
+    const long GpuCacheBytes = 48L * 1024 * 1024;
     public int PixelWidth { get; private set; }
     public int PixelHeight { get; private set; }
 
@@ -93,6 +96,8 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_DestroyWindow(window);
             throw new StartupException("the OpenGL driver cannot draw the game (no Skia GL context).");
         }
+        // The pictures already live as rasters; their copies on the GPU need only cover what one screen shows.
+        gpu.SetResourceCacheLimit(GpuCacheBytes);
         var result = new GameWindow(window, context, glInterface, gpu);
         result.UpdateSize();
         return result;
