@@ -1,3 +1,4 @@
+using ChieuBai.Game.Widgets;
 using ChieuBai.Game.Games.Casino;
 using ChieuBai.Game.Shell;
 
@@ -170,7 +171,7 @@ public sealed class BacayPlayer
         {
             g_AvatarId = random.Range(MIN_AVATAR_ID, MAX_AVATAR_ID);
             g_Gender = BotIdentity.GetGenderFromAvatar(g_AvatarId);
-            g_Name = BotIdentity.RandomName(g_AvatarId);
+            g_Name = BotIdentity.RandomName(g_AvatarId, Run.Current.Services.Random);
             g_lGold = RandomGoldBot(bet);
             g_Ticket = 0;
         }

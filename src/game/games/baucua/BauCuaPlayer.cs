@@ -1,3 +1,4 @@
+using ChieuBai.Game.Widgets;
 using ChieuBai.Game.Games.Casino;
 using ChieuBai.Game.Shell;
 
@@ -64,7 +65,7 @@ public sealed class BauCuaPlayer
         {
             g_AvatarId = Run.Current.Services.Random.Range(MIN_AVATAR_ID, MAX_AVATAR_ID);
             g_Gender = BotIdentity.GetGenderFromAvatar(g_AvatarId);
-            g_Name = BotIdentity.RandomName(g_AvatarId);
+            g_Name = BotIdentity.RandomName(g_AvatarId, Run.Current.Services.Random);
             g_lGold = goldAmount;
             g_Ticket = 0;
         }
