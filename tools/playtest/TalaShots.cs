@@ -3,7 +3,7 @@ using ChieuBai.Game.Shell;
 
 namespace ChieuBai.Playtest;
 
-/// <summary>The Tá lả table: waiting, mid-match, an eat, laying, a ù and a ranked finish with a móm.</summary>
+/// <summary>The Tá lả table: waiting, mid-match, an eat, laying, a ù, a ranked finish with a móm and the rate board.</summary>
 public static class TalaShots
 {
     static TalaController Table => TalaController.Instance;
@@ -18,7 +18,23 @@ public static class TalaShots
             && t.m_Players.All(p => p == null || p.finishRank < 0), settle: 2, matches: 200)),
         new("tala-finish-mom", h => PlayUntil(Enter(h), t => t.m_GameState == TalaController.STATE_FINISH_MATCH
             && t.m_Players.Any(p => p is { finishRank: >= 0, havePhom: false }), settle: 2, matches: 60)),
+        new("tala-rate", h => RateBoard(Enter(h))),
     ];
+
+    /// <summary>Plays until a won match brings the rate board: from the third launch, every match is made the
+    /// third of the run, and interstitials are switched off so that a lost one brings nothing.</summary>
+    static void RateBoard(Host host)
+    {
+        var role = PlayerRole.Instance;
+        role.g_CountLauch = 3;
+        role.g_RemoveAds = 1;
+        PlayUntil(host, t =>
+        {
+            if (t.m_GameState != TalaController.STATE_FINISH_MATCH)
+                role.g_CountNumberMatch = 2;
+            return t.m_Transform!.RateBoard.Visible;
+        }, settle: 0.6f, matches: 60);
+    }
 
     /// <summary>Opens the Tá lả table from the lobby.</summary>
     public static Host Enter(Host host)

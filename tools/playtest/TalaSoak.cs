@@ -83,8 +83,8 @@ public sealed class TalaSoak : SoakDriver
             throw new SoakFailure($"a bet of {Table.m_Bet} was taken with {PlayerRole.Instance.GetGold()} gold");
     }
 
-    /// <summary>An interstitial spot or a prize popup may stand over the table, and a careless click may have
-    /// opened the gift box or the bet dialog; close them.</summary>
+    /// <summary>An interstitial spot, the rate board or a prize popup may stand over the table, and a careless click
+    /// may have opened the gift box or the bet dialog; close them.</summary>
     static void CloseBoards(Host host, Random random, Action<string> act)
     {
         var overlays = SceneObjectManager.Instance.Overlays;
@@ -97,6 +97,15 @@ public sealed class TalaSoak : SoakDriver
         {
             act("claim the prize popup");
             host.Click(popup.m_ClaimButton);
+        }
+        if (View.RateBoard.Visible)
+        {
+            act("rate board: rate or close");
+            if (random.Next(3) == 0)
+                host.Click(View.RateBoard.Rate);
+            host.Click(View.RateBoard.Close);
+            if (View.RateBoard.Visible)
+                throw new SoakFailure("the rate board did not close");
         }
         if (View.GiftBox.Visible)
         {

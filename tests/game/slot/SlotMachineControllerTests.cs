@@ -86,12 +86,21 @@ public class SlotMachineControllerTests
     public void A_rewarded_video_grants_the_free_gold_on_the_next_frame()
     {
         using var s = new SlotScreen(gold: 0, setup: p => p.SetInt("Aid", 2));
+        s.Click(s.Bar.m_BtnSpin);
+        Assert.True(s.View.m_FreeGoldPanel.Visible);
         s.Slot.OnVideoFinished(VIDEO_TYPE.AD_REWARD_VIDEO);
+        Assert.False(s.View.m_FreeGoldPanel.Visible);
         Assert.Equal(0, s.Player.m_lGold);
         s.Step(1 / 60f);
         Assert.Equal(25000, s.Player.m_lGold);
         Assert.Equal("25.000", s.Bar.m_GoldLabel.Text);
         Assert.Contains("25K", s.View.Toast.Label.Text);
+        // The slot waits as long as the card tables before the next video, not the mini-games' shorter time.
+        Assert.InRange(Config.__WAITTING_TIME_FOR_ADS__, 4.9f, Config.__MAX_WAITTING_TIME_FOR_ADS__);
+
+        // The grant does not spin by itself: the player presses Spin again.
+        Assert.True(s.Bar.m_BtnSpin.Visible);
+        Assert.Equal(0, s.Host.Prefs.GetInt("CountSpinSL"));
     }
 
     [Fact]

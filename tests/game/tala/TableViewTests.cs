@@ -1,6 +1,7 @@
 using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Games.Tala;
 using ChieuBai.Game.Shell;
+using ChieuBai.Game.Shell.Ads;
 using ChieuBai.Game.Tests.Fakes;
 
 namespace ChieuBai.Game.Tests.Tala;
@@ -8,9 +9,9 @@ namespace ChieuBai.Game.Tests.Tala;
 /// <summary>The table on screen, entered from the lobby and played by clicks on a manual clock.</summary>
 public class TableViewTests
 {
-    static (TestGame game, TalaController table, TalaTableView view) Enter()
+    static (TestGame game, TalaController table, TalaTableView view) Enter(IReadOnlyDictionary<string, string>? settings = null)
     {
-        var game = new TestGame();
+        var game = new TestGame(settings: settings);
         game.Main.Start();
         game.Frames(3);
         game.Main.GoToGameTala();
@@ -51,5 +52,63 @@ public class TableViewTests
         game.Advance(2.5f);
         if (table.m_GameState == TalaController.STATE_FIGHT_CARD)
             Assert.Equal(table.m_Dealer.CountRemainCard().ToString(), view.Info.LBRemain.Text);
+    }
+
+    /// <summary>Starts a match, waits for play to begin and ends it at once by the human's ù.</summary>
+    static void WinByU(TestGame game, TalaController table, TalaTableView view)
+    {
+        Assert.True(game.Click(view.Buttons.BtStart));
+        for (int i = 0; i < 600 && table.m_GameState != TalaController.STATE_FIGHT_CARD; i++)
+            game.Frame();
+        Assert.Equal(TalaController.STATE_FIGHT_CARD, table.m_GameState);
+        table.DoPlayerU(0, TalaSettlement.U_TYPE_NORMAL);
+        Assert.True(table.m_Players[0]!.g_lGoldChange > 0);
+    }
+
+    [Fact]
+    public void The_rate_board_really_shows_eight_seconds_after_a_won_third_match_and_its_buttons_work()
+    {
+        var (game, table, view) = Enter(new Dictionary<string, string> { ["store-url"] = "https://example.org/chieubai" });
+        using var _ = game;
+        var role = PlayerRole.Instance;
+        role.g_CountLauch = 3;
+        role.g_CountNumberMatch = 2;
+        WinByU(game, table, view);
+
+        game.Advance(7.8f);
+        Assert.False(view.RateBoard.Visible);
+        game.Advance(0.4f);
+        Assert.True(view.RateBoard.IsShown);
+        Assert.Equal(1, game.Prefs.GetInt(PlayerPrefsKey.__KEY_SHOW_REVIEW__));
+        Assert.StartsWith("Nếu bạn thích Chiếu Bài, vui lòng đánh giá", view.RateBoard.Text.Text);
+        Assert.Null(SceneObjectManager.Instance.Overlays.Find<AdSpotView>("AdSpot"));
+
+        // The board covers the table: a click meant for the table lands on the board.
+        game.Advance(2);
+        Assert.Equal(TalaController.STATE_NEW_MATCH, table.m_GameState);
+        Assert.False(game.Click(view.Buttons.BtStart));
+
+        Assert.True(game.Click(view.RateBoard.Rate));
+        Assert.Equal(["https://example.org/chieubai"], game.Device.OpenedUrls);
+        Assert.True(view.RateBoard.Visible);
+        Assert.True(game.Click(view.RateBoard.Close));
+        Assert.False(view.RateBoard.Visible);
+        Assert.True(game.Click(view.Buttons.BtStart));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("file:///etc/passwd")]
+    public void The_rate_button_opens_nothing_without_a_web_address_for_the_store(string url)
+    {
+        var (game, table, view) = Enter(new Dictionary<string, string> { ["store-url"] = url });
+        using var _ = game;
+        PlayerRole.Instance.g_CountLauch = 3;
+        PlayerRole.Instance.g_CountNumberMatch = 2;
+        WinByU(game, table, view);
+        game.Advance(8.2f);
+        Assert.True(game.Click(view.RateBoard.Rate));
+        Assert.Empty(game.Device.OpenedUrls);
+        Assert.True(view.RateBoard.Visible);
     }
 }

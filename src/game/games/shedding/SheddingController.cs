@@ -224,7 +224,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             UpdateUILabelGold(0);
         });
         view.m_BtCollection.Clicked += m_Collection.OnShowCollection;
-        view.RateBoard.Rate.Clicked += _ => OnGotoRateApp();
+        view.RateBoard.Rate.Clicked += _ => RateGate.OnGotoRateApp(Services);
     }
 
     /// <summary>The stored bet, lowered to the first stake for this visit when the gold does not cover it; a
@@ -922,14 +922,6 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
                 break;
         }
         OnNewMatch(1.5f);
-    }
-
-    /// <summary>Opens the game's store page when one is set and it is a web address; the board stays open.</summary>
-    void OnGotoRateApp()
-    {
-        var url = Services.Settings.Get(RateGate.StoreUrlSetting, "");
-        if (RateGate.IsStoreAddress(url))
-            Services.Device.OpenUrl(url);
     }
 
     /// <summary>Clears the table, replaces the bots too poor for the stake, checks the human's stake and brings

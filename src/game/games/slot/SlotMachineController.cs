@@ -2,6 +2,7 @@ using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Platform;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
+using ChieuBai.Game.Games.Casino;
 using ChieuBai.Game.Lobby.Event;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Shell.Ads;
@@ -10,7 +11,7 @@ using SkiaSharp;
 namespace ChieuBai.Game.Games.Slot;
 
 /// <summary>The slot screen: the human's spins from click to settlement and everything shown after them.</summary>
-public sealed class SlotMachineController : Singleton<SlotMachineController>, IScreenController
+public sealed class SlotMachineController : Singleton<SlotMachineController>, IScreenController, IFreeResourceHost
 {
     public const byte MAX_ITEM = 12;
     public const byte MAX_LINE = 20;
@@ -83,7 +84,12 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
     public readonly SKPoint[] m_VecPosPlayerInvisible = new SKPoint[MAX_PLAYERS];
 
     public int m_CurPageRule = 1;
-    public int m_VideoFinishStatus;
+
+    /// <summary>The free-gold offer; the slot offers gold only, so a rewarded video always grants gold.</summary>
+    public readonly FreeResourceOffer m_Offer;
+
+    public SlotMachineController() =>
+        m_Offer = new FreeResourceOffer(this, Config.__MAX_WAITTING_TIME_FOR_ADS__) { m_FreeType = 1 };
 
     static PlayerRole Player => Singleton<PlayerRole>.Instance;
     static JackpotSlotMachineController Pools => Singleton<JackpotSlotMachineController>.Instance;
@@ -117,7 +123,7 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
         m_IndexFreeSpin = 0;
         m_IsBonusWhenFreeSpin = false;
         m_AvalableFreeSpin = false;
-        m_VideoFinishStatus = 0;
+        m_Offer.m_VideoFinishStatus = 0;
 
         for (int c = 0; c < MAX_COLUMN; c++)
         {
@@ -160,10 +166,7 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
         View.Win.Visible = false;
         View.JackpotWin.Visible = false;
 
-        var freeGold = View.m_FreeGoldPanel;
-        freeGold.Visible = false;
-        freeGold.Watch.Clicked += OnWatchVideoFreeGold;
-        freeGold.Close.Clicked += CloseWatchVideoFreeGold;
+        m_Offer.InitFreeResourcePanel(View.m_FreeGoldPanel, ticketPanel: null);
 
         InitPlayer();
         InitRules();
@@ -212,11 +215,7 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
     public void Update(float delta)
     {
         if (!IsShown) return;
-        if (m_VideoFinishStatus >= 1)
-        {
-            OnProcessRewarded();
-            m_VideoFinishStatus = 0;
-        }
+        if (m_Offer.m_VideoFinishStatus >= 1) m_Offer.OnProcessRewarded();
         if (m_IsFreeSpin)
         {
             m_IsFreeSpin = false;
@@ -804,59 +803,20 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
 
     // ---- Free gold
 
-    public void ShowConfirmWatchVideoFreeGold()
+    /// <summary>Opens the offer; only a spin refused for gold does.</summary>
+    public void ShowConfirmWatchVideoFreeGold() => m_Offer.ShowConfirmWatchVideoFreeGold();
+
+    /// <summary>The ad's report, recorded for the next frame.</summary>
+    public void OnVideoFinished(VIDEO_TYPE videoType) => m_Offer.OnVideoFinished(videoType);
+
+    public void CreditFreeGold(int gold)
     {
-        var panel = View.m_FreeGoldPanel;
-        panel.Visible = true;
-        panel.Amount.Text = "+" + FormatNumber.Instance.FormatAddChar(BauCuaConfig.BONUS_FREE_GOLD, ".");
+        Player.UpdateGold(gold);
+        UpdatePlayerGoldUI();
     }
 
-    public void OnWatchVideoFreeGold(Node go)
-    {
-        Audio.PlaySound("click");
-        if (Config.__WAITTING_TIME_FOR_ADS__ > 0) return;
-        var ads = Singleton<AdsController>.Instance;
-        ads.OnVideoFinished = OnVideoFinished;
-        ads.ShowRewardBasedVideoAd();
-    }
-
-    public void CloseWatchVideoFreeGold(Node go)
-    {
-        Audio.PlaySound("click");
-        View.m_FreeGoldPanel.Visible = false;
-    }
-
-    public void OnVideoFinished(VIDEO_TYPE videoType)
-    {
-        switch (videoType)
-        {
-            case VIDEO_TYPE.WATCH_VIDEO_NOT_COMPLETE: m_VideoFinishStatus = 1; break;
-            case VIDEO_TYPE.ERROR: m_VideoFinishStatus = 2; break;
-            case VIDEO_TYPE.AD_REWARD_VIDEO: m_VideoFinishStatus = 3; break;
-        }
-        if (IsShown) View.m_FreeGoldPanel.Visible = false;
-    }
-
-    public void OnProcessRewarded()
-    {
-        switch (m_VideoFinishStatus)
-        {
-            case 3:
-                Config.__WAITTING_TIME_FOR_ADS__ = Config.__MAX_WAITTING_TIME_FOR_ADS__;
-                Toast("Chúc mừng bạn đã nhận được [c][ffcc00][b]" + FormatNumber.Instance.FormatShorter(BauCuaConfig.BONUS_FREE_GOLD) + "[/b][-][/c]", true);
-                Player.UpdateGold(BauCuaConfig.BONUS_FREE_GOLD);
-                UpdatePlayerGoldUI();
-                break;
-            case 2:
-                Config.__WAITTING_TIME_FOR_ADS__ = Config.__MAX_WAITTING_TIME_FOR_ADS__;
-                Toast("Hiện tại chưa load được video quảng cáo, vui lòng thử lại!", false);
-                break;
-            case 1:
-                Toast("Bạn chưa hoàn thành video quảng cáo!", false);
-                break;
-        }
-        m_VideoFinishStatus = 0;
-    }
+    // The slot has no tickets and no ticket panel, so no video ever grants them here.
+    void IFreeResourceHost.CreditFreeTicket(int tickets) { }
 
     // ---- Bot seats
 

@@ -1,3 +1,4 @@
+using ChieuBai.Engine.Platform;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
 using SkiaSharp;
@@ -21,6 +22,14 @@ public static class RateGate
         if (launches >= 3 && matchCount % 3 == 0)
             return rate ? Outcome.RateBoard : Outcome.Interstitial;
         return launches >= 2 && rate ? Outcome.RateBoard : Outcome.Nothing;
+    }
+
+    /// <summary>Opens the game's store page when one is set and it is a web address; the board stays open.</summary>
+    public static void OnGotoRateApp(Services services)
+    {
+        var url = services.Settings.Get(StoreUrlSetting, "");
+        if (IsStoreAddress(url))
+            services.Device.OpenUrl(url);
     }
 
     /// <summary>Only a web address is opened, and only as a page: never a file, a program or another scheme.</summary>

@@ -103,6 +103,14 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
         b.BtEat.Clicked += _ => OnEatCard(0);
         b.BtShow.Clicked += _ => OnShowPhom(tableView!.SelectedCards());
         b.BtBackToLobby.Clicked += _ => OnBackToLobby();
+        table.RateBoard.Close.Clicked += _ => OnHideRateBoard();
+        table.RateBoard.Rate.Clicked += _ => RateGate.OnGotoRateApp(Run.Current.Services);
+    }
+
+    public void OnHideRateBoard()
+    {
+        if (m_Transform != null)
+            m_Transform.RateBoard.Visible = false;
     }
 
     /// <summary>Orders the human's hand, at most once every two seconds.</summary>

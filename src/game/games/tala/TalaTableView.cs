@@ -21,8 +21,7 @@ public sealed class TalaTableView : Node
     public TableOptionController BetDialog { get; } = new() { Depth = 60 };
     public Toast Toast { get; } = new() { Y = 110, Depth = 45 };
 
-    /// <summary>Holds the card tables' rate board.</summary>
-    public Node RateBoard { get; } = new("RateBoard") { Depth = 55 };
+    public RateBoard RateBoard { get; } = new() { Depth = 55 };
 
     public GiftBox GiftBox { get; } = new() { Depth = 50 };
 

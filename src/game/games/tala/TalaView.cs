@@ -165,8 +165,7 @@ public sealed class TalaView : ITalaView
             view.m_MoneyLabel.Text = FormatNumber.Instance.FormatShorter(player.g_lGold);
     }
 
-    // The rate board comes with the card tables' shared boards.
-    public void ShowRate() { }
+    public void ShowRate() => Table.RateBoard.Visible = true;
 
     public void ResetMatch()
     {
