@@ -37,6 +37,13 @@ public class ImagesTests
         using var third = new Images { CacheFolder = cache };
         third.AddFolder(art);
         Assert.Equal(120, third.Get("box", 2)!.Width);
-        root.Delete(recursive: true);
+        try
+        {
+            root.Delete(recursive: true);
+        }
+        catch (IOException)
+        {
+            // The new raster may still be being written; the temporary folder is left to the system.
+        }
     }
 }
