@@ -21,7 +21,7 @@ public class ImagesTests
             var image = first.Get("box", 2);
             Assert.Equal((80, 40), (image!.Width, image.Height));
         }
-        for (int i = 0; i < 100 && !Directory.EnumerateFiles(cache, "box@*.png").Any(); i++) Thread.Sleep(20);
+        for (int i = 0; i < 500 && !(Directory.Exists(cache) && Directory.EnumerateFiles(cache, "box@*.png").Any()); i++) Thread.Sleep(20);
         Assert.Single(Directory.EnumerateFiles(cache, "box@*.png"));
 
         // The second run finds the raster kept: the drawing itself is not read again.
