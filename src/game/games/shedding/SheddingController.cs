@@ -81,6 +81,16 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     /// <summary>The word over a seat at the end of a match.</summary>
     protected abstract string ResultWord(int seat);
 
+    /// <summary>The word on a seat's row of the result board; the word over the seat unless the game differs.</summary>
+    protected virtual string BoardWord(int seat) => ResultWord(seat);
+
+    /// <summary>The amount on a seat's row of the result board.</summary>
+    protected virtual string BoardAmount(long change) =>
+        (change >= 0 ? "+" : "-") + FormatNumber.Instance.FormatAddChar(Math.Abs(change), ".");
+
+    /// <summary>Seconds from a settlement to the result board.</summary>
+    protected virtual float BoardDelay(bool special) => special ? 5f : 4f;
+
     /// <summary>The banner of an instant win.</summary>
     protected abstract string SpecialWord(int kind);
 
@@ -796,7 +806,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         ShowTicketBonus();
         if (!special)
             m_Gifts?.SendGift(m_Match.m_Winner, m_Match.TakenSeats.Where(s => s != 0));
-        DelayAction(special ? 5f : 4f, ShowBoardResult);
+        DelayAction(BoardDelay(special), ShowBoardResult);
     }
 
     /// <summary>The meter moves once, at the settlement, so leaving the table at once loses nothing; only its
@@ -831,8 +841,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         foreach (var s in m_Match.TakenSeats.OrderBy(s => m_Match.Seat(s).g_Rank))
         {
             var p = m_Match.Seat(s);
-            var amount = (p.g_lGoldChange >= 0 ? "+" : "-") + FormatNumber.Instance.FormatAddChar(Math.Abs(p.g_lGoldChange), ".");
-            v.Board.AddRow(row++, "avatar_" + p.AvatarId, p.Name, ResultWord(s), p.g_lGoldChange, amount, p.g_ListCards);
+            v.Board.AddRow(row++, "avatar_" + p.AvatarId, p.Name, BoardWord(s), p.g_lGoldChange, BoardAmount(p.g_lGoldChange), p.g_ListCards);
         }
         MakeDoubleGoldOffer();
         v.Board.Visible = true;
