@@ -723,6 +723,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         PlaySound("blockoverride");
         FloatAmount(winner, "+" + FormatNumber.Instance.FormatAddChar(amount, "."), TableLook.GainText);
         FloatAmount(payer, "-" + FormatNumber.Instance.FormatAddChar(amount, "."), TableLook.LossText);
+        m_PlayerViews[payer]?.HideMessage();
         UpdateUILabelGold(winner);
         UpdateUILabelGold(payer);
     }
