@@ -56,6 +56,7 @@ public sealed class SamController : SheddingController<SamMatch, SamPlayer, SamC
     protected override QuestionTable Questions => QuestionTable.Sam;
     protected override int BotReplaceTimes => 30;
     protected override int BotGoldTimes => 50;
+    protected override int BotGoldSpread => 50;
     protected override float DealStep => 0.2f;
     protected override float DealWait => 2.2f;
     protected override float TableSpacing => SamConfig.DISTANCE_Y_CARDFIGHT;

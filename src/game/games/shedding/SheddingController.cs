@@ -69,6 +69,9 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     /// <summary>A new bot holds at least this many times the bet.</summary>
     protected abstract int BotGoldTimes { get; }
 
+    /// <summary>How many multiples of the bet above the least a new bot's gold may be.</summary>
+    protected virtual int BotGoldSpread => 40;
+
     protected abstract float DealStep { get; }
     protected abstract float DealWait { get; }
     protected abstract float TableSpacing { get; }
@@ -310,7 +313,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             var (min, max) = BotIdentity.AvatarRange(m_Mode == Config.MODE_FULL, seat);
             p.AvatarId = Random.Range(min, max + 1);
             p.Name = BotIdentity.RandomName(p.AvatarId, Random);
-            p.g_lGold = BotIdentity.RandomGoldBot(m_Match.m_Bet, BotGoldTimes, Random);
+            p.g_lGold = BotIdentity.RandomGoldBot(m_Match.m_Bet, BotGoldTimes, BotGoldSpread, Random);
         }
         m_PlayerViews[seat]?.SetInfo(p.Name, p.AvatarId, FormatNumber.Instance.FormatShorter(p.g_lGold));
     }
