@@ -145,6 +145,8 @@ public sealed class SamController : SheddingController<SamMatch, SamPlayer, SamC
 
     protected override float BoardDelay(bool special) => 6f;
 
+    protected override (float X, float Y) StartButtonsPlace => (150, -80);
+
     protected override string SpecialWord(int kind) => kind switch
     {
         SamMatch.FINISH_SANH_RONG => "SẢNH RỒNG",

@@ -329,10 +329,15 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         var v = View!;
         v.m_BtStart.Visible = isShowStart;
         v.m_BtChooseBet.Visible = isShowChooseBet;
-        v.m_BtStart.X = isShowChooseBet ? 140 : 0;
-        v.m_BtChooseBet.X = isShowStart ? -140 : 0;
-        v.m_BtStart.Y = v.m_BtChooseBet.Y = -60;
+        var (x, y) = StartButtonsPlace;
+        var both = isShowStart && isShowChooseBet;
+        v.m_BtStart.X = isShowChooseBet ? x : 0;
+        v.m_BtChooseBet.X = isShowStart ? -x : 0;
+        v.m_BtStart.Y = v.m_BtChooseBet.Y = both ? y : -60;
     }
+
+    /// <summary>Where Start stands beside the bet button; the bet button stands opposite it.</summary>
+    protected virtual (float X, float Y) StartButtonsPlace => (140, -60);
 
     public virtual void ShowButtonControl(bool isShow)
     {
