@@ -441,7 +441,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             {
                 flight.Destroy();
                 card.Visible = true;
-                if (index < hand.Count - 2)
+                if (index < hand.Count - 1)
                     PlaySound("dealingcard");
             });
         }

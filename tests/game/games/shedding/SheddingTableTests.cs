@@ -210,4 +210,18 @@ public class SheddingTableTests
         Assert.All(golds, g => Assert.InRange(g, 50_000, 99_000));
         Assert.Contains(golds, g => g > 89_000);
     }
+
+    [Fact]
+    public void Every_hand_card_but_the_last_sounds_as_it_lands()
+    {
+        using var game = new TestGame();
+        game.Main.Start();
+        game.Frames(3);
+        game.Main.GoToGameSam();
+        var table = SamController.Instance;
+        game.Sound.Effects.Clear();
+        table.View!.m_BtStart.Click();
+        game.Frames(126);
+        Assert.Equal(1 + 9, game.Sound.Effects.Count(e => e.Name == "dealingcard"));
+    }
 }
