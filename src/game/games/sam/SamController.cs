@@ -143,6 +143,8 @@ public sealed class SamController : SheddingController<SamMatch, SamPlayer, SamC
     /// <summary>A seat that neither paid nor received reads "0".</summary>
     protected override string BoardAmount(long change) => change == 0 ? "0" : base.BoardAmount(change);
 
+    protected override bool BoardShowsCards(int seat) => SamWords.BoardShowsCards(m_Match, seat);
+
     protected override float BoardDelay(bool special) => 6f;
 
     protected override (float X, float Y) StartButtonsPlace => (150, -80);
@@ -185,5 +187,13 @@ public static class SamWords
         if (p.g_lGoldChange == 0)
             return "";
         return p.g_Rank == 0 ? Result(match, seat) : "THẮNG";
+    }
+
+    /// <summary>The board's bottom row always shows the cards left, the top row never; the rows between show them
+    /// for a seat that gained nothing.</summary>
+    public static bool BoardShowsCards(SamMatch match, int seat)
+    {
+        var p = match.Seat(seat);
+        return p.g_Rank == SamMatch.MAX_PLAYER - 1 || (p.g_Rank != 0 && p.g_lGoldChange <= 0);
     }
 }

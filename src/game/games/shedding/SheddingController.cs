@@ -91,6 +91,9 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     protected virtual string BoardAmount(long change) =>
         (change >= 0 ? "+" : "-") + FormatNumber.Instance.FormatAddChar(Math.Abs(change), ".");
 
+    /// <summary>Whether a seat's row of the result board shows the cards it still holds.</summary>
+    protected virtual bool BoardShowsCards(int seat) => true;
+
     /// <summary>Seconds from a settlement to the result board.</summary>
     protected virtual float BoardDelay(bool special) => special ? 5f : 4f;
 
@@ -850,7 +853,8 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         foreach (var s in m_Match.TakenSeats.OrderBy(s => m_Match.Seat(s).g_Rank))
         {
             var p = m_Match.Seat(s);
-            v.Board.AddRow(row++, "avatar_" + p.AvatarId, p.Name, BoardWord(s), p.g_lGoldChange, BoardAmount(p.g_lGoldChange), p.g_ListCards);
+            v.Board.AddRow(row++, "avatar_" + p.AvatarId, p.Name, BoardWord(s), p.g_lGoldChange, BoardAmount(p.g_lGoldChange),
+                BoardShowsCards(s) ? p.g_ListCards : []);
         }
         MakeDoubleGoldOffer();
         v.Board.Visible = true;

@@ -248,7 +248,7 @@ public class SamRulesTests
     }
 
     /// <summary>Settles one kind of ending and gives each seat's word over its seat and on its board row.</summary>
-    static (string Over, string Board)[] Words(string ending)
+    static (string Over, string Board, bool Cards)[] Words(string ending)
     {
         SamMatch m;
         switch (ending)
@@ -257,6 +257,12 @@ public class SamRulesTests
                 m = Seated(100, "3H 3D 3C 7H 7D 7C 9H 9D 9S KS", Plain, Plain, Plain);
                 Assert.True(m.CheckFinishSpecial());
                 m.DoFinishSpecial();
+                break;
+            case "twos":
+                m = Seated(100, "", ThreeLeft, TenLeftOneTwo, FiveLeftFour);
+                m.m_FightTurn = 0;
+                m.m_CurSingleCardOnTable = Hand.Card("2D");
+                m.DoFinishMatch();
                 break;
             case "penalty":
                 m = Seated(100, "", ThreeLeft.Replace("5C", "AS"), TenLeftOneTwo, FiveLeftFour);
@@ -283,18 +289,20 @@ public class SamRulesTests
                 }
                 break;
         }
-        return [.. m.TakenSeats.Select(s => (SamWords.Result(m, s), SamWords.Board(m, s)))];
+        return [.. m.TakenSeats.Select(s => (SamWords.Result(m, s), SamWords.Board(m, s), SamWords.BoardShowsCards(m, s)))];
     }
 
     [Theory]
-    [InlineData("instant", new[] { "THẮNG", "THUA CÓNG", "THUA CÓNG", "THUA CÓNG" }, new[] { "THẮNG", "THUA", "THUA", "THUA" })]
-    [InlineData("penalty", new[] { "THẮNG", "ĐỀN LÀNG", "", "" }, new[] { "THẮNG", "ĐỀN LÀNG", "", "" })]
-    [InlineData("declared", new[] { "THẮNG SÂM", "THUA", "THUA", "THUA" }, new[] { "THẮNG SÂM", "THUA", "THUA", "THUA" })]
-    [InlineData("beaten", new[] { "THUA SÂM", "THẮNG", "THẮNG", "THẮNG" }, new[] { "THUA", "THẮNG", "THẮNG", "THẮNG" })]
-    public void The_words_over_the_seats_and_on_the_board(string ending, string[] over, string[] board)
+    [InlineData("instant", new[] { "THẮNG", "THUA CÓNG", "THUA CÓNG", "THUA CÓNG" }, new[] { "THẮNG", "THUA", "THUA", "THUA" }, new[] { false, true, true, true })]
+    [InlineData("twos", new[] { "THUA", "THẮNG", "", "THẮNG" }, new[] { "THUA", "THẮNG", "", "THẮNG" }, new[] { true, false, true, false })]
+    [InlineData("penalty", new[] { "THẮNG", "ĐỀN LÀNG", "", "" }, new[] { "THẮNG", "ĐỀN LÀNG", "", "" }, new[] { false, true, true, true })]
+    [InlineData("declared", new[] { "THẮNG SÂM", "THUA", "THUA", "THUA" }, new[] { "THẮNG SÂM", "THUA", "THUA", "THUA" }, new[] { false, true, true, true })]
+    [InlineData("beaten", new[] { "THUA SÂM", "THẮNG", "THẮNG", "THẮNG" }, new[] { "THUA", "THẮNG", "THẮNG", "THẮNG" }, new[] { true, false, false, false })]
+    public void The_words_over_the_seats_and_the_rows_of_the_board(string ending, string[] over, string[] board, bool[] cards)
     {
         var words = Words(ending);
         Assert.Equal(over, words.Select(w => w.Over));
         Assert.Equal(board, words.Select(w => w.Board));
+        Assert.Equal(cards, words.Select(w => w.Cards));
     }
 }
