@@ -43,8 +43,10 @@ import -window root "$out/0-lobby.png"
 click 510 520 1                                # no to the advertising question
 if [ "$game" = sam ]; then at -150 30 2; else at 75 30 2; fi   # the game's tile
 import -window root "$out/1-table.png"
-orange 140 -60 || { echo "shedding-window-test: the table did not open with Start" >&2; exit 1; }
-at 140 -60 1                                   # Start
+# Start beside the bet button: the Sâm table sets them wider apart and lower.
+if [ "$game" = sam ]; then start="150 -80"; else start="140 -60"; fi
+orange $start || { echo "shedding-window-test: the table did not open with Start" >&2; exit 1; }
+at $start 1                                    # Start
 import -window root "$out/2-dealing.png"
 sleep 3
 # Sâm: the declaration window; decline it.
@@ -54,7 +56,7 @@ for i in $(seq 1 200); do
   if orange 0 -200; then
     cp "$out/now.png" "$out/4-board.png"
     at 0 -200 2.5                                # close the result board
-    if orange 140 -60; then
+    if orange $start; then
       [ "$game" = sam ] && count=CountSam || count=CountTLMN
       import -window root "$out/5-next.png"
       echo "shedding-window-test: a whole $game match played by clicks ($turns turns of the human)"

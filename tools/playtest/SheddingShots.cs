@@ -144,6 +144,21 @@ public static class SheddingShots
                 again: true, careless: true);
             h.Advance(1f);
         }),
+        new("sam-instantwin", h =>
+        {
+            StartSam(h);
+            // The bots' cards are dealt again so that seat 1 holds ten red cards, a win at the deal.
+            var m = Sam.m_Match;
+            var pool = m.TakenSeats.Where(s => s != 0).SelectMany(s => m.Seat(s).g_ListCards).OrderBy(c => c < 26 ? 0 : 1).ToList();
+            foreach (var s in m.TakenSeats.Where(s => s != 0))
+            {
+                m.Seat(s).g_ListCards = pool.Take(SamMatch.MAX_CARD_PER_PLAYER).ToList();
+                pool.RemoveRange(0, SamMatch.MAX_CARD_PER_PLAYER);
+                m.Seat(s).SortCard();
+            }
+            PlayUntil(h, Sam, SamController.STATE_FIGHT_CARD, () => Sam.m_GameState == SamController.STATE_FINISH_MATCH);
+            h.Advance(1f);
+        }),
         new("sam-board", h =>
         {
             StartSam(h);

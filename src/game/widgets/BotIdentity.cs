@@ -35,5 +35,10 @@ public static class BotIdentity
         !fourSeats ? (0, 11) : seat switch { 1 => (0, 2), 2 => (6, 11), _ => (3, 5) };
 
     /// <summary>A new bot's gold: <paramref name="minTimes"/> to <paramref name="minTimes"/> + 39 times the bet.</summary>
-    public static long RandomGoldBot(int bet, int minTimes, IRandom random) => (long)bet * (minTimes + random.Range(0, 40));
+    public static long RandomGoldBot(int bet, int minTimes, IRandom random) => RandomGoldBot(bet, minTimes, 40, random);
+
+    /// <summary>A bot's gold: <paramref name="minTimes"/> up to <paramref name="minTimes"/> + <paramref name="spread"/> - 1
+    /// times the bet, each multiple as likely.</summary>
+    public static long RandomGoldBot(int bet, int minTimes, int spread, IRandom random) =>
+        (long)bet * (minTimes + random.Range(0, spread));
 }

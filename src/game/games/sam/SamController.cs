@@ -56,6 +56,7 @@ public sealed class SamController : SheddingController<SamMatch, SamPlayer, SamC
     protected override QuestionTable Questions => QuestionTable.Sam;
     protected override int BotReplaceTimes => 30;
     protected override int BotGoldTimes => 50;
+    protected override int BotGoldSpread => 50;
     protected override float DealStep => 0.2f;
     protected override float DealWait => 2.2f;
     protected override float TableSpacing => SamConfig.DISTANCE_Y_CARDFIGHT;
@@ -135,18 +136,18 @@ public sealed class SamController : SheddingController<SamMatch, SamPlayer, SamC
         m_Match.RoundOpen ? m_Match.m_AIFight.GetSuggestWhenNewRound(hand, selected)
             : m_Match.m_AIFight.GetSuggest(hand, selected, m_Match.Clues());
 
-    protected override string ResultWord(int seat)
-    {
-        var p = m_Match.Seat(seat);
-        var declared = m_Match.m_PlayerIdNotifySam != -1;
-        if (p.g_lGoldChange > 0)
-            return declared && seat == m_Match.m_PlayerIdNotifySam ? "THẮNG SÂM" : "THẮNG";
-        if (p.g_lGoldChange == 0)
-            return "";
-        if (declared)
-            return seat == m_Match.m_PlayerIdNotifySam ? "THUA SÂM" : "THUA";
-        return p.g_bPenaltyByOne ? "ĐỀN LÀNG" : p.g_ListCards.Count == SamMatch.MAX_CARD_PER_PLAYER ? "THUA CÓNG" : "THUA";
-    }
+    protected override string ResultWord(int seat) => SamWords.Result(m_Match, seat);
+
+    protected override string BoardWord(int seat) => SamWords.Board(m_Match, seat);
+
+    /// <summary>A seat that neither paid nor received reads "0".</summary>
+    protected override string BoardAmount(long change) => change == 0 ? "0" : base.BoardAmount(change);
+
+    protected override bool BoardShowsCards(int seat) => SamWords.BoardShowsCards(m_Match, seat);
+
+    protected override float BoardDelay(bool special) => 6f;
+
+    protected override (float X, float Y) StartButtonsPlace => (150, -80);
 
     protected override string SpecialWord(int kind) => kind switch
     {
@@ -156,4 +157,43 @@ public sealed class SamController : SheddingController<SamMatch, SamPlayer, SamC
         SamMatch.FINISH_DONG_HOA => "ĐỒNG HOA",
         _ => "TỨ QUÝ HEO",
     };
+}
+
+/// <summary>The result words of a settled Sâm match: over each seat, and on its row of the result board.</summary>
+public static class SamWords
+{
+    /// <summary>Over the seat: the declarer's own words, "ĐỀN LÀNG" for the seat that paid the penalty by one and
+    /// "THUA CÓNG" for a loser who never played a card; nothing for a seat without change.</summary>
+    public static string Result(SamMatch match, int seat)
+    {
+        var p = match.Seat(seat);
+        var declared = match.m_PlayerIdNotifySam != -1;
+        if (p.g_lGoldChange > 0)
+            return declared && seat == match.m_PlayerIdNotifySam ? "THẮNG SÂM" : "THẮNG";
+        if (p.g_lGoldChange == 0)
+            return "";
+        if (declared)
+            return seat == match.m_PlayerIdNotifySam ? "THUA SÂM" : "THUA";
+        return p.g_bPenaltyByOne ? "ĐỀN LÀNG" : p.g_ListCards.Count == SamMatch.MAX_CARD_PER_PLAYER ? "THUA CÓNG" : "THUA";
+    }
+
+    /// <summary>On the board a loss reads "ĐỀN LÀNG" or "THUA" and a gain below the top row "THẮNG"; the top row keeps
+    /// the word over its seat.</summary>
+    public static string Board(SamMatch match, int seat)
+    {
+        var p = match.Seat(seat);
+        if (p.g_lGoldChange < 0)
+            return p.g_bPenaltyByOne ? "ĐỀN LÀNG" : "THUA";
+        if (p.g_lGoldChange == 0)
+            return "";
+        return p.g_Rank == 0 ? Result(match, seat) : "THẮNG";
+    }
+
+    /// <summary>The board's bottom row always shows the cards left, the top row never; the rows between show them
+    /// for a seat that gained nothing.</summary>
+    public static bool BoardShowsCards(SamMatch match, int seat)
+    {
+        var p = match.Seat(seat);
+        return p.g_Rank == SamMatch.MAX_PLAYER - 1 || (p.g_Rank != 0 && p.g_lGoldChange <= 0);
+    }
 }

@@ -69,6 +69,9 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     /// <summary>A new bot holds at least this many times the bet.</summary>
     protected abstract int BotGoldTimes { get; }
 
+    /// <summary>How many multiples of the bet above the least a new bot's gold may be.</summary>
+    protected virtual int BotGoldSpread => 40;
+
     protected abstract float DealStep { get; }
     protected abstract float DealWait { get; }
     protected abstract float TableSpacing { get; }
@@ -80,6 +83,19 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
 
     /// <summary>The word over a seat at the end of a match.</summary>
     protected abstract string ResultWord(int seat);
+
+    /// <summary>The word on a seat's row of the result board; the word over the seat unless the game differs.</summary>
+    protected virtual string BoardWord(int seat) => ResultWord(seat);
+
+    /// <summary>The amount on a seat's row of the result board.</summary>
+    protected virtual string BoardAmount(long change) =>
+        (change >= 0 ? "+" : "-") + FormatNumber.Instance.FormatAddChar(Math.Abs(change), ".");
+
+    /// <summary>Whether a seat's row of the result board shows the cards it still holds.</summary>
+    protected virtual bool BoardShowsCards(int seat) => true;
+
+    /// <summary>Seconds from a settlement to the result board.</summary>
+    protected virtual float BoardDelay(bool special) => special ? 5f : 4f;
 
     /// <summary>The banner of an instant win.</summary>
     protected abstract string SpecialWord(int kind);
@@ -300,7 +316,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             var (min, max) = BotIdentity.AvatarRange(m_Mode == Config.MODE_FULL, seat);
             p.AvatarId = Random.Range(min, max + 1);
             p.Name = BotIdentity.RandomName(p.AvatarId, Random);
-            p.g_lGold = BotIdentity.RandomGoldBot(m_Match.m_Bet, BotGoldTimes, Random);
+            p.g_lGold = BotIdentity.RandomGoldBot(m_Match.m_Bet, BotGoldTimes, BotGoldSpread, Random);
         }
         m_PlayerViews[seat]?.SetInfo(p.Name, p.AvatarId, FormatNumber.Instance.FormatShorter(p.g_lGold));
     }
@@ -316,10 +332,15 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         var v = View!;
         v.m_BtStart.Visible = isShowStart;
         v.m_BtChooseBet.Visible = isShowChooseBet;
-        v.m_BtStart.X = isShowChooseBet ? 140 : 0;
-        v.m_BtChooseBet.X = isShowStart ? -140 : 0;
-        v.m_BtStart.Y = v.m_BtChooseBet.Y = -60;
+        var (x, y) = StartButtonsPlace;
+        var both = isShowStart && isShowChooseBet;
+        v.m_BtStart.X = isShowChooseBet ? x : 0;
+        v.m_BtChooseBet.X = isShowStart ? -x : 0;
+        v.m_BtStart.Y = v.m_BtChooseBet.Y = both ? y : -60;
     }
+
+    /// <summary>Where Start stands beside the bet button; the bet button stands opposite it.</summary>
+    protected virtual (float X, float Y) StartButtonsPlace => (140, -60);
 
     public virtual void ShowButtonControl(bool isShow)
     {
@@ -423,7 +444,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             {
                 flight.Destroy();
                 card.Visible = true;
-                if (index < hand.Count - 2)
+                if (index < hand.Count - 1)
                     PlaySound("dealingcard");
             });
         }
@@ -713,6 +734,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         PlaySound("blockoverride");
         FloatAmount(winner, "+" + FormatNumber.Instance.FormatAddChar(amount, "."), TableLook.GainText);
         FloatAmount(payer, "-" + FormatNumber.Instance.FormatAddChar(amount, "."), TableLook.LossText);
+        m_PlayerViews[payer]?.HideMessage();
         UpdateUILabelGold(winner);
         UpdateUILabelGold(payer);
     }
@@ -796,7 +818,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         ShowTicketBonus();
         if (!special)
             m_Gifts?.SendGift(m_Match.m_Winner, m_Match.TakenSeats.Where(s => s != 0));
-        DelayAction(special ? 5f : 4f, ShowBoardResult);
+        DelayAction(BoardDelay(special), ShowBoardResult);
     }
 
     /// <summary>The meter moves once, at the settlement, so leaving the table at once loses nothing; only its
@@ -831,8 +853,8 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         foreach (var s in m_Match.TakenSeats.OrderBy(s => m_Match.Seat(s).g_Rank))
         {
             var p = m_Match.Seat(s);
-            var amount = (p.g_lGoldChange >= 0 ? "+" : "-") + FormatNumber.Instance.FormatAddChar(Math.Abs(p.g_lGoldChange), ".");
-            v.Board.AddRow(row++, "avatar_" + p.AvatarId, p.Name, ResultWord(s), p.g_lGoldChange, amount, p.g_ListCards);
+            v.Board.AddRow(row++, "avatar_" + p.AvatarId, p.Name, BoardWord(s), p.g_lGoldChange, BoardAmount(p.g_lGoldChange),
+                BoardShowsCards(s) ? p.g_ListCards : []);
         }
         MakeDoubleGoldOffer();
         v.Board.Visible = true;

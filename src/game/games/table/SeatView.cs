@@ -77,6 +77,13 @@ public sealed class SeatView : Node
         ClearTimeBar();
     }
 
+    /// <summary>Takes the seat's message away at once.</summary>
+    public void HideMessage()
+    {
+        Message.KillTweens();
+        Message.Visible = MessagePlate.Visible = false;
+    }
+
     /// <summary>Shows a short message over the seat for a while.</summary>
     public void Say(string text, float seconds)
     {

@@ -246,4 +246,63 @@ public class SamRulesTests
         m.FindNextFightTurn();
         Assert.Equal([-6000, 2000, 2000, 2000], Changes(m));
     }
+
+    /// <summary>Settles one kind of ending and gives each seat's word over its seat and on its board row.</summary>
+    static (string Over, string Board, bool Cards)[] Words(string ending)
+    {
+        SamMatch m;
+        switch (ending)
+        {
+            case "instant":
+                m = Seated(100, "3H 3D 3C 7H 7D 7C 9H 9D 9S KS", Plain, Plain, Plain);
+                Assert.True(m.CheckFinishSpecial());
+                m.DoFinishSpecial();
+                break;
+            case "twos":
+                m = Seated(100, "", ThreeLeft, TenLeftOneTwo, FiveLeftFour);
+                m.m_FightTurn = 0;
+                m.m_CurSingleCardOnTable = Hand.Card("2D");
+                m.DoFinishMatch();
+                break;
+            case "penalty":
+                m = Seated(100, "", ThreeLeft.Replace("5C", "AS"), TenLeftOneTwo, FiveLeftFour);
+                m.m_FightTurn = 0;
+                m.Seat(0).g_bNotifyOne = true;
+                m.m_CardCheckPenaltyOne = Hand.Card("7H");
+                m.Seat(1).g_LastCardFight = SamPlayer.LAST_PASS;
+                m.m_CurSingleCardOnTable = Hand.Card("KD");
+                m.DoFinishMatch();
+                break;
+            default:
+                m = Seated(100, "3D 9H", "10H 4C", "3H", "5H");
+                m.m_PlayerIdNotifySam = 0;
+                m.m_MatchMode = MATCH_NOTIFY_SAM;
+                m.m_FightTurn = 0;
+                if (ending == "declared")
+                    m.Seat(0).g_ListCards.Remove(Hand.Card("9H"));
+                m.DoPlayerFightGranted([Hand.Card("3D")]);
+                m.FindNextFightTurn();
+                if (ending == "beaten")
+                {
+                    m.DoPlayerFightGranted([Hand.Card("10H")]);
+                    Assert.Equal(TurnStep.MatchEnded, m.FindNextFightTurn());
+                }
+                break;
+        }
+        return [.. m.TakenSeats.Select(s => (SamWords.Result(m, s), SamWords.Board(m, s), SamWords.BoardShowsCards(m, s)))];
+    }
+
+    [Theory]
+    [InlineData("instant", new[] { "THẮNG", "THUA CÓNG", "THUA CÓNG", "THUA CÓNG" }, new[] { "THẮNG", "THUA", "THUA", "THUA" }, new[] { false, true, true, true })]
+    [InlineData("twos", new[] { "THUA", "THẮNG", "", "THẮNG" }, new[] { "THUA", "THẮNG", "", "THẮNG" }, new[] { true, false, true, false })]
+    [InlineData("penalty", new[] { "THẮNG", "ĐỀN LÀNG", "", "" }, new[] { "THẮNG", "ĐỀN LÀNG", "", "" }, new[] { false, true, true, true })]
+    [InlineData("declared", new[] { "THẮNG SÂM", "THUA", "THUA", "THUA" }, new[] { "THẮNG SÂM", "THUA", "THUA", "THUA" }, new[] { false, true, true, true })]
+    [InlineData("beaten", new[] { "THUA SÂM", "THẮNG", "THẮNG", "THẮNG" }, new[] { "THUA", "THẮNG", "THẮNG", "THẮNG" }, new[] { true, false, false, false })]
+    public void The_words_over_the_seats_and_the_rows_of_the_board(string ending, string[] over, string[] board, bool[] cards)
+    {
+        var words = Words(ending);
+        Assert.Equal(over, words.Select(w => w.Over));
+        Assert.Equal(board, words.Select(w => w.Board));
+        Assert.Equal(cards, words.Select(w => w.Cards));
+    }
 }

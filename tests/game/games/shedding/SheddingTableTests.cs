@@ -191,4 +191,37 @@ public class SheddingTableTests
         Assert.False(table.View!.Options.Visible);
         Assert.False(table.View.m_BtBackToLobby.Enabled);
     }
+
+    [Fact]
+    public void A_new_Sam_bot_holds_50_to_99_times_the_bet()
+    {
+        using var game = new TestGame();
+        PlayerRole.Instance.SetGold(1_000_000);
+        PlayerRole.Instance.UpdateBet(1000, Config.GAME_ID_SAM);
+        PlayerRole.Instance.UpdateMode(Config.MODE_FULL, Config.GAME_ID_SAM);
+        var table = SamController.Instance;
+        var golds = new List<long>();
+        for (var visit = 0; visit < 60; visit++)
+        {
+            table.Init(game.Main.Scene);
+            golds.AddRange(table.m_Match.TakenSeats.Where(s => s != 0).Select(s => table.m_Match.Seat(s).g_lGold));
+            table.Destroy();
+        }
+        Assert.All(golds, g => Assert.InRange(g, 50_000, 99_000));
+        Assert.Contains(golds, g => g > 89_000);
+    }
+
+    [Fact]
+    public void Every_hand_card_but_the_last_sounds_as_it_lands()
+    {
+        using var game = new TestGame();
+        game.Main.Start();
+        game.Frames(3);
+        game.Main.GoToGameSam();
+        var table = SamController.Instance;
+        game.Sound.Effects.Clear();
+        table.View!.m_BtStart.Click();
+        game.Frames(126);
+        Assert.Equal(1 + 9, game.Sound.Effects.Count(e => e.Name == "dealingcard"));
+    }
 }
