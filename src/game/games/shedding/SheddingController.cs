@@ -749,8 +749,9 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             v.m_SprWinSpecial.Visible = true;
             for (var i = 0; i < set.GetSetSize(); i++)
             {
+                // Below the side seats' hands, which are turned up on the middle line a second later.
                 var card = new Card(set.m_ListCards[i], m_fScaleCardShow, CardType.CARD_WIN_SPECIAL)
-                { X = (i - (set.GetSetSize() - 1) / 2f) * 46, Y = 30, Depth = i };
+                { X = (i - (set.GetSetSize() - 1) / 2f) * 46, Y = -45, Depth = i };
                 v.SpecialLayer.Add(card);
                 m_CardWinSpecials.Add(card);
             }
