@@ -712,6 +712,8 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         chopPaid = true;
         PlaySound("blockoverride");
         FloatAmount(winner, "+" + FormatNumber.Instance.FormatAddChar(amount, "."), TableLook.GainText);
+        // The payer's pass mark gives way to what it pays.
+        m_PlayerViews[payer]?.HideMessage();
         FloatAmount(payer, "-" + FormatNumber.Instance.FormatAddChar(amount, "."), TableLook.LossText);
         UpdateUILabelGold(winner);
         UpdateUILabelGold(payer);

@@ -87,4 +87,11 @@ public sealed class SeatView : Node
         Message.Scale = 0.6f;
         Message.ScaleTo(1, 0.15f).Then(() => Message.Wait(seconds).Then(() => Message.Visible = MessagePlate.Visible = false));
     }
+
+    /// <summary>Takes the message off the seat at once.</summary>
+    public void HideMessage()
+    {
+        Message.KillTweens();
+        Message.Visible = MessagePlate.Visible = false;
+    }
 }
