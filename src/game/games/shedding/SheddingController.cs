@@ -866,7 +866,8 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         }
         MakeDoubleGoldOffer();
         v.Board.Visible = true;
-        // The table behind the board is cleared for the next match.
+        // The table behind the board is cleared for the next match, and a question still up is put away.
+        m_Question?.Reset();
         ClearTableViews();
     }
 
