@@ -68,7 +68,7 @@ public static class SheddingShots
             var first = Tlmn.m_CardInHands.FirstOrDefault();
             first?.Select();
         }),
-        new("tlmn-result", h => { StartTlmn(h); PlayUntil(h, Tlmn, TLMNController.STATE_FIGHT_CARD, () => Tlmn.m_GameState == TLMNController.STATE_FINISH_MATCH); h.Advance(1f); }),
+        new("tlmn-result", h => { StartTlmn(h); PlayUntil(h, Tlmn, TLMNController.STATE_FIGHT_CARD, () => Tlmn.m_GameState == TLMNController.STATE_FINISH_MATCH); h.Advance(2.5f); }),
         new("tlmn-board", h => { StartTlmn(h); PlayUntil(h, Tlmn, TLMNController.STATE_FIGHT_CARD, () => Tlmn.View!.Board.Visible); }),
         new("tlmn-giftbox", h => { h.Main.GoToGameTLMN(); h.Click(Tlmn.m_PlayerViews[1]!.m_SprBox); h.Click(Tlmn.View!.GiftBox.Cells[4]); }),
         new("tlmn-gift", h =>
@@ -91,7 +91,7 @@ public static class SheddingShots
             StartTlmn(h);
             PlayUntil(h, Tlmn, TLMNController.STATE_FIGHT_CARD,
                 () => Tlmn.m_GameState == TLMNController.STATE_FINISH_MATCH && Tlmn.m_Match.m_WinnerSpecial != -1, again: true);
-            h.Advance(1f);
+            h.Advance(2.5f);
         }),
         new("tlmn-question", h =>
         {
@@ -126,7 +126,7 @@ public static class SheddingShots
             h.Advance(2.5f);
             h.Click(((SamView)Sam.View!).m_BtCancelSam);
             PlayUntil(h, Sam, SamController.STATE_FIGHT_CARD, () => Sam.m_GameState == SamController.STATE_FINISH_MATCH);
-            h.Advance(1f);
+            h.Advance(2.5f);
         }),
         new("sam-declared", h =>
         {
@@ -134,7 +134,7 @@ public static class SheddingShots
             h.Advance(2.5f);
             h.Click(((SamView)Sam.View!).m_BtNotifySam);
             PlayUntil(h, Sam, SamController.STATE_FIGHT_CARD, () => Sam.m_GameState == SamController.STATE_FINISH_MATCH);
-            h.Advance(1f);
+            h.Advance(2.5f);
         }),
         new("sam-penalty", h =>
         {
@@ -142,7 +142,7 @@ public static class SheddingShots
             PlayUntil(h, Sam, SamController.STATE_FIGHT_CARD,
                 () => Sam.m_GameState == SamController.STATE_FINISH_MATCH && Sam.m_Match.TakenSeats.Any(s => Sam.m_Match.Seat(s).g_bPenaltyByOne),
                 again: true, careless: true);
-            h.Advance(1f);
+            h.Advance(2.5f);
         }),
         new("sam-instantwin", h =>
         {

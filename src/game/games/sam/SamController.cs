@@ -145,7 +145,6 @@ public sealed class SamController : SheddingController<SamMatch, SamPlayer, SamC
 
     protected override bool BoardShowsCards(int seat) => SamWords.BoardShowsCards(m_Match, seat);
 
-    protected override float BoardDelay(bool special) => 6f;
 
     protected override (float X, float Y) StartButtonsPlace => (150, -80);
 

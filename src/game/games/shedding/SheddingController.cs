@@ -94,9 +94,6 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     /// <summary>Whether a seat's row of the result board shows the cards it still holds.</summary>
     protected virtual bool BoardShowsCards(int seat) => true;
 
-    /// <summary>Seconds from a settlement to the result board.</summary>
-    protected virtual float BoardDelay(bool special) => special ? 5f : 4f;
-
     /// <summary>The banner of an instant win.</summary>
     protected abstract string SpecialWord(int kind);
 
@@ -266,7 +263,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         if (View != null)
         {
             View.m_LBBetInfo.Text = "Cược: " + FormatNumber.Instance.FormatShorter(bet);
-            View.m_LBTableInfo.Text = m_Mode == Config.MODE_FULL ? "Bàn 4 người" : "Bàn 2 người";
+            View.m_LBTableInfo.Text = Config.GetTableName(bet);
         }
     }
 
@@ -733,23 +730,31 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         chopPaid = true;
         PlaySound("blockoverride");
         FloatAmount(winner, "+" + FormatNumber.Instance.FormatAddChar(amount, "."), TableLook.GainText);
-        FloatAmount(payer, "-" + FormatNumber.Instance.FormatAddChar(amount, "."), TableLook.LossText);
+        // The payer's pass mark gives way to what it pays.
         m_PlayerViews[payer]?.HideMessage();
+        FloatAmount(payer, "-" + FormatNumber.Instance.FormatAddChar(amount, "."), TableLook.LossText);
         UpdateUILabelGold(winner);
         UpdateUILabelGold(payer);
     }
 
+    /// <summary>How far below its place an amount starts: amounts rise, but the top seat's sink from above.</summary>
+    static float RiseFrom(int seat) => seat == 2 ? -40 : 40;
+
     void FloatAmount(int seat, string text, Engine.Drawing.TextStyle style)
     {
         var at = m_VecPosShowMoney[seat];
-        var label = new Engine.Widgets.Label(text, style) { X = at.X, Y = at.Y - 40 };
+        var label = new Engine.Widgets.Label(text, style) { X = at.X, Y = at.Y - RiseFrom(seat) };
         View!.Results.Add(label);
         label.MoveTo(at.X, at.Y, 0.5f).Then(() => label.Wait(2).Then(label.Destroy));
     }
 
     // ---- The end of a match ----
 
-    /// <summary>Shows the hands left, the result words and amounts, then the result board.</summary>
+    /// <summary>Seconds from a settlement to the result board.</summary>
+    protected virtual float BoardDelay => 6f;
+
+    /// <summary>Shows a settled match in steps: the instant win's cards at once, the hands left after a second,
+    /// the result words and amounts after two, then the result board.</summary>
     protected void ShowFinish(bool special)
     {
         var v = View!;
@@ -764,12 +769,26 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             v.m_SprWinSpecial.Visible = true;
             for (var i = 0; i < set.GetSetSize(); i++)
             {
+                // Below the side seats' hands, which are turned up on the middle line a second later.
                 var card = new Card(set.m_ListCards[i], m_fScaleCardShow, CardType.CARD_WIN_SPECIAL)
-                { X = (i - (set.GetSetSize() - 1) / 2f) * 46, Y = 30, Depth = i };
+                { X = (i - (set.GetSetSize() - 1) / 2f) * 46, Y = -45, Depth = i };
                 v.SpecialLayer.Add(card);
                 m_CardWinSpecials.Add(card);
             }
         }
+        ShowTicketBonus();
+        DelayAction(1, ShowCardRemainWhenFinish);
+        DelayAction(2, ShowResult);
+        if (!special)
+            m_Gifts?.SendGift(m_Match.m_Winner, m_Match.TakenSeats.Where(s => s != 0));
+        DelayAction(BoardDelay, ShowBoardResult);
+    }
+
+    /// <summary>Turns up the bots' hands; the cards that drew a penalty stay bright and marked, the rest grey.</summary>
+    void ShowCardRemainWhenFinish()
+    {
+        var v = View!;
+        PlaySound(m_Match.Seat(0).g_lGoldChange >= 0 ? "win" : "lose");
         foreach (var s in m_Match.TakenSeats.Where(s => s != 0))
         {
             var p = m_Match.Seat(s);
@@ -783,14 +802,25 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
                 var card = new Card(hand[i], 0.72f, CardType.CARD_SHOW) { Depth = i };
                 card.X = m_VecPosCard[s].X + (s == 2 ? -70 + (i - (hand.Count - 1) / 2f) * spread : (s == 1 ? -1 : 1) * 90 + (i - (hand.Count - 1) / 2f) * spread);
                 card.Y = m_VecPosCard[s].Y - (s == 2 ? 20 : 0);
-                card.SetMark(p.g_ListCardMarks.Contains(hand[i]));
+                var marked = p.g_ListCardMarks.Contains(hand[i]);
+                card.SetMark(marked);
+                card.SetHighlight(marked);
                 v.ShowLayer.Add(card);
                 m_CardShowOpponents[s].Add(card);
             }
         }
         foreach (var c in m_CardInHands)
-            c.SetMark(m_Match.Seat(0).g_ListCardMarks.Contains(c.m_Value));
-        PlaySound(m_Match.Seat(0).g_lGoldChange >= 0 ? "win" : "lose");
+        {
+            var marked = m_Match.Seat(0).g_ListCardMarks.Contains(c.m_Value);
+            c.SetMark(marked);
+            c.SetHighlight(marked);
+        }
+    }
+
+    /// <summary>Every seat's result word, its gain or loss and its mark; the amounts stay until the next match.</summary>
+    void ShowResult()
+    {
+        var v = View!;
         foreach (var s in m_Match.TakenSeats)
         {
             var p = m_Match.Seat(s);
@@ -806,7 +836,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             var money = p.g_lGoldChange >= 0 ? v.m_LBMoneyFinishMatch[s] : v.m_LBMoneyLossFinishMatch[s];
             money.Text = (p.g_lGoldChange >= 0 ? "+" : "-") + FormatNumber.Instance.FormatAddChar(Math.Abs(p.g_lGoldChange), ".");
             money.X = at.X;
-            money.Y = at.Y - 40;
+            money.Y = at.Y - RiseFrom(s);
             money.Visible = p.g_lGoldChange != 0;
             money.MoveTo(at.X, at.Y, 0.5f);
             if (p.g_lGoldChange > 0)
@@ -815,10 +845,6 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
                 m_PlayerViews[s]?.SetSprLoser();
             UpdateUILabelGold(s);
         }
-        ShowTicketBonus();
-        if (!special)
-            m_Gifts?.SendGift(m_Match.m_Winner, m_Match.TakenSeats.Where(s => s != 0));
-        DelayAction(BoardDelay(special), ShowBoardResult);
     }
 
     /// <summary>The meter moves once, at the settlement, so leaving the table at once loses nothing; only its
@@ -858,6 +884,9 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         }
         MakeDoubleGoldOffer();
         v.Board.Visible = true;
+        // The table behind the board is cleared for the next match, and a question still up is put away.
+        m_Question?.Reset();
+        ClearTableViews();
     }
 
     public long m_x2Gold;
@@ -934,12 +963,14 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
                 DelayAction(0.5f, () => Shell.Ads.AdsController.Instance.ShowAdsVideo());
                 break;
             case RateGate.Outcome.RateBoard:
-                role.g_ShowReview = 1;
-                Services.Prefs.SetInt(PlayerPrefsKey.__KEY_SHOW_REVIEW__, 1);
+                // The once-in-a-lifetime mark is spent only when the board really opens, not by leaving at once.
                 DelayAction(0.5f, () =>
                 {
-                    if (View != null)
-                        View.RateBoard.Visible = true;
+                    if (View == null || role.g_ShowReview == 1)
+                        return;
+                    role.g_ShowReview = 1;
+                    Services.Prefs.SetInt(PlayerPrefsKey.__KEY_SHOW_REVIEW__, 1);
+                    View.RateBoard.Visible = true;
                 });
                 break;
         }
@@ -956,7 +987,8 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             if (m_Match.Seat(s).g_lGold < (long)BotReplaceTimes * m_Match.m_Bet)
                 ReplacePlayer(s);
         MovePlayersWhenNewMatch(delay);
-        ApplyStakeRule(PlayerRole.Instance.GetBet(GameId) is var b and > 0 ? b : Config.BETS[0]);
+        // The stake lowered for this visit stays lowered; only a poorer profile lowers it further.
+        ApplyStakeRule(m_Match.m_Bet);
         m_Match.Seat(0).SetGold(0, PlayerRole.Instance.m_lGold);
         UpdateUILabelGold(0);
     }
@@ -991,9 +1023,15 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     /// <summary>Clears every card and mark off the table and the seats for the next deal.</summary>
     protected virtual void ResetMatch()
     {
-        var v = View!;
         m_Match.ResetMatch();
         m_Question?.Reset();
+        ClearTableViews();
+    }
+
+    /// <summary>Takes every card, word and amount off the table; the match's results stay for the board.</summary>
+    void ClearTableViews()
+    {
+        var v = View!;
         ClearTableCards();
         foreach (var list in m_CardShowOpponents)
         {
@@ -1026,7 +1064,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         if (m_GameState != STATE_NEW_MATCH || View == null)
             return;
         var max = TableOptionController.MaxAffordableIndex(PlayerRole.Instance.m_lGold, MinRatio);
-        var index = Config.BETS.IndexOf(m_Match.m_Bet);
+        var index = Math.Max(0, Config.BETS.IndexOf(m_Match.m_Bet));
         View.Options.Visible = true;
         View.Options.InitCurrentBetIndex(index, max, PlayerRole.Instance.m_lGold, m_Mode);
     }
@@ -1046,17 +1084,25 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             PlayerRole.Instance.UpdateBet(bet, GameId);
         if (mode != m_Mode)
             PlayerRole.Instance.UpdateMode(mode, GameId);
+        var modeChanged = mode != m_Mode;
         m_Mode = mode;
         ApplyStakeRule(bet);
         ShowButtonStart(false, false);
-        CreatePlayers();
-        for (var s = 1; s < 4; s++)
-            if (m_PlayerViews[s] is { } seat)
-            {
-                seat.X = m_VecPosPlayerInvisible[s].X;
-                seat.Y = m_VecPosPlayerInvisible[s].Y;
-                seat.MoveTo(m_VecPosPlayerInit[s], 0.4f).After(0.8f);
-            }
+        var full = m_Mode == Config.MODE_FULL;
+        if (modeChanged && !full)
+            // The side seats slide out and leave the table.
+            foreach (var s in new[] { 1, 3 })
+                if (m_PlayerViews[s] is { } leaving)
+                {
+                    m_PlayerViews[s] = null;
+                    DelayAction(0, () => leaving.MoveTo(m_VecPosPlayerInvisible[s], 0.4f).Then(leaving.Destroy));
+                }
+        m_Match.SetSeats(full);
+        // New side seats wait off the table and come in with the others.
+        foreach (var s in m_Match.TakenSeats.Where(s => s != 0 && m_PlayerViews[s] == null))
+            CreatePlayer(s, m_VecPosPlayerInvisible[s]);
+        foreach (var s in m_Match.TakenSeats.Where(s => s != 0))
+            ReplacePlayer(s);
         DelayAction(1.6f, () =>
         {
             if (m_GameState == STATE_NEW_MATCH)

@@ -130,6 +130,9 @@ public abstract partial class SheddingMatch<TPlayer, TSet>
         var tableArray = onTable.ToArray();
         if (tableArray.Length > 1 && DoCheckSet(tableArray) == null)
             return false;
+        // A play lies on the table exactly while a seat is named as its maker.
+        if ((lastBlock == -1) != (tableArray is [Cards.None]))
+            return false;
         if (!ReadExtra(prefs))
             return false;
 

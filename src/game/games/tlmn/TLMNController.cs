@@ -34,6 +34,7 @@ public sealed class TLMNController : SheddingController<TLMNMatch, TLMNPlayer, T
     protected override int BotGoldTimes => 20;
     protected override float DealStep => 0.18f;
     protected override float DealWait => 2.8f;
+    protected override float BoardDelay => 7f;
     protected override float TableSpacing => TLMNConfig.DISTANCE_Y_CARDFIGHT;
     protected override ref int CountDeals => ref PlayerRole.Instance.g_CountNumberMatchTLMN;
     protected override string CountDealsKey => PlayerPrefsKey.__KEY_COUNT_MATCH_TLMN__;

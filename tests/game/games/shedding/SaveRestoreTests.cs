@@ -53,11 +53,13 @@ public class SaveRestoreTests
     [InlineData("tlmn_player_1", "4-6-7")]
     [InlineData("tlmn_card_in_table", "3-9")]
     [InlineData("tlmn_fight_turn", "7")]
+    [InlineData("tlmn_card_in_table", "255")]
+    [InlineData("tlmn_id_last_block", "-1")]
     public void A_damaged_store_opens_a_new_match(string key, string value)
     {
         var prefs = new MemoryPreferenceStore();
         Playing(prefs);
-        if (int.TryParse(value, out var number) && key.EndsWith("turn"))
+        if (int.TryParse(value, out var number) && (key.EndsWith("turn") || key.EndsWith("block")))
             prefs.SetInt(key, number);
         else
             prefs.SetString(key, value);

@@ -118,6 +118,8 @@ public class SheddingTableTests
     public void A_round_that_paid_a_chop_stores_the_match_as_it_now_is()
     {
         using var game = new TestGame();
+        // The search may outlast the leaderboard's three-minute step, which needs the board the start-up builds.
+        ChieuBai.Game.Lobby.Top.TopManager.Instance.Initization();
         var table = TLMNController.Instance;
         table.Init(game.Main.Scene);
         var chopped = false;
