@@ -116,14 +116,11 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         View = CreateView();
         parent.Add(View);
         m_Gifts = new Gifts(View.GiftLayer, View.GiftBox,
-            seat => m_Match.m_Players[seat] != null && m_PlayerViews[seat] is { } v ? v.Position : null, DelayAction, Random);
+            seat => m_Match.m_Players[seat] != null && m_PlayerViews[seat] is { } v ? v.Position : null, DelayAction, Random,
+            seat => m_VecPosPlayerInit[seat]);
         // An open stake is lost when the table is left: it was paid when it was placed.
         m_Question = new QuestionWager(Questions, View.Questions, Random, () => m_GameState == StateFightCard, () => m_Match.m_Bet,
-            change =>
-            {
-                m_Match.Seat(0).UpdateGold(0, change);
-                UpdateUILabelGold(0);
-            }, Toast, DelayAction);
+            change => m_Match.Seat(0).UpdateGold(0, change), () => UpdateUILabelGold(0), Toast, DelayAction);
         WireButtons(View);
         InitBet();
         m_Match.m_bMatchPlaying = false;

@@ -82,7 +82,8 @@ public sealed class ResultBoard : Node
 
     /// <summary>The double gold offer on the winner's row: the gain once more, and tickets, for a video.</summary>
     public Button m_BtnX2Gold { get; } = new("x2", ButtonStyle.Main, 96, 50) { X = 330, Visible = false };
-    public Label X2Tickets { get; } = new("", TableLook.Gold.With(20)) { X = 330, Visible = false };
+    public Label X2Tickets { get; } = new("", TableLook.Gold.With(20)) { X = 320, Visible = false };
+    public Sprite X2TicketIcon { get; } = new("icon_ticket", 26, 26) { X = 356, Visible = false };
     public Label WinnerAmount { get; private set; } = new("", TableLook.GainText);
 
     public ResultBoard() : base("ResultBoard")
@@ -90,7 +91,7 @@ public sealed class ResultBoard : Node
         Visible = false;
         Dim.Interactive = Dim.BlocksInput = true;
         Panel.Interactive = Panel.BlocksInput = true;
-        Add(Dim, Panel, Title, Rows, Close, m_BtnX2Gold, X2Tickets);
+        Add(Dim, Panel, Title, Rows, Close, m_BtnX2Gold, X2Tickets, X2TicketIcon);
     }
 
     /// <summary>Shows the offer on the winner's row in place of its amount.</summary>
@@ -98,16 +99,16 @@ public sealed class ResultBoard : Node
     {
         WinnerAmount.X = 210;
         m_BtnX2Gold.Y = 120;
-        X2Tickets.Y = 120 - 38;
-        X2Tickets.Text = "+" + tickets + " vé";
-        m_BtnX2Gold.Visible = X2Tickets.Visible = true;
+        X2Tickets.Y = X2TicketIcon.Y = 120 - 38;
+        X2Tickets.Text = "+" + tickets;
+        m_BtnX2Gold.Visible = X2Tickets.Visible = X2TicketIcon.Visible = true;
         WinnerAmount.Text = gain;
     }
 
     /// <summary>The offer was taken: the row shows the doubled gain.</summary>
     public void OfferTaken(string doubled)
     {
-        m_BtnX2Gold.Visible = X2Tickets.Visible = false;
+        m_BtnX2Gold.Visible = X2Tickets.Visible = X2TicketIcon.Visible = false;
         WinnerAmount.X = 330;
         WinnerAmount.Text = doubled;
     }
@@ -131,7 +132,7 @@ public sealed class ResultBoard : Node
 
     public void Clear()
     {
-        m_BtnX2Gold.Visible = X2Tickets.Visible = false;
+        m_BtnX2Gold.Visible = X2Tickets.Visible = X2TicketIcon.Visible = false;
         foreach (var child in Rows.Children.ToList())
             child.Destroy();
     }

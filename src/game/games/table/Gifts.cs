@@ -49,12 +49,17 @@ public sealed class Gifts
     readonly Func<int, SKPoint?> seatPosition;
     readonly Action<float, Action> delay;
     readonly IRandom random;
+    readonly Func<int, SKPoint>? seatHome;
 
     public int m_GiftIndex = -1;
     public int m_GiftSeatIndex;
 
-    public Gifts(Node layer, GiftBox box, Func<int, SKPoint?> seatPosition, Action<float, Action> delay, IRandom random)
+    /// <param name="seatHome">Where a seat stands when it is taken; an effect on a seat emptied during the
+    /// flight plays there.</param>
+    public Gifts(Node layer, GiftBox box, Func<int, SKPoint?> seatPosition, Action<float, Action> delay, IRandom random,
+        Func<int, SKPoint>? seatHome = null)
     {
+        this.seatHome = seatHome;
         this.layer = layer;
         this.box = box;
         this.seatPosition = seatPosition;
@@ -158,7 +163,7 @@ public sealed class Gifts
     /// <summary>The gift lands: it pops on the seat with a burst of its own (foam, sparks, smoke, yolk, petals).</summary>
     void Effect(int des, int kind)
     {
-        var at = seatPosition(des) ?? default;
+        var at = seatPosition(des) ?? seatHome?.Invoke(des) ?? default;
         var effect = new Node("GiftEffect") { X = at.X, Y = at.Y };
         var particles = new Particles(random);
         var picture = new Sprite(GiftBox.Sprites[kind], 90, 90) { Scale = 0.3f };

@@ -114,6 +114,7 @@ public sealed class QuestionWager
     readonly Func<bool> playing;
     readonly Func<int> bet;
     readonly Action<long> payHuman;
+    readonly Action refreshGold;
     readonly Action<string> toast;
     readonly Action<float, Action> delay;
 
@@ -127,10 +128,10 @@ public sealed class QuestionWager
     public event Action<long>? GoldMoved;
 
     public QuestionWager(QuestionTable table, QuestionPanel view, IRandom random, Func<bool> playing, Func<int> bet,
-        Action<long> payHuman, Action<string> toast, Action<float, Action> delay)
+        Action<long> payHuman, Action refreshGold, Action<string> toast, Action<float, Action> delay)
     {
         (this.table, this.view, this.random, this.playing, this.bet) = (table, view, random, playing, bet);
-        (this.payHuman, this.toast, this.delay) = (payHuman, toast, delay);
+        (this.payHuman, this.refreshGold, this.toast, this.delay) = (payHuman, refreshGold, toast, delay);
         view.Bet1.Clicked += _ => OnQuestionBet(1);
         view.Bet2.Clicked += _ => OnQuestionBet(2);
         Park();
@@ -219,6 +220,7 @@ public sealed class QuestionWager
         }
         m_CurQuestionBetMoney = stake;
         payHuman(-stake);
+        refreshGold();
         GoldMoved?.Invoke(-stake);
         view.Staked1.Visible = button == 1;
         view.Staked2.Visible = button == 2;
@@ -226,7 +228,8 @@ public sealed class QuestionWager
             m_TimeShowQuestion = random.Range(4f, 6f);
     }
 
-    /// <summary>Settles the open stake on the human's new hand; true when there was one.</summary>
+    /// <summary>Settles the open stake on the human's new hand; true when there was one. The winnings are paid
+    /// at once, but the gold label shows them only with the answer, two seconds later.</summary>
     public bool CalculateQuestionResult(IReadOnlyList<byte> hand)
     {
         var settled = m_CurQuestionBetMoney > 0;
@@ -240,7 +243,11 @@ public sealed class QuestionWager
                 payHuman(winnings);
                 GoldMoved?.Invoke(winnings);
             }
-            delay(2, () => ShowAnswer(correct, id, winnings));
+            delay(2, () =>
+            {
+                refreshGold();
+                ShowAnswer(correct, id, winnings);
+            });
         }
         m_CurQuestionId = -1;
         m_CurQuestionBetMoney = m_BetRatio1 = m_BetRatio2 = 0;

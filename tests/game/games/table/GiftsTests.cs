@@ -69,4 +69,20 @@ public class GiftsTests
         gifts.OnSendGiftBoxClick();
         Assert.Equal("aero_egg", Thrown(layer));
     }
+
+    [Fact]
+    public void A_gift_whose_target_left_during_the_flight_bursts_where_that_seat_stands_when_taken()
+    {
+        using var game = new TestGame();
+        var seats = new List<int> { 0, 2 };
+        var layer = new Node();
+        game.Main.Scene.Add(layer);
+        var gifts = new Gifts(layer, new GiftBox(), s => seats.Contains(s) ? new SKPoint(s * 100, 0) : null,
+            (wait, then) => { if (wait == 0) then(); }, new SeededRandom(3), s => new SKPoint(7, 280));
+        Assert.True(gifts.OnSendGift(0, 2, 4));
+        seats.Remove(2);
+        game.Advance(2);
+        var effect = Assert.Single(layer.Children, c => c.Name == "GiftEffect");
+        Assert.Equal(new SKPoint(7, 280), effect.Position);
+    }
 }

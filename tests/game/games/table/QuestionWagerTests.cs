@@ -1,5 +1,7 @@
 using ChieuBai.Game.Games.Table;
+using ChieuBai.Game.Tests.Fakes;
 using ChieuBai.Game.Tests.Games.Shedding;
+using ChieuBai.Engine.Platform;
 
 namespace ChieuBai.Game.Tests.Games.Table;
 
@@ -43,5 +45,29 @@ public class QuestionWagerTests
     {
         Assert.Equal(900, QuestionTable.Winnings(1.8f, 500));
         Assert.Equal(80 * 700, QuestionTable.Winnings(QuestionTable.Sam.Ratios[7], 700));
+    }
+
+    [Fact]
+    public void Winnings_are_paid_at_the_deal_but_the_gold_label_moves_only_with_the_answer()
+    {
+        using var game = new TestGame();
+        var later = new List<(float Wait, Action Then)>();
+        var paid = new List<long>();
+        var refreshed = 0;
+        var view = new QuestionPanel();
+        var wager = new QuestionWager(QuestionTable.TienLen, view, new SeededRandom(1), () => true, () => 100,
+            paid.Add, () => refreshed++, _ => { }, (wait, then) => later.Add((wait, then)))
+        { m_CurQuestionId = 0, m_CurQuestionBetMoney = 500 };
+        Assert.True(wager.CalculateQuestionResult(Hand.Of("2H 3S 4S")));
+        Assert.Equal([900L], paid);
+        Assert.Equal(0, refreshed);
+        var (wait, then) = Assert.Single(later);
+        Assert.Equal(2, wait);
+        then();
+        Assert.Equal(1, refreshed);
+        Assert.True(view.Answer.Visible);
+        Assert.Equal("+900", view.Winnings.Text);
+        Assert.Equal(-1, wager.m_CurQuestionId);
+        Assert.Equal(0, wager.m_CurQuestionBetMoney);
     }
 }

@@ -13,4 +13,16 @@ public class TicketMeterTests
     [InlineData(119, 0, 100, 1, true)]
     public void A_match_moves_the_meter_and_a_full_meter_pays_once(int start, long gain, int bet, int value, bool paid) =>
         Assert.Equal((value, paid), TicketMeter.Step(start, gain, bet));
+
+    [Fact]
+    public void The_offer_shows_its_tickets_as_a_plus_sign_and_the_count()
+    {
+        using var game = new ChieuBai.Game.Tests.Fakes.TestGame();
+        var board = new ChieuBai.Game.Games.Shedding.ResultBoard();
+        board.ShowOffer("+1.300", 4);
+        Assert.Equal("+4", board.X2Tickets.Text);
+        Assert.True(board.X2TicketIcon.Visible);
+        board.OfferTaken("+2.600");
+        Assert.False(board.X2Tickets.Visible || board.X2TicketIcon.Visible);
+    }
 }
