@@ -7,13 +7,14 @@ namespace ChieuBai.Game.Games.Table;
 /// <summary>The colours and text styles the card tables share.</summary>
 public static class TableLook
 {
-    public static readonly SKColor Eggshell = new(0xFF, 0xF6, 0xE3);
-    public static readonly SKColor GoldLight = new(0xFF, 0xE0, 0x8A);
-    public static readonly SKColor GoldDark = new(0xC9, 0x8A, 0x1B);
-    public static readonly SKColor LacquerLight = new(0x5A, 0x0F, 0x14);
-    public static readonly SKColor LacquerDark = new(0x22, 0x06, 0x0A);
-    public static readonly SKColor Gain = new(0xFF, 0xD5, 0x4A);
-    public static readonly SKColor Loss = new(0xC9, 0xD3, 0xDC);
+    // The family's colours, under the names the tables use.
+    public static readonly SKColor Eggshell = Widgets.Palette.Eggshell;
+    public static readonly SKColor GoldLight = Widgets.Palette.GoldLight;
+    public static readonly SKColor GoldDark = Widgets.Palette.GoldDark;
+    public static readonly SKColor LacquerLight = Widgets.Palette.LacquerTop;
+    public static readonly SKColor LacquerDark = Widgets.Palette.LacquerBottom;
+    public static readonly SKColor Gain = Widgets.Palette.Gain;
+    public static readonly SKColor Loss = Widgets.Palette.Loss;
 
     public static readonly TextStyle Body = new() { Size = 22, Weight = FontWeight.SemiBold, Shadow = new SKColor(0, 0, 0, 160) };
 
