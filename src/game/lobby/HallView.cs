@@ -159,7 +159,14 @@ public sealed class ProfileBlock : Node
     public Sprite GoldIcon { get; } = new("icon_gold", 30, 30) { X = 16, Y = -16 };
     public Label Money { get; } = new("0", Styles.Gold with { Size = 22 }) { Align = Align.Left, X = 38, Y = -16, MaxWidth = 168 };
 
-    public ProfileBlock() : base("Profile") => Add(NickName, GoldPill, GoldIcon, Money);
+    /// <summary>Keeps the gold label up to date when a purchase adds gold while the lobby is shown.</summary>
+    public Shell.GoldNumUI MoneyUI { get; }
+
+    public ProfileBlock() : base("Profile")
+    {
+        MoneyUI = new Shell.GoldNumUI(Money);
+        Add(NickName, GoldPill, GoldIcon, MoneyUI);
+    }
 }
 
 /// <summary>The free-gold video button and the amount it pays next.</summary>

@@ -11,9 +11,12 @@ public sealed class ToastView : Node
     public Sprite GoldIcon { get; } = new("icon_gold", 40, 40) { Visible = false };
     public Label Label { get; } = new("", Styles.BodyBold with { Size = 24 }) { MaxWidth = 1100, Markup = true };
 
-    public ToastView() : base("Toast")
+    /// <param name="secondStrip">Whether the toast lays its fainter second strip over the first.</param>
+    public ToastView(bool secondStrip = true) : base("Toast")
     {
-        Add(Background1, Background2, Label, GoldIcon);
+        Add(Background1);
+        if (secondStrip) AddChild(Background2);
+        Add(Label, GoldIcon);
         Visible = false;
         Depth = 1000;
     }

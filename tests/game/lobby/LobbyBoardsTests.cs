@@ -135,5 +135,7 @@ public class LobbyBoardsTests
         Assert.Equal(gold + 1000000, Gold);
         Assert.False(View.Shop.Visible);
         Assert.Equal("Giao dịch thành công!", View.Toast.Label.Text);
+        // The lobby's own gold label follows the purchase at once.
+        Assert.Equal(FormatNumber.Instance.FormatAddChar(Gold, "."), View.Top.Profile.Money.Text);
     }
 }

@@ -29,7 +29,7 @@ public sealed class VQMMView : Node
     public FreeTicketButton FreeTicket { get; } = new() { X = 540, Y = -292 };
     public WheelResultBoard ResultBoard { get; } = new() { X = 320 };
     public PuzzleWinBoard PuzzleWinBoard { get; } = new();
-    public ToastView Toast { get; } = new() { Y = 150 };
+    public ToastView Toast { get; } = new(secondStrip: false) { Y = 150 };
     public TicketVideoPanelView ConfirmWatchVideo { get; } = new();
 
     /// <summary>What the template's slots show before the first spin.</summary>

@@ -38,7 +38,8 @@ public sealed class CollectionViewer
             board.Grid.AddChild(cell);
             cell.Scale = 1;
             cell.Visible = true;
-            cell.Medal.Scale = 0.96f + 0.04f * i;
+            // Each medal of the chain stands a little larger than the one before it.
+            cell.Scale = 0.96f + 0.04f * i;
             cell.Mark.Visible = false;
             if (item.g_Id > c.g_CurrentMaxCollection)
             {
