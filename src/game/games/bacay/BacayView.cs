@@ -41,15 +41,15 @@ public sealed class BacayView : Node
         ChooseTableBet.Visible = false;
         for (int i = 0; i < SEATS; i++)
         {
-            InfoArea.m_GOLBBets[i].Position = BacayLayout.PlayerBet[i];
-            ResultArea.m_SprResultFinishMatch[i].Position = BacayLayout.PlayerInit[i] + new SKPoint(0, i == 0 ? 0 : 14);
-            ResultArea.m_GOMoney[i].Position = BacayLayout.ShowMoney[i];
+            InfoArea.m_GOLBBets[i].Position = BacayLayout.m_VecPosPlayerBet[i];
+            ResultArea.m_SprResultFinishMatch[i].Position = BacayLayout.m_VecPosPlayerInit[i] + new SKPoint(0, i == 0 ? 0 : 14);
+            ResultArea.m_GOMoney[i].Position = BacayLayout.m_VecPosShowMoney[i];
         }
     }
 
     public BacaySeatView AddSeat(int seat)
     {
-        var view = SeatsLayer.AddChild(new BacaySeatView(seat == 0) { Position = BacayLayout.PlayerInit[seat] });
+        var view = SeatsLayer.AddChild(new BacaySeatView(seat == 0) { Position = BacayLayout.m_VecPosPlayerInit[seat] });
         view.Visible = true;
         return view;
     }
@@ -69,8 +69,8 @@ public sealed class BacayView : Node
             holder.Visible = true;
             chipIcon.Visible = true;
         }
-        var chip = ChipLayer.AddChild(new Sprite("chip_gold") { Name = "Games/Prefabs/Bacay/GoldBetEffect", Position = BacayLayout.PlayerInit[seat] });
-        var target = BacayLayout.PlayerBet[seat];
+        var chip = ChipLayer.AddChild(new Sprite("chip_gold") { Name = "Games/Prefabs/Bacay/GoldBetEffect", Position = BacayLayout.m_VecPosPlayerInit[seat] });
+        var target = BacayLayout.m_VecPosPlayerBet[seat];
         chip.MoveTo(target.X + 10, target.Y, 0.3f, Ease.OutCubic).Then(() =>
         {
             chip.Destroy();
@@ -91,7 +91,7 @@ public sealed class BacayCardArea : Node
     /// <summary>A face-down card flies from the deck to a hand card's place and size, then lets it show.</summary>
     public void FlyCard(BacayCard handCard, float delay, Action landed)
     {
-        var fly = new BacayCard(this, 0, BacayCard.CARD_BACK, 0.68f, -handCard.Depth, BacayCardType.CARD_EFFECT)
+        var fly = new BacayCard(this, 0, BacayCard.CARD_BACK, BacayController.m_fScaleCardEffect, -handCard.Depth, BacayCardType.CARD_EFFECT)
         {
             Position = Deck.Position,
         };
@@ -191,7 +191,7 @@ public sealed class BacayResultArea : Node
         label.Align = seat >= 3 ? Align.Left : Align.Right;
         label.Visible = true;
         RePositionUIMoney(label.TextWidth, seat, win);
-        var start = BacayLayout.ShowMoney[seat];
+        var start = BacayLayout.m_VecPosShowMoney[seat];
         var money = m_GOMoney[seat];
         money.Position = start;
         money.MoveTo(start.X, start.Y + (seat == 3 ? -100 : 100), 0.5f, Ease.OutCubic);
