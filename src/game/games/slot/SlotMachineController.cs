@@ -747,18 +747,7 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
 
     public static int RandomItemId() => Run.Current.Services.Random.Range(0, MAX_ITEM);
 
-    public void Toast(string message, bool bVisibleGold)
-    {
-        var toast = View.Toast;
-        if (toast.Visible) return;
-        toast.ShowText(message, bVisibleGold ? 160 : 60);
-        toast.GoldIcon.Visible = bVisibleGold;
-        toast.GoldIcon.X = toast.Label.TextWidth * 0.5f + 22;
-        // With the icon the text steps left, so that text and icon sit together in the middle of the strips.
-        toast.Label.X = bVisibleGold ? -24 : 0;
-        if (bVisibleGold) toast.GoldIcon.X -= 24;
-        DelayAction(3f, () => toast.Visible = false, m_ListCoroutine);
-    }
+    public void Toast(string message, bool bVisibleGold) => CasinoToast.Show(View.Toast, message, bVisibleGold, m_ListCoroutine);
 
     // ---- Jackpot values for the counters
 
@@ -857,22 +846,13 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
     public void InvisiblePlayer(int seat)
     {
         if (m_Players[seat] is not { } player) return;
-        var target = m_VecPosPlayerInvisible[seat];
-        AddSequence(SlideAfter(Wait.Frame, player.View, target, null), m_ListCoroutine);
+        AddSequence(SeatReplacement.InvisiblePlayer(player.View, m_VecPosPlayerInvisible[seat]), m_ListCoroutine);
     }
 
     public void VisiblePlayer(int seat)
     {
         if (m_Players[seat] is not { } player) return;
-        AddSequence(SlideAfter(Wait.Seconds(0.8f), player.View, m_VecPosPlayerInit[seat], player.SetInfo), m_ListCoroutine);
-    }
-
-    static IEnumerator<Wait> SlideAfter(Wait wait, Node view, SKPoint target, Action? before)
-    {
-        yield return wait;
-        if (view.IsDestroyed) yield break;
-        before?.Invoke();
-        view.MoveTo(target, 0.4f, Ease.OutCubic);
+        AddSequence(SeatReplacement.VisiblePlayer(player.View, m_VecPosPlayerInit[seat], player.SetInfo), m_ListCoroutine);
     }
 
     static void AddSequence(IEnumerator<Wait> routine, List<SequenceHandle> list)
