@@ -14,6 +14,7 @@ using var face = SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "Fon
 var gold = new[] { "#FFF6CC", "#FFE08A", "#F2B23A", "#C9741B" };
 var jade = new[] { "#F4FFE8", "#B8F0A0", "#4CC36E", "#1F7A45" };
 var red = new[] { "#FFE6D0", "#FFB08A", "#F0603A", "#B3261B" };
+var slate = new[] { "#FFFFFF", "#E2E8EF", "#A9B5C3", "#6F7D8E" };
 
 // Result words of the poker hands, weakest first; the big hands get the larger size.
 (string File, string Text, float Size, string[] Fill)[] words =
@@ -30,6 +31,9 @@ var red = new[] { "#FFE6D0", "#FFB08A", "#F0603A", "#B3261B" };
     ("pokerdeal/win_text_10", "THÙNG PHÁ SẢNH LỚN", 64, red),
     ("pokerdeal/title_pokerdeal", "POKER DEAL", 56, gold),
     ("luckywheel/title_vqmm", "VÒNG QUAY MAY MẮN", 52, gold),
+    // Ba Cây's words on a seat at the end of a match.
+    ("bacay/txt_thang", "THẮNG", 38, gold),
+    ("bacay/txt_thua", "THUA", 38, slate),
 ];
 
 foreach (var (file, text, size, fill) in words)

@@ -168,21 +168,21 @@ public sealed class BacayInfoArea : Node
 /// <summary>The end of a match: a result word on each seat and the amount won or lost beside it.</summary>
 public sealed class BacayResultArea : Node
 {
-    public Label[] m_SprResultFinishMatch { get; } = new Label[BacayView.SEATS];
+    public Sprite[] m_SprResultFinishMatch { get; } = new Sprite[BacayView.SEATS];
     public Node[] m_GOMoney { get; } = new Node[BacayView.SEATS];
     public Label[] m_LBMoneyFinishMatch { get; } = new Label[BacayView.SEATS];
     public Label[] m_LBMoneyLossFinishMatch { get; } = new Label[BacayView.SEATS];
     public Sprite[] WinIcons { get; } = new Sprite[BacayView.SEATS];
     public Sprite[] LossIcons { get; } = new Sprite[BacayView.SEATS];
 
-    /// <summary>THẮNG or THUA on the seat and the amount rising beside it (falling at the top seat); 0 shows nothing.</summary>
+    /// <summary>The win or loss word on the seat, at its natural size, and the amount rising beside it (falling at
+    /// the top seat); 0 shows nothing.</summary>
     public void ShowChange(int seat, long change)
     {
         if (change == 0) return;
         bool win = change > 0;
         var word = m_SprResultFinishMatch[seat];
-        word.Text = win ? "THẮNG" : "THUA";
-        word.Style = (win ? CasinoLook.WinWord : CasinoLook.LossWord) with { Size = 36 };
+        word.Image = win ? "txt_thang" : "txt_thua";
         word.Visible = true;
         word.Scale = 0.4f;
         word.ScaleTo(1, 0.35f, Ease.OutBack);
@@ -209,7 +209,7 @@ public sealed class BacayResultArea : Node
     {
         for (int i = 0; i < BacayView.SEATS; i++)
         {
-            m_SprResultFinishMatch[i] = AddChild(new Label("", CasinoLook.WinWord with { Size = 36 }) { Visible = false });
+            m_SprResultFinishMatch[i] = AddChild(new Sprite("txt_thang") { Visible = false });
             var money = new Node("Money" + i);
             m_LBMoneyFinishMatch[i] = money.AddChild(new Label("", CasinoLook.WinAmount) { Visible = false });
             m_LBMoneyLossFinishMatch[i] = money.AddChild(new Label("", CasinoLook.LossAmount) { Visible = false });

@@ -163,8 +163,8 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
         m_CurGoldBonus = 0;
         m_BonusGold.Clear();
 
-        View.Win.Visible = false;
-        View.JackpotWin.Visible = false;
+        View.m_WinEffectGO.Visible = false;
+        View.m_JackpotWinEffectGO.Visible = false;
 
         m_Offer.InitFreeResourcePanel(View.m_FreeGoldPanel, ticketPanel: null);
 
@@ -640,7 +640,7 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
 
     public void ShowWinEffect(long goldWin)
     {
-        var win = View.Win;
+        var win = View.m_WinEffectGO;
         win.Visible = true;
         win.Play();
         win.m_WinNumLB.Text = "0";
@@ -661,12 +661,12 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
 
     public void HideWinEffect()
     {
-        if (IsShown) View.Win.Visible = false;
+        if (IsShown) View.m_WinEffectGO.Visible = false;
     }
 
     public void ShowJackpotWinEffect(long goldJackpotWin)
     {
-        var effect = View.JackpotWin;
+        var effect = View.m_JackpotWinEffectGO;
         effect.Visible = true;
         effect.Play();
         effect.m_JackpotWinNumLB.Text = "0";
@@ -682,7 +682,7 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
 
     public void HideJackpotWinEffect()
     {
-        if (IsShown) View.JackpotWin.Visible = false;
+        if (IsShown) View.m_JackpotWinEffectGO.Visible = false;
     }
 
     public IEnumerator<Wait> ShowEffectGoldLabel(Label label, long goldOld, long goldChange, float dTime, bool bShowSignAdd) =>
