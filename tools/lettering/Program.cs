@@ -35,11 +35,14 @@ var silver = new[] { "#FFFFFF", "#E4EAF0", "#A9B6C2", "#6E7C8A" };
     ("tala/txt_u", "Ù", 84, red),
     ("tala/txt_u_khan", "Ù KHAN", 64, red),
     ("tala/txt_u_tron", "Ù TRÒN", 64, red),
-    ("tala/txt_thua", "THUA", 52, silver),
+    // The loss word is one picture for every table that shows it.
+    ("tables/txt_thua", "THUA", 52, silver),
     ("tala/txt_nhat", "NHẤT", 56, gold),
     ("tala/txt_nhi", "NHÌ", 52, jade),
     ("tala/txt_ba", "BA", 52, jade),
     ("tala/txt_bet", "BÉT", 52, silver),
+    // Ba Cây's win word, drawn at the loss word's size; the seats show both smaller.
+    ("bacay/txt_thang", "THẮNG", 52, gold),
 ];
 
 foreach (var (file, text, size, fill) in words)
