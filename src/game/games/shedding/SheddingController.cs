@@ -48,6 +48,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     protected static readonly SKPoint[] m_VecPosPlayer = [new(-540, -175), new(560, 60), new(120, 280), new(-560, 60)];
     protected static readonly SKPoint[] m_VecPosCard = [new(0, 0), new(440, 40), new(0, 255), new(-440, 40)];
     protected static readonly SKPoint[] m_VecPosShowMoney = [new(-540, -80), new(560, 150), new(260, 300), new(-560, 150)];
+    protected static readonly SKPoint[] m_VecPosPass = [new(-540, -90), new(560, 145), new(260, 250), new(-560, 145)];
     protected static readonly SKPoint m_VecPosDealCard = new(0, 20);
     public const float m_VecScalePlayer = 0.9f;
     public const float m_fScaleCardInHand = 1.32f;
@@ -76,6 +77,9 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     protected abstract float DealWait { get; }
     protected abstract float TableSpacing { get; }
     protected abstract SheddingTableView CreateView();
+
+    /// <summary>The template name of this game's seat view.</summary>
+    protected abstract string PlayerTemplate { get; }
     protected abstract float HandX(int index, int count);
     protected abstract float RandTimeBotFight();
     protected abstract ref int CountDeals { get; }
@@ -115,6 +119,8 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         m_Match.m_Winner = -1;
         View = CreateView();
         parent.Add(View);
+        for (var s = 0; s < 4; s++)
+            View.m_SeatMessages[s].Position = m_VecPosPass[s];
         m_Gifts = new Gifts(View.GiftLayer, View.GiftBox,
             seat => m_Match.m_Players[seat] != null && m_PlayerViews[seat] is { } v ? v.Position : null, DelayAction, Random,
             seat => m_VecPosPlayerInit[seat]);
@@ -260,6 +266,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         if (View != null)
         {
             View.m_LBBetInfo.Text = "Cược: " + FormatNumber.Instance.FormatShorter(bet);
+            View.StakeIcon.X = View.m_LBBetInfo.X - View.m_LBBetInfo.TextWidth / 2 - 22;
             View.m_LBTableInfo.Text = Config.GetTableName(bet);
         }
     }
@@ -278,15 +285,13 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
 
     void CreatePlayer(int seat, SKPoint at)
     {
-        var view = new SeatView { X = at.X, Y = at.Y, Scale = m_VecScalePlayer };
+        var view = new SeatView(PlayerTemplate) { X = at.X, Y = at.Y, Scale = m_VecScalePlayer };
         View!.Seats.Add(view);
         if (seat != 0)
         {
             // The box stands on the inner side of the seat, towards the middle of the table.
             view.m_SprBox.X = seat == 1 ? -72 : 72;
             view.m_SprBox.Visible = true;
-            if (seat == 2)
-                view.PlaceMessage(-170, 10);
             view.m_SprBox.Clicked += _ => m_Gifts?.OnBoxClick(seat);
         }
         m_PlayerViews[seat] = view;
@@ -605,7 +610,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         var seat = m_Match.m_FightTurn;
         if (!m_Match.OnPlayerSkip())
             return;
-        m_PlayerViews[seat]?.Say("Bỏ lượt", 1.1f);
+        View!.m_SeatMessages[seat].Say("Bỏ lượt", 1.1f);
         if (seat == 0)
         {
             ShowButtonControl(false);
@@ -728,7 +733,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         PlaySound("blockoverride");
         FloatAmount(winner, "+" + FormatNumber.Instance.FormatAddChar(amount, "."), TableLook.GainText);
         // The payer's pass mark gives way to what it pays.
-        m_PlayerViews[payer]?.HideMessage();
+        View.m_SeatMessages[payer].Hide();
         FloatAmount(payer, "-" + FormatNumber.Instance.FormatAddChar(amount, "."), TableLook.LossText);
         UpdateUILabelGold(winner);
         UpdateUILabelGold(payer);
