@@ -80,7 +80,7 @@ public sealed class QuestionPanel : Node
 {
     public Node Question { get; } = new("Question") { Visible = false };
     public Box QuestionPlate { get; } = new(TableLook.Panel, 860, 80);
-    public Label QuestionText { get; } = new("", TableLook.Body.With(20), markup: true) { X = -135, MaxWidth = 490 };
+    public Label QuestionText { get; } = new("", TableLook.Body.With(20), markup: true) { X = -100, MaxWidth = 550 };
     public Button Bet1 { get; } = new("", ButtonStyle.Other, 130, 56) { X = 250 };
     public Button Bet2 { get; } = new("", ButtonStyle.Main, 130, 56) { X = 370 };
     public Sprite Staked1 { get; } = new("icon_check", 30, 30) { X = 50, Y = 26, Visible = false };
