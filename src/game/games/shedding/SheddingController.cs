@@ -751,16 +751,27 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     {
         var at = m_VecPosShowMoney[seat];
         label.Align = seat == 1 ? Engine.Widgets.Align.Right : Engine.Widgets.Align.Left;
+        RePositionUIMoney(label, seat);
         label.X = at.X;
         label.Y = at.Y;
         label.Visible = true;
         return label.MoveTo(at.X, at.Y + Rise(seat), 0.5f);
     }
 
+    /// <summary>The coin follows the amount; the right seat's amount ends at its place, so its coin stays there.</summary>
+    static void RePositionUIMoney(Engine.Widgets.Label label, int seat)
+    {
+        if (label.Children.Count == 0)
+            return;
+        var icon = label.Children[0];
+        icon.X = (seat == 1 ? 0 : label.TextWidth) + icon.Width / 2 + 4;
+    }
+
     /// <summary>A chop's amount over a seat; it goes two seconds after it has moved.</summary>
     void FloatAmount(int seat, string text, Engine.Drawing.TextStyle style)
     {
-        var label = new Engine.Widgets.Label(text, style);
+        var label = SheddingTableView.AmountLabel(style);
+        label.Text = text;
         View!.Results.Add(label);
         MoveAmount(label, seat).Then(() => label.Wait(2).Then(label.Destroy));
     }

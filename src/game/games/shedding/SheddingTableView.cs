@@ -56,8 +56,8 @@ public class SheddingTableView : Node
     public Node ResultWords { get; } = new("Words");
     public Node Amounts { get; } = new("Amounts");
     public Label[] m_SprResultFinishMatch { get; } = [.. Enumerable.Range(0, 4).Select(_ => new Label("", TableLook.Title.With(40)) { Visible = false, MaxWidth = 230 })];
-    public Label[] m_LBMoneyFinishMatch { get; } = [.. Enumerable.Range(0, 4).Select(_ => new Label("", TableLook.GainText) { Visible = false })];
-    public Label[] m_LBMoneyLossFinishMatch { get; } = [.. Enumerable.Range(0, 4).Select(_ => new Label("", TableLook.LossText) { Visible = false })];
+    public Label[] m_LBMoneyFinishMatch { get; } = [.. Enumerable.Range(0, 4).Select(_ => AmountLabel(TableLook.GainText))];
+    public Label[] m_LBMoneyLossFinishMatch { get; } = [.. Enumerable.Range(0, 4).Select(_ => AmountLabel(TableLook.LossText))];
     public Label m_SprWinSpecial { get; } = new("", TableLook.Title.With(60)) { Y = 120, Visible = false };
 
     public TableOptionController Options { get; } = new();
@@ -95,6 +95,14 @@ public class SheddingTableView : Node
         Results.Add(ResultWords, Amounts, m_SprWinSpecial);
         Add(Background, Seats, Controls, Cards, Info, Results, Options, Toast, Board);
         Add(BoardsAfterResult());
+    }
+
+    /// <summary>A gain or loss over a seat, hidden; its first child is the coin that follows the amount.</summary>
+    public static Label AmountLabel(Engine.Drawing.TextStyle style)
+    {
+        var label = new Label("", style) { Visible = false };
+        label.Add(new Sprite("icon_gold", 28, 28));
+        return label;
     }
 
     /// <summary>The controls after the back button, in order.</summary>
