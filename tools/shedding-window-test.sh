@@ -61,7 +61,8 @@ for i in $(seq 1 200); do
       [ "$game" = sam ] && count=CountSam || count=CountTLMN
       import -window root "$out/5-next.png"
       echo "shedding-window-test: a whole $game match played by clicks ($turns turns of the human)"
-      [ "$(sqlite3 "$data/profile.db" "select value from prefs where key = '$count'")" = 1 ] || { echo "the deal was not counted" >&2; exit 1; }
+      counted=$(sqlite3 "$data/profile.db" "select value from prefs where key = '$count'")
+      [ "$counted" = 1 ] || { echo "the deal was not counted (the store holds ${counted:-nothing})" >&2; exit 1; }
       exit 0
     fi
   elif orange 520 -70; then
