@@ -149,6 +149,8 @@ public sealed class SamController : SheddingController<SamMatch, SamPlayer, SamC
 
     protected override bool BoardShowsCards(int seat) => SamWords.BoardShowsCards(m_Match, seat);
 
+    /// <summary>The cards left on the board lie as if dropped, each turned a little either way.</summary>
+    protected override Func<float>? BoardCardTilt => () => Random.Range(-6f, 6f);
 
     protected override (float X, float Y) StartButtonsPlace => (150, -80);
     protected override float SpecialCardScale => 1.28f;

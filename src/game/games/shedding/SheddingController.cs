@@ -99,6 +99,9 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     protected virtual string BoardAmount(long change) =>
         (change >= 0 ? "+" : "-") + FormatNumber.Instance.FormatAddChar(Math.Abs(change), ".");
 
+    /// <summary>How the cards left on the result board are turned, each drawn anew; none are unless the game says.</summary>
+    protected virtual Func<float>? BoardCardTilt => null;
+
     /// <summary>Whether a seat's row of the result board shows the cards it still holds.</summary>
     protected virtual bool BoardShowsCards(int seat) => true;
 
@@ -919,7 +922,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         {
             var p = m_Match.Seat(s);
             v.Board.AddRow(row++, "avatar_" + p.AvatarId, p.Name, BoardWord(s), p.g_lGoldChange, BoardAmount(p.g_lGoldChange),
-                BoardShowsCards(s) ? p.g_ListCards : []);
+                BoardShowsCards(s) ? p.g_ListCards : [], BoardCardTilt);
         }
         MakeDoubleGoldOffer();
         v.Board.Visible = true;

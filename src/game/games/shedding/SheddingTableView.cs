@@ -186,7 +186,8 @@ public sealed class ResultBoard : Node
 
     /// <summary>Fills the row of a place: portrait, name, result word, change and the cards left. A gain below the
     /// first place has a label of its own.</summary>
-    public void AddRow(int row, string avatar, string name, string word, long change, string amount, IEnumerable<byte> cards)
+    public void AddRow(int row, string avatar, string name, string word, long change, string amount, IEnumerable<byte> cards,
+        Func<float>? tilt = null)
     {
         var r = Rows[row];
         r.Visible = true;
@@ -203,7 +204,7 @@ public sealed class ResultBoard : Node
         {
             var i = 0;
             foreach (var c in cards.Take(10))
-                holder.Add(new Card(c, 0.42f, CardType.CARD_SHOW) { X = 84 + 17 * i++ });
+                holder.Add(new Card(c, 0.42f, CardType.CARD_SHOW) { X = 84 + 17 * i++, Rotation = tilt?.Invoke() ?? 0 });
         }
     }
 
