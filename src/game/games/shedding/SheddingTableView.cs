@@ -76,7 +76,8 @@ public class SheddingTableView : Node
         Felt = new Sprite(felt, 1700, 780);
         Emblem = new Label(emblem, TableLook.Title.With(34) with { Fill = new(new SKColor(0xFF, 0xE0, 0x8A, 90), new SKColor(0xC9, 0x8A, 0x1B, 70)), Outline = SKColors.Transparent, Shadow = SKColors.Transparent }) { Y = 150 };
         Background.Add(Felt, Emblem);
-        m_BtPass.Add(m_SprArrow);
+        // The pass hint comes first on the Pass button; it stands above the button, clear of its face.
+        m_BtPass.InsertChild(0, m_SprArrow);
         Controls.Add(m_BtStart, m_BtPass, m_BtFight, Spare, m_BtChooseBet, m_BtBackToLobby);
         Controls.Add(ControlsAfterBack());
         Cards.Add(HandLayer, DealLayer, OpponentLayer, TableLayer, CountLayer, ShowLayer, SpecialLayer);

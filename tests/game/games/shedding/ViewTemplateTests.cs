@@ -26,6 +26,7 @@ public class ViewTemplateTests
         yield return ("1", v.Seats);
         yield return ("2/0", v.m_BtStart);
         yield return ("2/1", v.m_BtPass);
+        yield return ("2/1/0", v.m_SprArrow);
         yield return ("2/2", v.m_BtFight);
         yield return ("2/4", v.m_BtChooseBet);
         yield return ("2/5", v.m_BtBackToLobby);
