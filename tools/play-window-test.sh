@@ -9,12 +9,12 @@
 # than sleeping a fixed time.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-export LANG=C.UTF-8
+build=${1:-artifacts/publish/chieubai-linux-x64.tar.gz}
+[ -e "$build" ] || { echo "play-window-test: no published build at $build (tools/publish.sh linux-x64)" >&2; exit 2; }
 for tool in Xvfb xdotool openbox import convert compare; do
   command -v "$tool" >/dev/null || { echo "play-window-test: $tool is missing (see README)" >&2; exit 2; }
 done
-build=${1:-artifacts/publish/chieubai-linux-x64.tar.gz}
-[ -e "$build" ] || { echo "play-window-test: no published build at $build (tools/publish.sh linux-x64)" >&2; exit 2; }
+export LANG=C.UTF-8
 
 # The test asks the time of nothing outside this machine: a closed local port answers at once.
 export CHIEUBAI_TIME_SERVER="https://127.0.0.1:9/"
@@ -30,25 +30,27 @@ else
 fi
 now=$out/now.png
 
+# What this test started, ended at its exit: the virtual display, its window manager, then the program.
+helpers=()
+cleanup() {
+  local pid
+  for pid in ${app_pid:-} "${helpers[@]}"; do kill "$pid" 2>/dev/null || true; done
+  rm -rf "$place"
+}
 if [ -n "${PLAY_DISPLAY:-}" ]; then
-  Xvfb ":$PLAY_DISPLAY" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
-  xvfb_pid=$!
   display=$PLAY_DISPLAY
+  Xvfb ":$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
+  helpers+=($!)
   sleep 1
 else
+  # Xvfb picks a free display and writes its number.
   exec 3< <(Xvfb -displayfd 1 -screen 0 1280x720x24 -nolisten tcp 2>/dev/null)
   read -r display <&3
-  xvfb_pid=$(pgrep -n -f "Xvfb -displayfd 1 -screen 0 1280x720x24" || true)
+  helpers+=($(pgrep -n -f "Xvfb -displayfd 1 -screen 0 1280x720x24" || true))
 fi
 export DISPLAY=":$display"
 openbox >/dev/null 2>&1 &
-wm_pid=$!
-cleanup() {
-  [ -n "${app_pid:-}" ] && kill "$app_pid" 2>/dev/null || true
-  kill "$wm_pid" 2>/dev/null || true
-  [ -n "${xvfb_pid:-}" ] && kill "$xvfb_pid" 2>/dev/null || true
-  rm -rf "$place"
-}
+helpers+=($!)
 trap cleanup EXIT
 
 game=start
