@@ -34,7 +34,7 @@ linux_extras() {
   cat >"$dir/chieubai.desktop" <<'EOF'
 [Desktop Entry]
 Type=Application
-Version=1.5
+Version=1.0
 Name=Chiếu Bài
 GenericName=Card games
 GenericName[vi]=Trò chơi bài
