@@ -129,6 +129,8 @@ for _ in $(seq 100); do
   sleep 0.2
 done
 [ -n "$win" ] || fail "no window appeared"
+program=$(readlink -f "/proc/$app_pid/exe")
+[[ $program == "$place"/* ]] || fail "the window belongs to $program, not to the unpacked build"
 
 # The first start asks once about advertising: no, so no spot comes between the rounds.
 wait_for 20 "the advertising question" orange 720 500
@@ -305,4 +307,17 @@ play_tala() {
 
 games=(${PLAY_GAMES:-pokerdeal luckywheel baucua slot bacay tlmn sam tala})
 for g in "${games[@]}"; do "play_$g"; done
+
+# Quit as a desktop does at log-out; the program saves and ends on its own, and its log holds no error.
+game=quit
+kill -TERM "$app_pid"
+for _ in $(seq 50); do kill -0 "$app_pid" 2>/dev/null || break; sleep 0.2; done
+kill -0 "$app_pid" 2>/dev/null && fail "the program did not end after SIGTERM"
+code=0
+wait "$app_pid" || code=$?
+app_pid=
+cp "$place/data/chieubai.log" "$out/chieubai.log"
+((code == 0)) || fail "the program ended with code $code"
+grep -q "ends; the profile is saved" "$out/chieubai.log" || fail "the log does not say that the profile was saved"
+! grep -E "^[0-9-]+ [0-9:.]+ error " "$out/chieubai.log" || fail "the program logged an error"
 echo "play-window-test: ${#games[@]} games entered by clicks and a round of each played, in $SECONDS s"
