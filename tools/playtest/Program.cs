@@ -20,6 +20,12 @@ var soak = new Command("soak", "Mixes sensible play with wild clicks, long frame
 soak.SetAction(r => Soak.Run(r.GetValue(gameOpt)!, r.GetValue(roundsOpt), r.GetValue(seedOpt)));
 root.Subcommands.Add(soak);
 
+var outOpt = new Option<string>("--out") { Description = "Folder for the WAV files and levels.md", DefaultValueFactory = _ => "recordings" };
+var roundsOne = new Option<int>("--rounds") { DefaultValueFactory = _ => 1 };
+var recording = new Command("record", "Plays rounds headless and writes what the mixer outputs, with a report of levels and gaps.") { gameOpt, roundsOne, seedOpt, outOpt };
+recording.SetAction(r => Record.Run(r.GetValue(gameOpt)!, r.GetValue(roundsOne), r.GetValue(seedOpt), r.GetValue(outOpt)!));
+root.Subcommands.Add(recording);
+
 var bench = new Command("bench", "Measures frame, step, start-up and memory figures.");
 bench.SetAction(_ => Bench.Run());
 root.Subcommands.Add(bench);
