@@ -90,7 +90,8 @@ def bg_luckywheel():
     doc.add(g("".join(rays), opacity="0.07"))
     doc.add(circle(cx, cy, 330, fill=doc.rad([(0, "#FFE08A", 0.35), (0.7, "#FFB74A", 0.12), (1, "#FFB74A", 0)])))
     # the right half holds the puzzles: a calm lacquer panel with a gold edge
-    px0, py0, px1, py1 = 840 + 20, 196, 1480, 790
+    # (it stays inside a 16:9 window and ends above the player's purse and the video button)
+    px0, py0, px1, py1 = 858, 204, 1462, 712
     doc.add(rect(px0, py0, px1 - px0, py1 - py0, 30, fill=doc.lin([(0, "#3A0A10", 0.75), (1, "#22060A", 0.85)]),
                  stroke="#C98A1B", sw=2.5))
     for i in range(10):

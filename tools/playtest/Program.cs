@@ -5,11 +5,13 @@ var root = new RootCommand("Plays the real game without a window: pictures of ev
 
 var dirArg = new Argument<string>("dir") { Description = "Folder for the pictures" };
 var sizeOpt = new Option<string>("--size") { Description = "Canvas size in pixels, WxH", DefaultValueFactory = _ => "1280x720" };
-var gallery = new Command("gallery", "Writes NAME-state.png for every screen and board.") { dirArg, sizeOpt };
+var goldOpt = new Option<long?>("--gold") { Description = "The player's gold in every shot, to check that large amounts fit" };
+var onlyOpt = new Option<string?>("--only") { Description = "Only the shots whose names start with this" };
+var gallery = new Command("gallery", "Writes NAME-state.png for every screen and board.") { dirArg, sizeOpt, goldOpt, onlyOpt };
 gallery.SetAction(r =>
 {
     var (w, h) = ParseSize(r.GetValue(sizeOpt)!);
-    return Gallery.Write(r.GetValue(dirArg)!, w, h);
+    return Gallery.Write(r.GetValue(dirArg)!, w, h, r.GetValue(goldOpt), r.GetValue(onlyOpt));
 });
 root.Subcommands.Add(gallery);
 

@@ -42,7 +42,8 @@ public sealed class BacayView : Node
         for (int i = 0; i < SEATS; i++)
         {
             InfoArea.m_GOLBBets[i].Position = BacayLayout.PlayerBet[i];
-            ResultArea.m_SprResultFinishMatch[i].Position = BacayLayout.PlayerInit[i] + new SKPoint(0, i == 0 ? 0 : 14);
+            // The word sits on the avatar, above the name plate under it (the human's plate is beside it).
+            ResultArea.m_SprResultFinishMatch[i].Position = BacayLayout.PlayerInit[i] + (i == 0 ? new SKPoint(-10, 0) : new SKPoint(0, 24));
             ResultArea.m_GOMoney[i].Position = BacayLayout.ShowMoney[i];
         }
     }
@@ -160,7 +161,8 @@ public sealed class BacayInfoArea : Node
         StakePlate.AddChild(new Label("Phí", CasinoLook.Name) { X = -62, Y = -14 });
         var plaque = new Node("Plaque");
         plaque.Add(new Sprite("bacay_jackpot_plaque"), new Label("JACKPOT", CasinoLook.WinWord with { Size = 24, OutlineWidth = 2.5f }) { Y = 22 }, PoolLabel);
-        JackpotButton = new Button(plaque, 270, 96, "Jackpot") { X = 470, Y = 292 };
+        // Tucked into the corner, clear of the right-hand seat's rising result amount.
+        JackpotButton = new Button(plaque, 270, 96, "Jackpot") { X = 494, Y = 306, Scale = 0.88f };
         AddChild(JackpotButton);
     }
 }
@@ -209,7 +211,8 @@ public sealed class BacayResultArea : Node
     {
         for (int i = 0; i < BacayView.SEATS; i++)
         {
-            m_SprResultFinishMatch[i] = AddChild(new Label("", CasinoLook.WinWord with { Size = 36 }) { Visible = false });
+            // No wider than the avatar, so that it stays off the gold and the name beside it.
+            m_SprResultFinishMatch[i] = AddChild(new Label("", CasinoLook.WinWord with { Size = 36 }) { Visible = false, MaxWidth = 104 });
             var money = new Node("Money" + i);
             m_LBMoneyFinishMatch[i] = money.AddChild(new Label("", CasinoLook.WinAmount) { Visible = false });
             m_LBMoneyLossFinishMatch[i] = money.AddChild(new Label("", CasinoLook.LossAmount) { Visible = false });
