@@ -20,7 +20,7 @@ public static class Record
     public static int Run(string game, int rounds, int seed, string dir)
     {
         Directory.CreateDirectory(dir);
-        var names = game == "all" ? Soak.Names.Where(n => n != "lobby").ToList() : [game];
+        var names = game == "all" ? Soak.Names.ToList() : [game];
         var report = new StringBuilder();
         var folder = Path.Combine(AppContext.BaseDirectory, "assets", "Sounds");
         var samples = new Dictionary<string, float[]>();
@@ -78,8 +78,12 @@ public static class Record
             for (int i = 0; i + PileUpCount < played.Count; i++)
                 if ((played[i + PileUpCount].At - played[i].At).TotalSeconds < PileUpSeconds)
                 {
-                    report.AppendLine($"  pile-up at {F(played[i].At.TotalSeconds)} s: " +
-                        string.Join(" ", played.Skip(i).TakeWhile(c => (c.At - played[i].At).TotalSeconds < PileUpSeconds).Select(c => c.Name)));
+                    var heap = played.Skip(i).TakeWhile(c => (c.At - played[i].At).TotalSeconds < PileUpSeconds).ToList();
+                    // The mixer starts a sound once however often it is asked in the same moment.
+                    double join = Mixer.JoinSamples / (double)Mixer.Channels / Mixer.Rate;
+                    int voices = heap.Where((c, k) => !heap.Take(k).Any(e => e.Name == c.Name && (c.At - e.At).TotalSeconds < join)).Count();
+                    report.AppendLine($"  pile-up at {F(played[i].At.TotalSeconds)} s, {heap.Count} asked, {voices} sounding: " +
+                        string.Join(" ", heap.Select(c => c.Name)));
                     while (i + 1 < played.Count && (played[i + 1].At - played[i].At).TotalSeconds < PileUpSeconds) i++;
                 }
         }
