@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using ChieuBai.Engine.Assets;
 using ChieuBai.Engine.Platform;
 using ChieuBai.Engine.Scene;
@@ -17,6 +18,9 @@ public sealed class Host : IDisposable
     });
 
     public const float FrameTime = 1f / 60f;
+
+    /// <summary>The pictures every host of this process shares, so each is rasterised once.</summary>
+    public static Images SharedImages => sharedImages.Value;
 
     public Host(int seed = 1, MemoryPreferenceStore? store = null, DateTime? start = null, int width = 1280, int height = 720, bool online = true,
         Dictionary<string, string>? settings = null, bool askConsent = false)
@@ -48,6 +52,10 @@ public sealed class Host : IDisposable
     public SceneRoot Scene => Main.Scene;
     public HashSet<string> MissingImages { get; } = new();
 
+    /// <summary>Called in every frame after the step, with the time the step took, and before the frame ends, where
+    /// a window would draw.</summary>
+    public Action<TimeSpan>? AfterStep { get; set; }
+
     /// <summary>Runs frames of <paramref name="frameTime"/> until this much game time has passed.</summary>
     public void Advance(float seconds, float frameTime = FrameTime)
     {
@@ -60,7 +68,9 @@ public sealed class Host : IDisposable
     {
         Main.Run.Enter();
         Clock.Advance(TimeSpan.FromSeconds(dt));
+        long start = Stopwatch.GetTimestamp();
         Main.Frame(dt);
+        AfterStep?.Invoke(Stopwatch.GetElapsedTime(start));
         Main.EndFrame();
     }
 

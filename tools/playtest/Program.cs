@@ -20,8 +20,10 @@ var soak = new Command("soak", "Mixes sensible play with wild clicks, long frame
 soak.SetAction(r => Soak.Run(r.GetValue(gameOpt)!, r.GetValue(roundsOpt), r.GetValue(seedOpt)));
 root.Subcommands.Add(soak);
 
-var bench = new Command("bench", "Measures frame, step, start-up and memory figures.");
-bench.SetAction(_ => Bench.Run());
+var playOpt = new Option<int>("--play-seconds") { Description = "Game time played on each screen", DefaultValueFactory = _ => 40 };
+var sessionOpt = new Option<int>("--session-minutes") { Description = "Game time of the long session for memory", DefaultValueFactory = _ => 60 };
+var bench = new Command("bench", "Measures frame, step, entering and memory figures; draws in an OpenGL window when DISPLAY is set.") { playOpt, sessionOpt };
+bench.SetAction(r => Bench.Run(r.GetValue(playOpt), r.GetValue(sessionOpt)));
 root.Subcommands.Add(bench);
 
 return root.Parse(args).Invoke();
