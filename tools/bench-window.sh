@@ -2,7 +2,8 @@
 # The real program in a virtual window, timed against an empty SDL window in the same run: start-up to the first
 # screen (alternating the two, warm starts on one profile), processor use at the idle lobby and at a table that
 # waits for Start, and resident memory. Usage: bench-window.sh [PROGRAM]; BENCH_DISPLAY (default 64) and
-# BENCH_RUNS (default 7) choose the display and the number of starts of each.
+# BENCH_RUNS (default 7) choose the display and the number of starts of each. Leaves pictures of the table in
+# artifacts/bench-window/.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 export LANG=C.UTF-8
@@ -29,6 +30,8 @@ import datetime, os, re, signal, statistics, subprocess, sys, time
 program, empty, scratch, runs = sys.argv[1], sys.argv[2], sys.argv[3], int(sys.argv[4])
 data = os.path.join(scratch, "profile")
 ticks = os.sysconf("SC_CLK_TCK")
+shots = "artifacts/bench-window"
+os.makedirs(shots, exist_ok=True)
 
 def log_time(pattern, deadline=30):
     """The wall-clock time of the first log line that matches, waiting for it."""
@@ -85,6 +88,14 @@ time.sleep(3)
 click(770, 500)
 time.sleep(1)
 stop(p)
+# The second start asks for a name once; it is given and kept.
+p, _, _ = start_program()
+time.sleep(3)
+click(640, 365)
+subprocess.run(["xdotool", "type", "--delay", "120", "Lan"], check=True)
+click(640, 455)
+time.sleep(1)
+stop(p)
 
 empties, firsts, readies, lobby_cpu, table_cpu, lobby_rss, table_rss, peak = [], [], [], [], [], [], [], []
 for i in range(runs):
@@ -100,6 +111,7 @@ for i in range(runs):
         subprocess.run(["xdotool", "mousemove", "5", "715"], check=True)
         time.sleep(1)
         table_cpu.append(cpu(p.pid, 10)); table_rss.append(status(p.pid, "VmRSS"))
+        subprocess.run(["import", "-window", "root", os.path.join(shots, f"table-{i}.png")])
         peak.append(status(p.pid, "VmHWM"))
     stop(p)
 
