@@ -17,10 +17,17 @@ data=$(mktemp -d)
 program=src/desktop/bin/Release/net10.0/chieubai
 [ -x "$program" ] || dotnet build src/desktop -c Release --nologo -v quiet
 
-exec 3< <(Xvfb -displayfd 1 -screen 0 1280x720x24 -nolisten tcp 2>/dev/null)
-read -r display <&3
+# The virtual display: WINDOW_TEST_DISPLAY when given, else the first free one.
+if [ -n "${WINDOW_TEST_DISPLAY:-}" ]; then
+  display=$WINDOW_TEST_DISPLAY
+  Xvfb ":$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
+  xvfb_pid=$!
+else
+  exec 3< <(Xvfb -displayfd 1 -screen 0 1280x720x24 -nolisten tcp 2>/dev/null)
+  read -r display <&3
+  xvfb_pid=$(pgrep -n -f "Xvfb -displayfd 1 -screen 0 1280x720x24" || true)
+fi
 export DISPLAY=":$display"
-xvfb_pid=$(pgrep -n -f "Xvfb -displayfd 1 -screen 0 1280x720x24" || true)
 openbox >/dev/null 2>&1 &
 wm_pid=$!
 cleanup() {
