@@ -88,7 +88,11 @@ time.sleep(3)
 click(770, 500)
 time.sleep(1)
 stop(p)
-# The second start asks for a name once; it is given and kept.
+# The third start asks for a name once; it is given and kept.
+for _ in range(2):
+    p, _, _ = start_program()
+    time.sleep(2)
+    stop(p)
 p, _, _ = start_program()
 time.sleep(3)
 click(640, 365)

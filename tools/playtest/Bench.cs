@@ -74,7 +74,7 @@ public static class Bench
     {
         var t = new Timings();
         var driver = Soak.Drivers[name]();
-        var host = new Host(seed);
+        using var host = new Host(seed);
         host.Advance(0.5f);
         host.AnswerConsent();
         host.Advance(0.1f);
@@ -127,14 +127,14 @@ public static class Bench
         const int segmentMinutes = 5;
         int segments = Math.Max(1, minutes / segmentMinutes);
         Console.WriteLine($"{segments * segmentMinutes} minutes of game time in {segments} segments of {segmentMinutes}, each a new start on the stored profile:");
-        Console.WriteLine($"{"after",8}{"screen",-12}{"resident MiB",14}{"managed MiB",13}{"wall s",8}");
+        Console.WriteLine($"{"after",8}  {"screen",-12}{"resident MiB",12}{"managed MiB",13}{"rasters",9}{"GPU",6}{"wall s",8}");
         var clock = Stopwatch.StartNew();
         var store = new Engine.Platform.MemoryPreferenceStore();
         var resident = new List<double>();
         for (int s = 0; s < segments; s++)
         {
             string name = Screens[s % Screens.Length];
-            var host = new Host(seed: 100 + s, store: new Engine.Platform.MemoryPreferenceStore(store.Committed));
+            using var host = new Host(seed: 100 + s, store: new Engine.Platform.MemoryPreferenceStore(store.Committed));
             store = host.Store;
             var driver = Soak.Drivers[name]();
             int frames = 0;
@@ -159,7 +159,8 @@ public static class Bench
             double managed = GC.GetTotalMemory(forceFullCollection: true) / 1048576.0;
             double rss = Status("VmRSS") / 1024.0;
             resident.Add(rss);
-            Console.WriteLine($"{(s + 1) * segmentMinutes,6} m  {name,-12}{rss,12:F0}{managed,13:F1}{clock.Elapsed.TotalSeconds,8:F0}{(fault != null ? "  (soak fault: " + fault + ")" : "")}");
+            Console.WriteLine($"{(s + 1) * segmentMinutes,6} m  {name,-12}{rss,12:F0}{managed,13:F1}{Host.SharedImages.RasterBytes / 1048576.0,9:F0}" +
+                              $"{target.GpuBytes / 1048576.0,6:F0}{clock.Elapsed.TotalSeconds,8:F0}{(fault != null ? "  (soak fault: " + fault + ")" : "")}");
         }
         double peak = Status("VmHWM") / 1024.0;
         int half = resident.Count / 2;

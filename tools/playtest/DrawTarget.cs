@@ -19,6 +19,17 @@ sealed class DrawTarget : IDisposable
 
     public string Name { get; }
 
+    /// <summary>The bytes the drawing context keeps on the GPU (textures, buffers), or 0 without a window.</summary>
+    public long GpuBytes
+    {
+        get
+        {
+            if (window == null) return 0;
+            window.Gpu.GetResourceCacheUsage(out _, out long bytes);
+            return bytes;
+        }
+    }
+
     public static DrawTarget Open(int width, int height)
     {
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))

@@ -35,7 +35,7 @@ public sealed class Host : IDisposable
         Services = new Services(Store, Clock, Sound, new SeededRandom(seed), Device, new FixedHttpDate(null), Log,
             new DictionarySettings(settings ?? new Dictionary<string, string> { ["ads"] = "local" }));
         Images = sharedImages.Value;
-        Images.Missing += name => MissingImages.Add(name);
+        Images.Missing += ReportMissing;
         Main = new Main(Services, Images);
         Main.Scene.Resize(width, height);
         Main.Start();
@@ -123,7 +123,14 @@ public sealed class Host : IDisposable
     }
 
     /// <summary>A restart: a new run on what this one committed.</summary>
-    public Host Restart(int seed = 2) => new(seed, new MemoryPreferenceStore(Store.Committed), Clock.Local, Scene.PixelWidth, Scene.PixelHeight, Device.InternetReachable);
+    public Host Restart(int seed = 2)
+    {
+        Dispose();
+        return new(seed, new MemoryPreferenceStore(Store.Committed), Clock.Local, Scene.PixelWidth, Scene.PixelHeight, Device.InternetReachable);
+    }
 
-    public void Dispose() { }
+    void ReportMissing(string name) => MissingImages.Add(name);
+
+    /// <summary>Lets go of the shared pictures, which would otherwise keep this host and its whole game alive.</summary>
+    public void Dispose() => Images.Missing -= ReportMissing;
 }
