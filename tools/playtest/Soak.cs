@@ -43,6 +43,8 @@ public static class Soak
 {
     /// <summary>Every driver in this program, by the name of the screen it plays; a new screen's driver is found
     /// by its type, so adding one touches no shared file.</summary>
+    internal static IReadOnlyDictionary<string, Func<SoakDriver>> Drivers => drivers;
+
     static readonly Dictionary<string, Func<SoakDriver>> drivers = typeof(Soak).Assembly.GetTypes()
         .Where(t => t.IsSubclassOf(typeof(SoakDriver)) && !t.IsAbstract && t.GetConstructor(Type.EmptyTypes) != null)
         .Select(t => (Func<SoakDriver>)(() => (SoakDriver)Activator.CreateInstance(t)!))
