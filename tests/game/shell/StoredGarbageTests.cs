@@ -109,7 +109,7 @@ public class StoredGarbageTests
         yield return Encoding.Latin1.GetString(noise);
         if (good is not string text) yield break;
         // The stored value's shape with its numbers, one at a time, made wrong.
-        var numbers = System.Text.RegularExpressions.Regex.Matches(text, "-?[0-9]+");
+        var numbers = System.Text.RegularExpressions.Regex.Matches(text, "[0-9]+");
         foreach (var wrong in new[] { "-1", "99999999999", "x" })
             foreach (var m in numbers.Take(4).Append(numbers.LastOrDefault()).OfType<System.Text.RegularExpressions.Match>().Distinct())
                 yield return text[..m.Index] + wrong + text[(m.Index + m.Length)..];
@@ -137,7 +137,7 @@ public class StoredGarbageTests
         var expected = clean.Value;
         // The cipher needs a run to read its settings from.
         using var cipher = new Fakes.TestGame();
-        var garbage = Garbage(key, profile.GetValueOrDefault(key), new Random(key.GetHashCode(StringComparison.Ordinal))).ToList();
+        var garbage = Garbage(key, profile.GetValueOrDefault(key), new Random(key.Sum(c => c))).ToList();
         var faults = new System.Collections.Concurrent.ConcurrentBag<string>();
         Parallel.ForEach(garbage.Distinct(), new ParallelOptions { MaxDegreeOfParallelism = 4 }, value =>
         {
