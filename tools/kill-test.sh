@@ -9,7 +9,7 @@
 set -uo pipefail
 cd "$(dirname "$0")/.."
 export LANG=C.UTF-8
-for tool in Xvfb xdotool openbox wmctrl import sqlite3; do
+for tool in Xvfb xdotool openbox wmctrl import convert sqlite3; do
   command -v "$tool" >/dev/null || { echo "kill-test: $tool is missing (see README)" >&2; exit 2; }
 done
 kills=${KILLS:-200}
@@ -123,11 +123,24 @@ declare -A spots=(
 closers="1224,56 900,196 990,150 640,550"
 games=(tlmn sam tala bacay pokerdeal vqmm baucua slot)
 
+# Whether the orange of a main button shows at this window point.
+orange_at() {
+  import -window root "$work/now.png" 2>/dev/null || return 1
+  local r g b
+  read -r r g b < <(convert "$work/now.png" -format "%[fx:int(255*p{$1,$(($2 + 20))}.r)] %[fx:int(255*p{$1,$(($2 + 20))}.g)] %[fx:int(255*p{$1,$(($2 + 20))}.b)]" info: 2>/dev/null)
+  [ "${r:-0}" -gt 200 ] && [ "${g:-0}" -gt 60 ] && [ "${g:-0}" -lt 190 ] && [ "${b:-255}" -lt 80 ]
+}
+
 # One random step of a player.
 play_step() {
   local r=$((RANDOM % 100))
   if [ "$screen" = lobby ]; then
-    if [ $r -lt 8 ]; then
+    if [ $r -lt 15 ] && orange_at 640 442; then
+      # From the third start the lobby asks for a name until one is given.
+      click 640 355
+      xdotool type --delay 40 "Lan $((RANDOM % 100))" 2>/dev/null
+      click 640 442
+    elif [ $r -lt 23 ]; then
       click $((RANDOM % 1280)) $((110 + RANDOM % 560))
     else
       screen=${games[$((RANDOM % ${#games[@]}))]}
