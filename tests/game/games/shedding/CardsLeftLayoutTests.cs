@@ -55,4 +55,18 @@ public class CardsLeftLayoutTests
         Assert.Equal([new(-440, 90), new(-440, 40), new(-440, -10)], Places(3, 3));
         Assert.Equal([new(-70, 260), new(-30, 260), new(10, 260)], Places(2, 3));
     }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(13)]
+    public void The_result_board_shows_every_card_left_in_the_width_of_ten(int n)
+    {
+        using var game = new ChieuBai.Game.Tests.Fakes.TestGame();
+        var board = new ChieuBai.Game.Games.Shedding.ResultBoard();
+        board.AddRow(3, "avatar_0", "Tuấn", "THUA CÓNG", -2600, "-2.600", Enumerable.Range(0, n).Select(c => (byte)c));
+        var cards = board.Rows[3].Cards!.Children.OfType<Card>().ToList();
+        Assert.Equal(Enumerable.Range(0, n).Select(c => (byte)c), cards.Select(c => c.m_Value));
+        Assert.Equal(84f, cards[0].X);
+        Assert.Equal(84f + 17 * 9, cards[^1].X, 3);
+    }
 }
