@@ -489,7 +489,8 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     /// <summary>Puts a hand card at its slot on the hand line.</summary>
     protected void PlaceInHand(Card card, int index, int count)
     {
-        card.X = HandX(index, count);
+        card.RestX = HandX(index, count);
+        card.X = card.RestX.Value;
         card.RestY = -190;
         card.Y = card.RestY + (card.m_bSelected ? Card.m_fOffsetSelected : 0);
     }
@@ -592,7 +593,8 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         {
             var c = m_CardInHands[l];
             c.RestY = -190;
-            c.MoveTo(HandX(l, m_CardInHands.Count), c.RestY + (c.m_bSelected ? Card.m_fOffsetSelected : 0), 0.2f);
+            c.RestX = HandX(l, m_CardInHands.Count);
+            c.MoveTo(c.RestX.Value, c.RestY + (c.m_bSelected ? Card.m_fOffsetSelected : 0), 0.2f);
             c.Depth = l;
         }
         ShowButtonControl(false);
