@@ -40,6 +40,9 @@ orange() {
   read -r r g b < <(convert "$out/now.png" -format "%[fx:int(255*p{$x,$y}.r)] %[fx:int(255*p{$x,$y}.g)] %[fx:int(255*p{$x,$y}.b)]" info:)
   [ "$r" -gt 200 ] && [ "$g" -gt 60 ] && [ "$g" -lt 190 ] && [ "$b" -lt 80 ]
 }
+# The result board's close button is wide and orange across; the hand beneath it during play is not, though a
+# face card may be orange at one point.
+board() { orange -90 -200 && orange 0 -200 && orange 90 -200; }
 import -window root "$out/0-lobby.png"
 click 510 520 1                                # no to the advertising question
 if [ "$game" = sam ]; then at -150 30 2; else at 75 30 2; fi   # the game's tile
@@ -54,7 +57,7 @@ sleep 3
 [ "$game" = sam ] && at -120 -55 1
 turns=0
 for i in $(seq 1 200); do
-  if orange 0 -200; then
+  if board; then
     cp "$out/now.png" "$out/4-board.png"
     at 0 -200 2.5                                # close the result board
     if orange $start; then
