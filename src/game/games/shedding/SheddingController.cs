@@ -50,17 +50,17 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     protected static readonly SKPoint[] m_VecPosCardShows = m_VecPosCard;
 
     /// <summary>Where a seat's amounts start. The right seat's amounts end there, the others' begin there, so every
-    /// amount stays on screen; the human's rises into the strip under its hand, beside its result word.</summary>
-    protected static readonly SKPoint[] m_VecPosShowMoney = [new(-440, -410), new(580, 60), new(200, 360), new(-620, 60)];
+    /// amount stays inside the table; the side seats' rise above their result words.</summary>
+    protected static readonly SKPoint[] m_VecPosShowMoney = [new(-600, -175), new(580, 87), new(200, 360), new(-620, 87)];
 
     /// <summary>Where a seat's result word stands, and how wide it may be: beside the seat, clear of its portrait and
-    /// name, of the amounts, of the hands and of the bots' cards left, inside the screen.</summary>
+    /// name, of the amounts, of the hands, of the bots' cards left and of the question strip, inside the screen.</summary>
     protected static readonly (SKPoint At, float Width)[] m_ResultWordPlaces =
     [
         (new(-540, -312), 160),
-        (new(550, -80), 146),
+        (new(550, 140), 146),
         (new(295, 200), 180),
-        (new(-550, -80), 146),
+        (new(-550, 140), 146),
     ];
     protected static readonly SKPoint[] m_VecPosPass = [new(-540, -90), new(560, 145), new(260, 250), new(-560, 145)];
     protected static readonly SKPoint m_VecPosDealCard = new(0, 20);
