@@ -57,7 +57,7 @@ last_slot() {
   import -window root "$1"
   local k rgb r g b
   for k in 9 8 7 6 5 4 3 2 1 0; do
-    rgb=$(convert "$1" -format "%[fx:int(255*p{$((316 + 88 * k)),600}.r)] %[fx:int(255*p{$((316 + 88 * k)),600}.g)] %[fx:int(255*p{$((316 + 88 * k)),600}.b)]" info:)
+    rgb=$(convert "$1" -format "%[fx:int(255*p{$((296 + 88 * k)),600}.r)] %[fx:int(255*p{$((296 + 88 * k)),600}.g)] %[fx:int(255*p{$((296 + 88 * k)),600}.b)]" info:)
     read -r r g b <<<"$rgb"
     if ! { [ "$g" -gt $((r + 40)) ] && [ "$b" -gt $((r + 20)) ]; }; then echo "$k"; return; fi
   done
@@ -70,11 +70,11 @@ start_shown "$out/0-table.png" || { echo "tala-window-test: the table did not op
 click 640 385 4                        # Start, then the deal
 played=0
 for i in $(seq 1 60); do
-  click 1200 575 0.8                   # draw, lay, or discard with nothing raised (refused)
-  click 1200 645 0.6                   # sort: melds first, the least useful card last
-  x=$((260 + 88 * $(last_slot "$out/hand.png")))
+  click 1185 580 0.8                   # draw, lay, or discard with nothing raised (refused)
+  click 1185 650 0.6                   # sort: melds first, the least useful card last
+  x=$((240 + 88 * $(last_slot "$out/hand.png")))
   click "$x" 580 0.3                   # raise the last card, however many the hand holds
-  click 1200 575 0.5                   # discard it
+  click 1185 580 0.5                   # discard it
   click "$x" 560 0.3                   # lower it again if the discard was refused
   shot="$out/$(printf %02d "$i").png"
   if start_shown "$shot"; then

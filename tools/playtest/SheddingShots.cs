@@ -166,6 +166,12 @@ public static class SheddingShots
             var first = Tlmn.m_CardInHands.FirstOrDefault();
             first?.Select();
         }),
+        new("tlmn-pass", h =>
+        {
+            StartTlmn(h);
+            PlayUntil(h, Tlmn, TLMNController.STATE_FIGHT_CARD, () => Tlmn.View!.m_SeatMessages.Any(m => m.Visible), careless: true);
+            h.Advance(0.3f);
+        }),
         new("tlmn-result", h => { StartTlmn(h); PlayUntil(h, Tlmn, TLMNController.STATE_FIGHT_CARD, () => Tlmn.m_GameState == TLMNController.STATE_FINISH_MATCH); h.Advance(2.5f); }),
         new("tlmn-board", h => { StartTlmn(h); PlayUntil(h, Tlmn, TLMNController.STATE_FIGHT_CARD, () => Tlmn.View!.Board.Visible); }),
         new("tlmn-chop", h =>

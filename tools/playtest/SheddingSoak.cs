@@ -68,17 +68,18 @@ public abstract class SheddingSoak<TMatch, TPlayer, TSet> : SoakDriver
                     host.Click(spot.Close);
                 }
             }
-            else if (view.RateBoard.IsShown)
-            {
-                act("rate board: rate or close");
-                host.Click(random.Next(3) == 0 ? view.RateBoard.Rate : view.RateBoard.Close);
-                host.Click(view.RateBoard.Close);
-            }
+            // The gift box is drawn over the rate board, so a player closes it first.
             else if (view.GiftBox.IsShown)
             {
                 act("gift box: send or close");
                 host.Click(view.GiftBox.Cells[random.Next(5)]);
                 host.Click(random.Next(2) == 0 ? view.GiftBox.Send : view.GiftBox.Close);
+            }
+            else if (view.RateBoard.IsShown)
+            {
+                act("rate board: rate or close");
+                host.Click(random.Next(3) == 0 ? view.RateBoard.Rate : view.RateBoard.Close);
+                host.Click(view.RateBoard.Close);
             }
             else if (view.CollectionPanel.IsShown)
             {

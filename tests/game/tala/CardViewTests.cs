@@ -37,7 +37,7 @@ public class CardViewTests
     public void A_hand_card_stands_in_its_slot_and_a_tap_raises_it()
     {
         var card = new TalaCardObject(new Node(), 9, 1.2f, 9, CardType.CARD_IN_HAND);
-        Assert.Equal((412f, -200f), (card.X, card.Y));
+        Assert.Equal((392f, -228f), (card.X, card.Y));
         card.Click();
         Assert.True(card.OnSelected());
         card.Click();

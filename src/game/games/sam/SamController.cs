@@ -155,7 +155,6 @@ public sealed class SamController : SheddingController<SamMatch, SamPlayer, SamC
     protected override (float X, float Y) StartButtonsPlace => (150, -80);
     protected override float SpecialCardScale => 1.28f;
     protected override float ShowRowOffset(int n) => 50;
-    protected override float ResultWordDrop => 10;
 
     protected override string SpecialWord(int kind) => kind switch
     {

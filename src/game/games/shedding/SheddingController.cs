@@ -50,8 +50,18 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     protected static readonly SKPoint[] m_VecPosCardShows = m_VecPosCard;
 
     /// <summary>Where a seat's amounts start. The right seat's amounts end there, the others' begin there, so every
-    /// amount stays inside the table.</summary>
-    protected static readonly SKPoint[] m_VecPosShowMoney = [new(-600, -175), new(580, 60), new(200, 360), new(-620, 60)];
+    /// amount stays inside the table; the side seats' rise above their result words.</summary>
+    protected static readonly SKPoint[] m_VecPosShowMoney = [new(-600, -175), new(580, 87), new(200, 360), new(-620, 87)];
+
+    /// <summary>Where a seat's result word stands, and how wide it may be: beside the seat, clear of its portrait and
+    /// name, of the amounts, of the hands, of the bots' cards left and of the question strip, inside the screen.</summary>
+    protected static readonly (SKPoint At, float Width)[] m_ResultWordPlaces =
+    [
+        (new(-540, -312), 160),
+        (new(550, 140), 146),
+        (new(295, 200), 180),
+        (new(-550, 140), 146),
+    ];
     protected static readonly SKPoint[] m_VecPosPass = [new(-540, -90), new(560, 145), new(260, 250), new(-560, 145)];
     protected static readonly SKPoint m_VecPosDealCard = new(0, 20);
     public const float m_VecScalePlayer = 0.9f;
@@ -790,9 +800,6 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     /// <summary>How far the top seat's row of cards left at the end is moved right of its place, for n cards.</summary>
     protected virtual float ShowRowOffset(int n) => n == 12 ? 90 : n == 13 ? 130 : 50;
 
-    /// <summary>How far below a seat's place its result word stands.</summary>
-    protected virtual float ResultWordDrop => 0;
-
     /// <summary>Seconds from a settlement to the result board.</summary>
     protected virtual float BoardDelay => 6f;
 
@@ -906,9 +913,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             var p = m_Match.Seat(s);
             var word = v.m_SprResultFinishMatch[s];
             word.Text = ResultWord(s);
-            // Kept inside the screen, since the side seats stand near its edges.
-            word.X = Math.Clamp(m_VecPosPlayer[s].X, -515, 515);
-            word.Y = m_VecPosPlayer[s].Y - ResultWordDrop;
+            (word.Position, word.MaxWidth) = m_ResultWordPlaces[s];
             word.Visible = true;
             word.Scale = 0.3f;
             word.ScaleTo(1, 0.35f, Ease.OutBack);

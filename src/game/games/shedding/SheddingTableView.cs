@@ -73,7 +73,8 @@ public class SheddingTableView : Node
 
     public SheddingTableView(string path, string felt, string emblem) : base(path)
     {
-        Felt = new Sprite(felt, 1700, 780);
+        // Tall and wide enough to fill every window shape from 4:3 to 21:9.
+        Felt = new Sprite(felt, 1700, 960);
         Emblem = new Label(emblem, TableLook.Title.With(34) with { Fill = new(new SKColor(0xFF, 0xE0, 0x8A, 90), new SKColor(0xC9, 0x8A, 0x1B, 70)), Outline = SKColors.Transparent, Shadow = SKColors.Transparent }) { Y = 150 };
         Background.Add(Felt, Emblem);
         // The pass hint comes first on the Pass button; it stands above the button, clear of its face.
@@ -117,9 +118,12 @@ public class SheddingTableView : Node
 /// child.</summary>
 public sealed class SeatMessage : Box
 {
-    public Label Text { get; } = new("", TableLook.Body);
+    /// <summary>The scale the message pops up from: even then its text stays above the smallest size of 18.</summary>
+    const float PopScale = 0.8f;
 
-    public SeatMessage() : base(TableLook.Plate, 140, 40, "Message")
+    public Label Text { get; } = new("", TableLook.Body with { Size = 24, Weight = Engine.Assets.FontWeight.Bold });
+
+    public SeatMessage() : base(TableLook.Plate, 150, 46, "Message")
     {
         Visible = false;
         Add(Text);
@@ -132,7 +136,7 @@ public sealed class SeatMessage : Box
         Width = Text.TextWidth + 36;
         Visible = true;
         KillTweens();
-        Scale = 0.6f;
+        Scale = PopScale;
         this.ScaleTo(1, 0.1f).Then(() => this.Wait(Math.Max(0, seconds - 0.1f)).Then(() => Visible = false));
     }
 

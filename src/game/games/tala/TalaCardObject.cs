@@ -21,8 +21,8 @@ public static class CardType
 /// <summary>Layout of the human's hand.</summary>
 public static class TalaConfig
 {
-    public const float POS_Y_CARD_IN_HAND = -200;
-    public const float POS_X_CARD_IN_HAND = -380;
+    public const float POS_Y_CARD_IN_HAND = -228;
+    public const float POS_X_CARD_IN_HAND = -400;
     public const float DIS_X_CARD_IN_HAND = 88;
 }
 

@@ -49,11 +49,12 @@ public sealed class TalaButtons : Node
     static readonly ButtonStyle Quiet = ButtonStyle.Other with { Width = 150, Height = 60 };
 
     public Button BtStart { get; } = new("BẮT ĐẦU", ButtonStyle.Main with { Width = 240, Height = 72 }) { Y = -10 };
-    public Button BtSort { get; } = new("XẾP BÀI", Quiet) { X = 560, Y = -265 };
-    public Button BtFight { get; } = new("ĐÁNH", Action) { X = 560, Y = -195 };
-    public Button BtDraw { get; } = new("BỐC", Action) { X = 560, Y = -195 };
-    public Button BtEat { get; } = new("ĂN", Action with { Box = Action.Box with { Fill = new(new SKColor(0x4C, 0xC2, 0x6A), new SKColor(0x17, 0x7A, 0x3A)) } }) { X = 560, Y = -125 };
-    public Button BtShow { get; } = new("HẠ PHỎM", Action) { X = 560, Y = -195 };
+    // The play buttons keep 20 units from the screen's right edge and from its foot.
+    public Button BtSort { get; } = new("XẾP BÀI", Quiet) { X = 545, Y = -290 };
+    public Button BtFight { get; } = new("ĐÁNH", Action) { X = 545, Y = -220 };
+    public Button BtDraw { get; } = new("BỐC", Action) { X = 545, Y = -220 };
+    public Button BtEat { get; } = new("ĂN", Action with { Box = Action.Box with { Fill = new(new SKColor(0x4C, 0xC2, 0x6A), new SKColor(0x17, 0x7A, 0x3A)) } }) { X = 545, Y = -150 };
+    public Button BtShow { get; } = new("HẠ PHỎM", Action) { X = 545, Y = -220 };
     public Button BtChooseBet { get; } = new("CHỌN CƯỢC", ButtonStyle.Gold with { Width = 200 }) { Y = -95 };
     public Button BtBackToLobby { get; } = new(new Sprite("icon_back", 56, 56), 64, 64, "BtBackToLobby") { X = -590, Y = 310 };
 
@@ -98,10 +99,11 @@ public sealed class TalaInfo : Node
     public Sprite BetIcon { get; } = new("icon_gold", 26, 26);
     public Label LBBetInfo { get; } = new("", Styles.Gold);
     public Label LBTableInfo { get; } = new("", Styles.Small) { Y = 16 };
-    public Node Pile { get; } = new("Pile") { Y = 30, Visible = false };
-    public Sprite PileBack { get; } = new("card_52") { Scale = 0.69f, X = -4, Y = 4 };
-    public Sprite PileTop { get; } = new("card_52") { Scale = 0.69f };
-    public Box CountBadge { get; } = new(Boxes.Pill, 56, 38, "Count") { Y = -66 };
+    /// <summary>Small enough to stand between the upper and lower rows of discards; its count lies on its face.</summary>
+    public Node Pile { get; } = new("Pile") { X = 150, Y = 48, Visible = false };
+    public Sprite PileBack { get; } = new("card_52") { Scale = 0.55f, X = -4, Y = 3 };
+    public Sprite PileTop { get; } = new("card_52") { Scale = 0.55f };
+    public Box CountBadge { get; } = new(Boxes.Pill, 56, 38, "Count") { Y = -18 };
     public Label LBRemain { get; } = new("", Styles.Gold with { Size = 24 });
 
     public TalaInfo() : base("Info")

@@ -11,11 +11,14 @@ public sealed class TalaView : ITalaView
 {
     const float ScaleInHand = 1.2f, ScaleEffect = 0.9f, ScaleUpOpponent = 0.8f, ScaleFight = 0.8f, ScaleShow = 0.7f;
     const float DistanceCardFight = 40;
-    static readonly SKPoint Center = new(0, 30);
+    /// <summary>The pile, between the rows of discards and right of the laid melds in the middle.</summary>
+    static readonly SKPoint Center = new(150, 48);
 
-    // Per seat, as the table is laid out.
-    static readonly SKPoint[] FirstFight = [new(140, -70), new(140, 150), new(-260, 150), new(-260, -70)];
-    static readonly SKPoint[] FirstShow = [new(0, -72), new(350, 30), new(0, 160), new(-350, 30)];
+    // Per seat, as the table is laid out. The lower rows of discards stand above the raised hand cards, the upper
+    // ones below the top seat's plate; the human's melds rise from above its hand, and the side seats' from above
+    // the lower discards, so that no meld hides a discard's corner.
+    static readonly SKPoint[] FirstFight = [new(140, -56), new(140, 153), new(-260, 153), new(-260, -56)];
+    static readonly SKPoint[] FirstShow = [new(0, -64), new(350, 50), new(0, 160), new(-350, 50)];
     static readonly float[] DistanceYCardShow = [46, 46, -46, 46];
     const float ScalePlayer = 0.8f;
     static readonly SKPoint[] PosPlayerInit = [new(0, -260), new(560, 60), new(0, 280), new(-560, 60)];
