@@ -64,6 +64,14 @@ public partial class AssetReferenceTests
     }
 
     [Fact]
+    public void Every_lettered_word_of_the_card_tables_has_its_picture()
+    {
+        var images = Assets("Images", ".svg");
+        var missing = ChieuBai.Game.Games.Table.WordPictures.All.Except(images).ToList();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void Every_named_sound_exists()
     {
         var sounds = Assets("Sounds", ".wav");

@@ -28,6 +28,21 @@ public class Sprite : Node
     /// <summary>The box follows the picture's natural size until a size is set.</summary>
     bool SizeIsNatural { get; set; }
 
+    float maxWidth;
+
+    /// <summary>At its natural size, a picture wider than this is shown smaller, keeping its shape; 0 for no limit.</summary>
+    public float MaxWidth
+    {
+        get => maxWidth;
+        set
+        {
+            if (maxWidth == value) return;
+            maxWidth = value;
+            if (SizeIsNatural) sizeResolved = false;
+            Invalidate();
+        }
+    }
+
     public string Image
     {
         get => image;
@@ -69,8 +84,9 @@ public class Sprite : Node
             var size = p.Images.SizeOf(image);
             if (size.Width > 0)
             {
-                Width = size.Width;
-                Height = size.Height;
+                float fit = maxWidth > 0 && size.Width > maxWidth ? maxWidth / size.Width : 1;
+                Width = size.Width * fit;
+                Height = size.Height * fit;
             }
             sizeResolved = true;
         }

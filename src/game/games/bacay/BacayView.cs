@@ -180,7 +180,7 @@ public sealed class BacayResultArea : Node
     /// <summary>The win or loss word on the seat, smaller than the loss word's natural size that the card tables
     /// share, and the amount rising beside it (falling at the top seat); 0 shows nothing.</summary>
     /// <summary>About the avatar's width, so that the word stays off the gold and the name beside it.</summary>
-    const float WordScale = 0.5f;
+    const float WordScale = 0.65f;
 
     public void ShowChange(int seat, long change)
     {

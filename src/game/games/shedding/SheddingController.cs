@@ -815,7 +815,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         if (special && m_Match.m_SetSpecial is { } set)
         {
             // The win or loss sounds a second later, with the hands turned up, for the human's own result.
-            v.m_SprWinSpecial.Text = SpecialWord(m_Match.m_WinnerType);
+            v.m_SprWinSpecial.Image = WordPictures.Of(SpecialWord(m_Match.m_WinnerType));
             v.m_SprWinSpecial.Visible = true;
             var n = set.GetSetSize();
             for (var i = 0; i < n; i++)
@@ -912,9 +912,9 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         {
             var p = m_Match.Seat(s);
             var word = v.m_SprResultFinishMatch[s];
-            word.Text = ResultWord(s);
+            word.Image = WordPictures.Of(ResultWord(s));
             (word.Position, word.MaxWidth) = m_ResultWordPlaces[s];
-            word.Visible = true;
+            word.Visible = word.Image.Length > 0;
             word.Scale = 0.3f;
             word.ScaleTo(1, 0.35f, Ease.OutBack);
             var money = p.g_lGoldChange >= 0 ? v.m_LBMoneyFinishMatch[s] : v.m_LBMoneyLossFinishMatch[s];
@@ -1134,7 +1134,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             label.Visible = false;
         foreach (var seat in m_PlayerViews)
             seat?.ClearMarks();
-        foreach (var node in v.m_SprResultFinishMatch.Concat(v.m_LBMoneyFinishMatch).Concat(v.m_LBMoneyLossFinishMatch))
+        foreach (var node in v.m_SprResultFinishMatch.Cast<Node>().Concat(v.m_LBMoneyFinishMatch).Concat(v.m_LBMoneyLossFinishMatch))
             node.Visible = false;
         v.m_SprWinSpecial.Visible = false;
     }

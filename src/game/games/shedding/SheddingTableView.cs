@@ -55,10 +55,11 @@ public class SheddingTableView : Node
     public Node Results { get; } = new("Results");
     public Node ResultWords { get; } = new("Words");
     public Node Amounts { get; } = new("Amounts");
-    public Label[] m_SprResultFinishMatch { get; } = [.. Enumerable.Range(0, 4).Select(_ => new Label("", TableLook.Title.With(40)) { Visible = false, MaxWidth = 230 })];
+    public Sprite[] m_SprResultFinishMatch { get; } = [.. Enumerable.Range(0, 4).Select(_ => new Sprite("txt_thang") { Visible = false })];
     public Label[] m_LBMoneyFinishMatch { get; } = [.. Enumerable.Range(0, 4).Select(_ => AmountLabel(TableLook.GainText))];
     public Label[] m_LBMoneyLossFinishMatch { get; } = [.. Enumerable.Range(0, 4).Select(_ => AmountLabel(TableLook.LossText))];
-    public Label m_SprWinSpecial { get; } = new("", TableLook.Title.With(60)) { Y = 120, Visible = false };
+    /// <summary>The instant win's banner, twice its picture's size, over the winning cards.</summary>
+    public Sprite m_SprWinSpecial { get; } = new("txt_tuquy") { Y = 120, Scale = 2, Visible = false };
 
     public TableOptionController Options { get; } = new();
 
