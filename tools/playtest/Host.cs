@@ -2,6 +2,7 @@ using ChieuBai.Engine.Assets;
 using ChieuBai.Engine.Platform;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Game.Shell;
+using ChieuBai.Game.Shell.Ads;
 using SkiaSharp;
 
 namespace ChieuBai.Playtest;
@@ -23,7 +24,7 @@ public sealed class Host : IDisposable
     {
         Store = store ?? new MemoryPreferenceStore();
         // The one-time advertising question is answered beforehand unless a caller wants to see it asked.
-        if (!askConsent && !Store.HasKey(Game.Shell.Ads.AdsController.ConsentKey)) Store.SetInt(Game.Shell.Ads.AdsController.ConsentKey, 1);
+        if (!askConsent && !Store.HasKey(AdsController.ConsentKey)) Store.SetInt(AdsController.ConsentKey, 1);
         Clock = new ManualClock(start ?? new DateTime(2026, 12, 28, 20, 0, 0, DateTimeKind.Local));
         Sound = new RecordingSound(Path.Combine(AppContext.BaseDirectory, "assets", "Sounds"));
         Device = new HeadlessDevice { InternetReachable = online };
@@ -47,6 +48,9 @@ public sealed class Host : IDisposable
     public Main Main { get; }
     public SceneRoot Scene => Main.Scene;
     public HashSet<string> MissingImages { get; } = new();
+
+    /// <summary>The advertisement spot over the window, if one is shown.</summary>
+    public AdSpotView? Spot => SceneObjectManager.Instance.Overlays.Find<AdSpotView>("AdSpot");
 
     /// <summary>Runs frames of <paramref name="frameTime"/> until this much game time has passed.</summary>
     public void Advance(float seconds, float frameTime = FrameTime)
@@ -109,7 +113,7 @@ public sealed class Host : IDisposable
     public void AnswerConsent(bool agree = true)
     {
         Main.Run.Enter();
-        if (Game.Shell.Ads.AdsController.Instance.ConsentForm is { } form) Click(agree ? form.Agree : form.Decline);
+        if (AdsController.Instance.ConsentForm is { } form) Click(agree ? form.Agree : form.Decline);
     }
 
     /// <summary>A restart: a new run on what this one committed.</summary>

@@ -54,7 +54,7 @@ public abstract class SheddingSoak<TMatch, TPlayer, TSet> : SoakDriver
             var view = table.View ?? throw new SoakFailure("the table view is gone");
             var match = table.m_Match;
             Extra(host, random, act);
-            if (SceneObjectManager.Instance.Overlays.Find<AdSpotView>("AdSpot") is { } spot)
+            if (host.Spot is { } spot)
             {
                 // A video runs over the table; a player waits for it or closes it.
                 if (random.Next(4) == 0)

@@ -88,7 +88,7 @@ public sealed class TalaSoak : SoakDriver
     static void CloseBoards(Host host, Random random, Action<string> act)
     {
         var overlays = SceneObjectManager.Instance.Overlays;
-        if (overlays.Find<AdSpotView>("AdSpot") is { } spot)
+        if (host.Spot is { } spot)
         {
             act("close the interstitial");
             host.Click(spot.Close);
