@@ -37,6 +37,17 @@ public partial class AssetReferenceTests
         Assert.Empty(missing);
     }
 
+    /// <summary>A sprite is found by its file name alone, so two folders holding the same name would show one of
+    /// them at the other's place.</summary>
+    [Fact]
+    public void Every_picture_name_is_unique_across_folders()
+    {
+        var twice = Directory.EnumerateFiles(Path.Combine(Root, "assets", "Images"), "*.svg", SearchOption.AllDirectories)
+            .GroupBy(Path.GetFileNameWithoutExtension).Where(g => g.Count() > 1)
+            .Select(g => string.Join(", ", g.Select(f => Path.GetRelativePath(Root, f)))).ToList();
+        Assert.Empty(twice);
+    }
+
     [Fact]
     public void Every_picture_family_the_code_builds_by_number_is_complete()
     {

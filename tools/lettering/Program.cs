@@ -14,6 +14,7 @@ using var face = SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "Fon
 var gold = new[] { "#FFF6CC", "#FFE08A", "#F2B23A", "#C9741B" };
 var jade = new[] { "#F4FFE8", "#B8F0A0", "#4CC36E", "#1F7A45" };
 var red = new[] { "#FFE6D0", "#FFB08A", "#F0603A", "#B3261B" };
+var silver = new[] { "#FFFFFF", "#E4EAF0", "#A9B6C2", "#6E7C8A" };
 
 // Result words of the poker hands, weakest first; the big hands get the larger size.
 (string File, string Text, float Size, string[] Fill)[] words =
@@ -30,6 +31,18 @@ var red = new[] { "#FFE6D0", "#FFB08A", "#F0603A", "#B3261B" };
     ("pokerdeal/win_text_10", "THÙNG PHÁ SẢNH LỚN", 64, red),
     ("pokerdeal/title_pokerdeal", "POKER DEAL", 56, gold),
     ("luckywheel/title_vqmm", "VÒNG QUAY MAY MẮN", 52, gold),
+    // Tá lả: the ù winner's word, the others' loss, and the places of a finished match.
+    ("tala/txt_u", "Ù", 84, red),
+    ("tala/txt_u_khan", "Ù KHAN", 64, red),
+    ("tala/txt_u_tron", "Ù TRÒN", 64, red),
+    // The loss word is one picture for every table that shows it.
+    ("tables/txt_thua", "THUA", 52, silver),
+    ("tala/txt_nhat", "NHẤT", 56, gold),
+    ("tala/txt_nhi", "NHÌ", 52, jade),
+    ("tala/txt_ba", "BA", 52, jade),
+    ("tala/txt_bet", "BÉT", 52, silver),
+    // Ba Cây's win word, drawn at the loss word's size; the seats show both smaller.
+    ("bacay/txt_thang", "THẮNG", 52, gold),
 ];
 
 foreach (var (file, text, size, fill) in words)

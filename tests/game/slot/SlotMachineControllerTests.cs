@@ -33,7 +33,7 @@ public class SlotMachineControllerTests
         Assert.Equal("98.000", s.Bar.m_GoldLabel.Text);
         s.Step(1.2f);
         Assert.Equal("98.400", s.Bar.m_GoldLabel.Text);
-        Assert.Equal("txt_win", s.View.Win.m_WinTxtSpr.Image);
+        Assert.Equal("txt_win", s.View.m_WinEffectGO.m_WinTxtSpr.Image);
         s.PlayOut();
         Assert.True(s.View.m_BtnBack.Enabled);
     }
@@ -225,14 +225,14 @@ public class SlotMachineControllerTests
         Assert.Equal(250000, s.Pools.GetJackpot(100));
         Assert.Equal(before - 2000 + s.Result.totalGoldWin + pool, s.Player.m_lGold);
         s.Step(4.9f);
-        Assert.False(s.View.JackpotWin.Visible);
+        Assert.False(s.View.m_JackpotWinEffectGO.Visible);
         s.Step(0.2f);
-        Assert.True(s.View.JackpotWin.Visible);
+        Assert.True(s.View.m_JackpotWinEffectGO.Visible);
         s.Step(0.6f);
         s.PlayOut();
-        Assert.True(s.View.JackpotWin.Visible);
+        Assert.True(s.View.m_JackpotWinEffectGO.Visible);
         s.Spin(NoWin);
-        Assert.False(s.View.JackpotWin.Visible);
+        Assert.False(s.View.m_JackpotWinEffectGO.Visible);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public class TableFlowTests
         public void PlaySound(string name) { }
         public void ShowBet(int bet) { }
         public void ShowPile(bool visible, int count) { }
-        public void ShowSeats(TalaPlayer?[] players, IReadOnlyCollection<int> replaced) { }
+        public void ShowSeats(TalaPlayer?[] players, IReadOnlyCollection<int> replaced, float delay = 0) { }
         public void Step(float dt) { }
         public void StartTurnBar(int seat, float seconds) { }
         public void ClearTurnBars() { }

@@ -112,3 +112,37 @@ public class TableViewTests
         Assert.True(view.RateBoard.Visible);
     }
 }
+
+/// <summary>The result word over each seat, as a picture of heavy lettering.</summary>
+public class ResultWordTests
+{
+    static readonly HashSet<string> Pictures = PictureNames();
+
+    static HashSet<string> PictureNames()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(dir!.FullName, "ChieuBai.slnx")))
+            dir = dir.Parent;
+        return Directory.EnumerateFiles(Path.Combine(dir.FullName, "assets", "Images"), "*.svg", SearchOption.AllDirectories)
+            .Select(Path.GetFileNameWithoutExtension).ToHashSet()!;
+    }
+
+    [Theory]
+    // seat, mode, ù type (-1 for a finished match), ù seat, place, word
+    [InlineData(2, TalaController.MODE_FULL, TalaSettlement.U_TYPE_NORMAL, 2, -1, "txt_u")]
+    [InlineData(0, TalaController.MODE_FULL, TalaSettlement.U_TYPE_KHAN, 0, -1, "txt_u_khan")]
+    [InlineData(1, TalaController.MODE_SOLO, TalaSettlement.U_TYPE_TRON, 1, -1, "txt_u_tron")]
+    [InlineData(3, TalaController.MODE_FULL, TalaSettlement.U_TYPE_NORMAL, 1, -1, "txt_thua")]
+    [InlineData(0, TalaController.MODE_FULL, -1, -1, 0, "txt_nhat")]
+    [InlineData(1, TalaController.MODE_FULL, -1, -1, 1, "txt_nhi")]
+    [InlineData(2, TalaController.MODE_FULL, -1, -1, 2, "txt_ba")]
+    [InlineData(3, TalaController.MODE_FULL, -1, -1, 3, "txt_bet")]
+    [InlineData(2, TalaController.MODE_SOLO, -1, -1, 0, "txt_nhat")]
+    [InlineData(0, TalaController.MODE_SOLO, -1, -1, 1, "txt_bet")]
+    public void Each_seat_shows_its_result_word(int seat, int mode, int typeU, int seatU, int rank, string word)
+    {
+        var player = new TalaPlayer(seat) { finishRank = rank };
+        Assert.Equal(word, TalaView.ResultWord(player, mode, typeU, seatU));
+        Assert.Contains(word, Pictures);
+    }
+}

@@ -31,6 +31,8 @@ public sealed class BacayController : CasinoTableController<BacayController>, IQ
     const int MAX_HELPED_MATCHES = 10;
     const int MAX_HELPED_STAKE = 99999;
     const string KEY_MASTER = "bacay_master";
+    public const float m_fScaleCardInHand = 0.8f;
+    public const float m_fScaleCardEffect = 0.68f;
     public const string MSG_JACKPOT_RULE = "Điều kiện nổ Jackpot là bạn được 10 điểm Át dô! Chúc may mắn!";
     const string MSG_AID = "Chúc bạn giải trí vui vẻ. Chúng tôi xin gửi tặng bạn ";
 
@@ -80,7 +82,7 @@ public sealed class BacayController : CasinoTableController<BacayController>, IQ
         InitMaster();
         RefreshStakeLabels();
         CreateButtons();
-        for (int seat = 0; seat < MAX_PLAYER; seat++) CreatePlayer(seat);
+        CreatePlayers();
         InitJackpot();
         m_Offer.InitFreeResourcePanel(m_View.FreeGoldPanel, m_View.FreeTicketPanel);
         ResetMatch();
@@ -115,6 +117,11 @@ public sealed class BacayController : CasinoTableController<BacayController>, IQ
         m_Jackpot.InitJackpot(m_View!, DelayAction);
         m_View!.InfoArea.JackpotButton.Clicked += _ => OnShowJackpotRule();
     }
+
+    public static bool IsPointHigher(BacayPlayer p1, BacayPlayer p2) => BacayPlayer.IsPointHigher(p1, p2);
+    public static bool IsCardHigherBaCayRank(byte card1, byte card2) => BacayPlayer.IsCardHigherBaCayRank(card1, card2);
+    public static int GetSuit(byte cardId) => BacayPlayer.GetSuit(cardId);
+    public static int GetRankForBacay(byte cardId) => BacayPlayer.GetRankForBacay(cardId);
 
     public int GetTicketFee() => m_TableBet <= 10000 ? 1 : 2;
 
@@ -612,7 +619,7 @@ public sealed class BacayController : CasinoTableController<BacayController>, IQ
     void ReplacePlayer(int seat)
     {
         var p = m_Players[seat];
-        SeatReplacement.Replace(m_ListCoroutine, p.View, BacayLayout.PlayerInvisible[seat], BacayLayout.PlayerInit[seat],
+        SeatReplacement.Replace(m_ListCoroutine, p.View, BacayLayout.m_VecPosPlayerInvisible[seat], BacayLayout.m_VecPosPlayerInit[seat],
             () => p.SetInfo(m_TableBet));
     }
 
@@ -626,6 +633,11 @@ public sealed class BacayController : CasinoTableController<BacayController>, IQ
         v.ButtonBar.Back.Clicked += OnBackToLobby;
         v.ChooseTableBet.m_BtOk.Clicked += OnChooseTableBetOk;
         v.BetPanel.Slider.ValueChanged += OnBetValueChange;
+    }
+
+    public void CreatePlayers()
+    {
+        for (int seat = 0; seat < MAX_PLAYER; seat++) CreatePlayer(seat);
     }
 
     /// <summary>Seats 0..5; a seat that already exists is left alone.</summary>
@@ -650,7 +662,7 @@ public sealed class BacayController : CasinoTableController<BacayController>, IQ
             {
                 int s = seat, card = k;
                 var target = BacayLayout.CardPosition(seat, k, masterId);
-                var c = new BacayCard(v.CardArea.Anchors[seat], (byte)seat, cards[k], seat == 0 ? 1.0f : 0.8f, k,
+                var c = new BacayCard(v.CardArea.Anchors[seat], (byte)seat, cards[k], seat == 0 ? m_fScaleCardInHand + 0.2f : m_fScaleCardInHand, k,
                     BacayCardType.CARD_IN_HAND, HandlePlayerShowCard)
                 { Position = target, Visible = false };
                 hand.Add(c);

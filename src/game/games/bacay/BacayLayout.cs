@@ -7,11 +7,11 @@ namespace ChieuBai.Game.Games.Bacay;
 public static class BacayLayout
 {
     //                                       seat 0        1             2            3           4              5
-    public static readonly SKPoint[] PlayerInit = [new(-90, -290), new(520, -90), new(520, 150), new(0, 290), new(-520, 150), new(-520, -90)];
-    public static readonly SKPoint[] PlayerInvisible = [new(-90, -290), new(1120, -90), new(1120, 150), new(0, 890), new(-1120, 150), new(-1120, -90)];
-    public static readonly SKPoint[] PlayerBet = [new(-160, -165), new(320, -165), new(320, 55), new(20, 140), new(-400, 55), new(-400, -165)];
-    public static readonly SKPoint[] CardPlayer = [new(10, -150), new(320, -90), new(320, 130), new(-120, 130), new(-400, 130), new(-400, -90)];
-    public static readonly SKPoint[] ShowMoney = [new(-200, -380), new(560, -90), new(560, 150), new(80, 400), new(-580, 150), new(-580, -90)];
+    public static readonly SKPoint[] m_VecPosPlayerInit = [new(-90, -290), new(520, -90), new(520, 150), new(0, 290), new(-520, 150), new(-520, -90)];
+    public static readonly SKPoint[] m_VecPosPlayerInvisible = [new(-90, -290), new(1120, -90), new(1120, 150), new(0, 890), new(-1120, 150), new(-1120, -90)];
+    public static readonly SKPoint[] m_VecPosPlayerBet = [new(-160, -165), new(320, -165), new(320, 55), new(20, 140), new(-400, 55), new(-400, -165)];
+    public static readonly SKPoint[] m_VecPosCardPlayer = [new(10, -150), new(320, -90), new(320, 130), new(-120, 130), new(-400, 130), new(-400, -90)];
+    public static readonly SKPoint[] m_VecPosShowMoney = [new(-200, -380), new(560, -90), new(560, 150), new(80, 400), new(-580, 150), new(-580, -90)];
 
     public const float DISTANCE_CARDINHAND = 40;
     const float HUMAN_CARD_SPACING = 72;
@@ -22,6 +22,6 @@ public static class BacayLayout
         if (masterId == 0 && seat == 0) return new(HUMAN_CARD_SPACING * (k - 1), -150);
         if (masterId == 3 && seat == 3) return new(DISTANCE_CARDINHAND * (k - 1), 130);
         float spacing = seat == 0 ? HUMAN_CARD_SPACING : DISTANCE_CARDINHAND;
-        return new(CardPlayer[seat].X + k * spacing, CardPlayer[seat].Y);
+        return new(m_VecPosCardPlayer[seat].X + k * spacing, m_VecPosCardPlayer[seat].Y);
     }
 }

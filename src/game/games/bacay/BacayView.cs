@@ -41,15 +41,15 @@ public sealed class BacayView : Node
         ChooseTableBet.Visible = false;
         for (int i = 0; i < SEATS; i++)
         {
-            InfoArea.m_GOLBBets[i].Position = BacayLayout.PlayerBet[i];
-            ResultArea.m_SprResultFinishMatch[i].Position = BacayLayout.PlayerInit[i] + new SKPoint(0, i == 0 ? 0 : 14);
-            ResultArea.m_GOMoney[i].Position = BacayLayout.ShowMoney[i];
+            InfoArea.m_GOLBBets[i].Position = BacayLayout.m_VecPosPlayerBet[i];
+            ResultArea.m_SprResultFinishMatch[i].Position = BacayLayout.m_VecPosPlayerInit[i] + new SKPoint(0, i == 0 ? 0 : 14);
+            ResultArea.m_GOMoney[i].Position = BacayLayout.m_VecPosShowMoney[i];
         }
     }
 
     public BacaySeatView AddSeat(int seat)
     {
-        var view = SeatsLayer.AddChild(new BacaySeatView(seat == 0) { Position = BacayLayout.PlayerInit[seat] });
+        var view = SeatsLayer.AddChild(new BacaySeatView(seat == 0) { Position = BacayLayout.m_VecPosPlayerInit[seat] });
         view.Visible = true;
         return view;
     }
@@ -69,8 +69,8 @@ public sealed class BacayView : Node
             holder.Visible = true;
             chipIcon.Visible = true;
         }
-        var chip = ChipLayer.AddChild(new Sprite("chip_gold") { Name = "Games/Prefabs/Bacay/GoldBetEffect", Position = BacayLayout.PlayerInit[seat] });
-        var target = BacayLayout.PlayerBet[seat];
+        var chip = ChipLayer.AddChild(new Sprite("chip_gold") { Name = "Games/Prefabs/Bacay/GoldBetEffect", Position = BacayLayout.m_VecPosPlayerInit[seat] });
+        var target = BacayLayout.m_VecPosPlayerBet[seat];
         chip.MoveTo(target.X + 10, target.Y, 0.3f, Ease.OutCubic).Then(() =>
         {
             chip.Destroy();
@@ -91,7 +91,7 @@ public sealed class BacayCardArea : Node
     /// <summary>A face-down card flies from the deck to a hand card's place and size, then lets it show.</summary>
     public void FlyCard(BacayCard handCard, float delay, Action landed)
     {
-        var fly = new BacayCard(this, 0, BacayCard.CARD_BACK, 0.68f, -handCard.Depth, BacayCardType.CARD_EFFECT)
+        var fly = new BacayCard(this, 0, BacayCard.CARD_BACK, BacayController.m_fScaleCardEffect, -handCard.Depth, BacayCardType.CARD_EFFECT)
         {
             Position = Deck.Position,
         };
@@ -168,30 +168,32 @@ public sealed class BacayInfoArea : Node
 /// <summary>The end of a match: a result word on each seat and the amount won or lost beside it.</summary>
 public sealed class BacayResultArea : Node
 {
-    public Label[] m_SprResultFinishMatch { get; } = new Label[BacayView.SEATS];
+    public Sprite[] m_SprResultFinishMatch { get; } = new Sprite[BacayView.SEATS];
     public Node[] m_GOMoney { get; } = new Node[BacayView.SEATS];
     public Label[] m_LBMoneyFinishMatch { get; } = new Label[BacayView.SEATS];
     public Label[] m_LBMoneyLossFinishMatch { get; } = new Label[BacayView.SEATS];
     public Sprite[] WinIcons { get; } = new Sprite[BacayView.SEATS];
     public Sprite[] LossIcons { get; } = new Sprite[BacayView.SEATS];
 
-    /// <summary>THẮNG or THUA on the seat and the amount rising beside it (falling at the top seat); 0 shows nothing.</summary>
+    /// <summary>The win or loss word on the seat, smaller than the loss word's natural size that the card tables
+    /// share, and the amount rising beside it (falling at the top seat); 0 shows nothing.</summary>
+    const float WordScale = 38f / 52f;
+
     public void ShowChange(int seat, long change)
     {
         if (change == 0) return;
         bool win = change > 0;
         var word = m_SprResultFinishMatch[seat];
-        word.Text = win ? "THẮNG" : "THUA";
-        word.Style = (win ? CasinoLook.WinWord : CasinoLook.LossWord) with { Size = 36 };
+        word.Image = win ? "txt_thang" : "txt_thua";
         word.Visible = true;
-        word.Scale = 0.4f;
-        word.ScaleTo(1, 0.35f, Ease.OutBack);
+        word.Scale = 0.4f * WordScale;
+        word.ScaleTo(WordScale, 0.35f, Ease.OutBack);
         var label = win ? m_LBMoneyFinishMatch[seat] : m_LBMoneyLossFinishMatch[seat];
         label.Text = (win ? "+" : "-") + FormatNumber.Instance.FormatAddChar(Math.Abs(change), ".");
         label.Align = seat >= 3 ? Align.Left : Align.Right;
         label.Visible = true;
         RePositionUIMoney(label.TextWidth, seat, win);
-        var start = BacayLayout.ShowMoney[seat];
+        var start = BacayLayout.m_VecPosShowMoney[seat];
         var money = m_GOMoney[seat];
         money.Position = start;
         money.MoveTo(start.X, start.Y + (seat == 3 ? -100 : 100), 0.5f, Ease.OutCubic);
@@ -209,7 +211,7 @@ public sealed class BacayResultArea : Node
     {
         for (int i = 0; i < BacayView.SEATS; i++)
         {
-            m_SprResultFinishMatch[i] = AddChild(new Label("", CasinoLook.WinWord with { Size = 36 }) { Visible = false });
+            m_SprResultFinishMatch[i] = AddChild(new Sprite("txt_thang") { Visible = false });
             var money = new Node("Money" + i);
             m_LBMoneyFinishMatch[i] = money.AddChild(new Label("", CasinoLook.WinAmount) { Visible = false });
             m_LBMoneyLossFinishMatch[i] = money.AddChild(new Label("", CasinoLook.LossAmount) { Visible = false });

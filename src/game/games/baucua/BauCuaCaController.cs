@@ -422,9 +422,11 @@ public sealed class BauCuaCaController : CasinoTableController<BauCuaCaControlle
         if (profit >= 1) EventTaskManager.Instance.HandleGameBauCua(profit);
         var role = PlayerRole.Instance;
         role.g_CountNumberMatch++;
-        if (role.g_CountLauch >= 3 && role.g_CountNumberMatch % 3 == 0) DelayAction(anyBet ? 8 : 6, () => AdsController.Instance.ShowAdsVideo());
+        if (role.g_CountLauch >= 3 && role.g_CountNumberMatch % 3 == 0) ShowAds(anyBet ? 8 : 6);
         m_ListCoroutine.Add(Main.Instance.StartInnerCoroutine(ShowNewMatch(anyBet ? 10 : 8)));
     }
+
+    void ShowAds(float delay) => DelayAction(delay, () => AdsController.Instance.ShowAdsVideo());
 
     IEnumerator<Wait> ShowNewMatch(float delay)
     {
@@ -436,15 +438,20 @@ public sealed class BauCuaCaController : CasinoTableController<BauCuaCaControlle
     public void OnNewMatch()
     {
         m_GameState = STATE_NEW_MATCH;
+        ResetMatch();
+        m_View!.StartGroup.Visible = true;
+    }
+
+    /// <summary>Clears the board, the seats and the bowl of the last match.</summary>
+    public void ResetMatch()
+    {
         Array.Clear(m_TotalGoldBets);
         Array.Clear(m_FactorResults);
         ResetBoard();
         foreach (var p in m_Players) p?.ResetLogic();
-        var v = m_View!;
-        v.ResultGroup.Visible = false;
+        m_View!.ResultGroup.Visible = false;
         EnableBackToLobby(true);
         bEffectXoc = false;
-        v.StartGroup.Visible = true;
     }
 
     void ResetBoard()

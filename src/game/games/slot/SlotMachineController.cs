@@ -163,8 +163,8 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
         m_CurGoldBonus = 0;
         m_BonusGold.Clear();
 
-        View.Win.Visible = false;
-        View.JackpotWin.Visible = false;
+        View.m_WinEffectGO.Visible = false;
+        View.m_JackpotWinEffectGO.Visible = false;
 
         m_Offer.InitFreeResourcePanel(View.m_FreeGoldPanel, ticketPanel: null);
 
@@ -640,7 +640,7 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
 
     public void ShowWinEffect(long goldWin)
     {
-        var win = View.Win;
+        var win = View.m_WinEffectGO;
         win.Visible = true;
         win.Play();
         win.m_WinNumLB.Text = "0";
@@ -661,12 +661,12 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
 
     public void HideWinEffect()
     {
-        if (IsShown) View.Win.Visible = false;
+        if (IsShown) View.m_WinEffectGO.Visible = false;
     }
 
     public void ShowJackpotWinEffect(long goldJackpotWin)
     {
-        var effect = View.JackpotWin;
+        var effect = View.m_JackpotWinEffectGO;
         effect.Visible = true;
         effect.Play();
         effect.m_JackpotWinNumLB.Text = "0";
@@ -682,7 +682,7 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
 
     public void HideJackpotWinEffect()
     {
-        if (IsShown) View.JackpotWin.Visible = false;
+        if (IsShown) View.m_JackpotWinEffectGO.Visible = false;
     }
 
     public IEnumerator<Wait> ShowEffectGoldLabel(Label label, long goldOld, long goldChange, float dTime, bool bShowSignAdd) =>
@@ -747,18 +747,7 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
 
     public static int RandomItemId() => Run.Current.Services.Random.Range(0, MAX_ITEM);
 
-    public void Toast(string message, bool bVisibleGold)
-    {
-        var toast = View.Toast;
-        if (toast.Visible) return;
-        toast.ShowText(message, bVisibleGold ? 160 : 60);
-        toast.GoldIcon.Visible = bVisibleGold;
-        toast.GoldIcon.X = toast.Label.TextWidth * 0.5f + 22;
-        // With the icon the text steps left, so that text and icon sit together in the middle of the strips.
-        toast.Label.X = bVisibleGold ? -24 : 0;
-        if (bVisibleGold) toast.GoldIcon.X -= 24;
-        DelayAction(3f, () => toast.Visible = false, m_ListCoroutine);
-    }
+    public void Toast(string message, bool bVisibleGold) => CasinoToast.Show(View.Toast, message, bVisibleGold, m_ListCoroutine);
 
     // ---- Jackpot values for the counters
 
@@ -857,22 +846,13 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
     public void InvisiblePlayer(int seat)
     {
         if (m_Players[seat] is not { } player) return;
-        var target = m_VecPosPlayerInvisible[seat];
-        AddSequence(SlideAfter(Wait.Frame, player.View, target, null), m_ListCoroutine);
+        AddSequence(SeatReplacement.InvisiblePlayer(player.View, m_VecPosPlayerInvisible[seat]), m_ListCoroutine);
     }
 
     public void VisiblePlayer(int seat)
     {
         if (m_Players[seat] is not { } player) return;
-        AddSequence(SlideAfter(Wait.Seconds(0.8f), player.View, m_VecPosPlayerInit[seat], player.SetInfo), m_ListCoroutine);
-    }
-
-    static IEnumerator<Wait> SlideAfter(Wait wait, Node view, SKPoint target, Action? before)
-    {
-        yield return wait;
-        if (view.IsDestroyed) yield break;
-        before?.Invoke();
-        view.MoveTo(target, 0.4f, Ease.OutCubic);
+        AddSequence(SeatReplacement.VisiblePlayer(player.View, m_VecPosPlayerInit[seat], player.SetInfo), m_ListCoroutine);
     }
 
     static void AddSequence(IEnumerator<Wait> routine, List<SequenceHandle> list)

@@ -26,7 +26,7 @@ public sealed class SlotMachinePlayerView : Node
     public SlotMachinePlayerView() : base(Path)
     {
         m_AvatarDefault.Y = 36;
-        Info.Add(m_NameLabel, GoldIcon, m_GoldLabel);
+        Info.Add(m_NameLabel, m_GoldLabel, GoldIcon);
         m_GOWinner.Add(m_GoldWinLabel, m_JackpotSpr);
         // The seat's parts draw in this order: avatar, name and gold, the win group, then the highlight frame on top.
         Add(Plate, AvatarRing, m_AvatarDefault, Info, m_GOWinner, m_GOWinBoder);

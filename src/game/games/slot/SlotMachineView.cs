@@ -32,8 +32,8 @@ public sealed class SlotMachineView : Node
     public Label m_FreeSpinNumLB { get; } = new("", SlotStyles.Counter);
     public Node Seats { get; } = new("Seats");
     public Node m_FreeSpinTxtGO { get; } = new("FreeSpinBanner") { Visible = false };
-    public WinEffect Win { get; } = new() { Visible = false };
-    public JackpotWinEffect JackpotWin { get; } = new() { Visible = false };
+    public WinEffect m_WinEffectGO { get; } = new() { Visible = false };
+    public JackpotWinEffect m_JackpotWinEffectGO { get; } = new() { Visible = false };
     public Node Coins { get; } = new("Coins");
     public BonusPanel m_BonusPanelGO { get; } = new() { Visible = false };
     public RulesPanel m_GOGameRule { get; } = new() { Visible = false };
@@ -67,7 +67,7 @@ public sealed class SlotMachineView : Node
         LedgeGreeting.Ticked += _ => LedgeGreeting.Visible = !m_FreeSpinNumGO.Visible;
         m_FreeSpinTxtGO.Add(new Box(Boxes.Dim with { Corner = 30 }, 700, 230, "Back"), new Sprite("txt_freespin") { Y = 20 },
             new Label("Lượt quay miễn phí!", SlotStyles.Body with { Size = 26 }) { Y = -70 });
-        Add(Backdrop, Cabinet, Machine, Bezel, JackpotPlaque, LedgeGreeting, m_FreeSpinNumGO, Controls, m_BtnBack, m_BtnRule, Seats, m_FreeSpinTxtGO, Win, Coins, JackpotWin,
+        Add(Backdrop, Cabinet, Machine, Bezel, JackpotPlaque, LedgeGreeting, m_FreeSpinNumGO, Controls, m_BtnBack, m_BtnRule, Seats, m_FreeSpinTxtGO, m_WinEffectGO, Coins, m_JackpotWinEffectGO,
             m_BonusPanelGO, m_GOGameRule, m_FreeGoldPanel, Toast);
     }
 

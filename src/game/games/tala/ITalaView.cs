@@ -17,9 +17,9 @@ public interface ITalaView
     /// <summary>The pile with its count; hidden when <paramref name="visible"/> is false.</summary>
     void ShowPile(bool visible, int count);
 
-    /// <summary>Seats slide to their waiting places; the given seats' bots leave and new ones (or none, for a seat
-    /// that closed) take their place.</summary>
-    void ShowSeats(TalaPlayer?[] players, IReadOnlyCollection<int> replaced);
+    /// <summary>Seats slide to their waiting places, the staying ones after <paramref name="delay"/> seconds; the
+    /// given seats' bots leave and new ones (or none, for a seat that closed) take their place.</summary>
+    void ShowSeats(TalaPlayer?[] players, IReadOnlyCollection<int> replaced, float delay = 0);
 
     /// <summary>Advances the turn bars.</summary>
     void Step(float dt);
@@ -68,7 +68,7 @@ public sealed class NullTalaView : ITalaView
     public void PlaySound(string name) { }
     public void ShowBet(int bet) { }
     public void ShowPile(bool visible, int count) { }
-    public void ShowSeats(TalaPlayer?[] players, IReadOnlyCollection<int> replaced) { }
+    public void ShowSeats(TalaPlayer?[] players, IReadOnlyCollection<int> replaced, float delay = 0) { }
     public void Step(float dt) { }
     public void StartTurnBar(int seat, float seconds) { }
     public void ClearTurnBars() { }

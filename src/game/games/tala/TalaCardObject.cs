@@ -15,6 +15,7 @@ public static class CardType
     public const int CARD_EAT = 4;
     public const int CARD_FIGHT = 5;
     public const int CARD_SHOW = 6;
+    public const int CARD_WIN_SPECIAL = 7;
 }
 
 /// <summary>Layout of the human's hand.</summary>

@@ -792,7 +792,8 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
         }
         m_Players[0]!.g_lGold = profile.Gold;
         View.UpdateGold(m_Players[0]!);
-        View.ShowSeats(m_Players, replaced);
+        // After a replacement the table gathers once the new bots are back.
+        View.ShowSeats(m_Players, replaced, replaced.Count > 0 ? 1.2f : 0);
         ShowButtonStart(true, true);
     }
 

@@ -124,7 +124,7 @@ public sealed class TalaInfo : Node
     }
 }
 
-/// <summary>Per seat: the result word, the gain and loss labels and the point label.</summary>
+/// <summary>Per seat: the result word's sprite, the gain and loss labels and the point label.</summary>
 public sealed class TalaResultLayer : Node
 {
     public Node Words { get; } = new("Words");
@@ -137,7 +137,7 @@ public sealed class TalaResultLayer : Node
         Add(Words, Money, SprWinSpecial, Points);
         for (int s = 0; s < TalaController.MAX_PLAYER; s++)
         {
-            Words.AddChild(new Label("", Styles.Banner with { Size = 52 }) { Visible = false });
+            Words.AddChild(new Sprite("txt_thua") { Visible = false });
             var money = new Node("Seat" + s);
             money.Add(new MoneyLabel(true), new MoneyLabel(false));
             Money.AddChild(money);
@@ -148,7 +148,7 @@ public sealed class TalaResultLayer : Node
         Depth = 20;
     }
 
-    public Label Word(int seat) => (Label)Words.Children[seat];
+    public Sprite Word(int seat) => (Sprite)Words.Children[seat];
     public MoneyLabel Gain(int seat) => (MoneyLabel)Money.Children[seat].Children[0];
     public MoneyLabel Loss(int seat) => (MoneyLabel)Money.Children[seat].Children[1];
     public Node PointPlate(int seat) => Points.Children[seat];

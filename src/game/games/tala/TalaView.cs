@@ -89,8 +89,9 @@ public sealed class TalaView : ITalaView
     }
 
     /// <summary>Seats slide to their waiting places. A bot that leaves slides off, and 0.8 seconds after it set off
-    /// its seat shows the new bot and slides back; a closed seat's view leaves for good.</summary>
-    public void ShowSeats(TalaPlayer?[] players, IReadOnlyCollection<int> replaced)
+    /// its seat shows the new bot and slides back; a closed seat's view leaves for good. The seats that stay wait
+    /// <paramref name="delay"/> seconds, so that after a replacement the whole table moves together.</summary>
+    public void ShowSeats(TalaPlayer?[] players, IReadOnlyCollection<int> replaced, float delay = 0)
     {
         for (int s = 0; s < TalaController.MAX_PLAYER; s++)
         {
@@ -122,7 +123,7 @@ public sealed class TalaView : ITalaView
             else
             {
                 SetInfo(view, player);
-                view.MoveTo(PosPlayerInit[s], 0.4f);
+                view.MoveTo(PosPlayerInit[s], 0.4f).After(delay);
             }
         }
     }
@@ -408,7 +409,16 @@ public sealed class TalaView : ITalaView
             tween.Then(() => label.Wait(2).Then(() => label.Visible = false));
     }
 
-    static readonly string[] RankWords = ["NHẤT", "NHÌ", "BA", "BÉT"];
+    static readonly string[] RankWords = ["txt_nhat", "txt_nhi", "txt_ba", "txt_bet"];
+
+    /// <summary>The result word of a seat: the ù winner's kind and the others' loss, or the place of a finished
+    /// match (first or last only at the two-seat table).</summary>
+    public static string ResultWord(TalaPlayer player, int mode, int typeU, int seatU) => typeU > 0
+        ? player.seat == seatU
+            ? typeU switch { TalaSettlement.U_TYPE_KHAN => "txt_u_khan", TalaSettlement.U_TYPE_TRON => "txt_u_tron", _ => "txt_u" }
+            : "txt_thua"
+        : mode == TalaController.MODE_SOLO ? (player.finishRank == 0 ? "txt_nhat" : "txt_bet")
+        : RankWords[Math.Clamp(player.finishRank, 0, 3)];
 
     public void ShowFinishMatch(TalaPlayer?[] players, int mode, int typeU, int seatU)
     {
@@ -424,15 +434,12 @@ public sealed class TalaView : ITalaView
                 m_PlayerViews[s]?.SetSprWinner();
             else if (p.g_lGoldChange < 0)
                 m_PlayerViews[s]?.SetSprLoser();
-            string word = typeU > 0
-                ? s == seatU ? typeU switch { TalaSettlement.U_TYPE_KHAN => "Ù KHAN", TalaSettlement.U_TYPE_TRON => "Ù TRÒN", _ => "Ù" } : "THUA"
-                : mode == TalaController.MODE_SOLO ? (p.finishRank == 0 ? "NHẤT" : "BÉT") : RankWords[Math.Clamp(p.finishRank, 0, 3)];
-            var label = r.Word(s);
-            label.Text = word;
-            label.Position = PosResult[s];
-            label.Visible = true;
-            label.Scale = 0.4f;
-            label.ScaleTo(1, 0.35f, Ease.OutBack);
+            var word = r.Word(s);
+            word.Image = ResultWord(p, mode, typeU, seatU);
+            word.Position = PosResult[s];
+            word.Visible = true;
+            word.Scale = 0.4f;
+            word.ScaleTo(1, 0.35f, Ease.OutBack);
             if (p.g_lGoldChange > 0)
                 Rise(r.Gain(s), s, "+" + FormatNumber.Instance.FormatAddChar(p.g_lGoldChange, "."), hideAfter: false);
             else if (p.g_lGoldChange < 0)
