@@ -7,6 +7,7 @@ using ChieuBai.Game.Lobby.Shop;
 using ChieuBai.Game.Lobby.Top;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Shell.Ads;
+using ChieuBai.Game.Widgets;
 
 namespace ChieuBai.Game.Lobby;
 
@@ -36,13 +37,12 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
     /// <summary>Coins thrown out when the player takes a prize.</summary>
     Particles? m_Coins;
 
-    static readonly ParticleStyle CoinBurst = new()
+    /// <summary>A shorter, lower toss than a board's win.</summary>
+    static readonly ParticleStyle CoinBurst = WinEffects.Coins with
     {
-        Image = "orn_coin",
-        Size = 34,
+        SizeJitter = 0.3f,
         SpeedMin = 260,
         SpeedMax = 620,
-        Direction = 90,
         Spread = 120,
         Gravity = -1300,
         LifeMin = 0.7f,

@@ -197,17 +197,14 @@ public sealed class JackpotWinEffect : Node
 /// <summary>The particle looks of the slot screen.</summary>
 static class SlotParticles
 {
-    public static readonly ParticleStyle Coin = new()
+    public static readonly ParticleStyle Coin = WinEffects.Coins with
     {
         Image = "slot_coin",
-        Size = 34,
+        SizeJitter = 0.3f,
         SpeedMin = 250,
         SpeedMax = 620,
-        Direction = 90,
-        Spread = 150,
         Gravity = -900,
         LifeMin = 1.0f,
-        LifeMax = 1.8f,
         Spin = 540,
     };
 
