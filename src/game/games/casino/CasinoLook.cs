@@ -49,7 +49,7 @@ public static class CasinoLook
         Outline = new SKColor(0x1A, 0x22, 0x33),
     };
 
-    /// <summary>Heavy result words: THẮNG in gold, THUA in silver.</summary>
+    /// <summary>Heavy gold lettering for a win.</summary>
     public static readonly TextStyle WinWord = new()
     {
         Weight = FontWeight.Bold,
@@ -59,11 +59,6 @@ public static class CasinoLook
         OutlineWidth = 3.5f,
         Shadow = new SKColor(0, 0, 0, 170),
         ShadowOffset = 3,
-    };
-    public static readonly TextStyle LossWord = WinWord with
-    {
-        Fill = new Gradient(SKColors.White, new SKColor(0x8E, 0x9B, 0xAA)),
-        Outline = new SKColor(0x1A, 0x22, 0x33),
     };
 
     /// <summary>The plate behind a seat's name and gold.</summary>

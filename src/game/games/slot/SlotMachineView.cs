@@ -71,15 +71,6 @@ public sealed class SlotMachineView : Node
             m_BonusPanelGO, m_GOGameRule, m_FreeGoldPanel, Toast);
     }
 
-    /// <summary>The cells of one column, created by the controller.</summary>
-    public Node CellsOf(int column)
-    {
-        var col = m_TransfReels[column];
-        if (col.Find<Node>("Cells") is { } cells) return cells;
-        // Position 3 (the middle row) stands at the column's centre.
-        return col.AddChild(new Node("Cells") { Y = -3 * SlotItem.f_ItemHeight });
-    }
-
     /// <summary>The backdrop covers any window shape.</summary>
     public void Fit(float width, float height)
     {

@@ -11,8 +11,6 @@ public static class TableLook
     public static readonly SKColor Eggshell = Widgets.Palette.Eggshell;
     public static readonly SKColor GoldLight = Widgets.Palette.GoldLight;
     public static readonly SKColor GoldDark = Widgets.Palette.GoldDark;
-    public static readonly SKColor LacquerLight = Widgets.Palette.LacquerTop;
-    public static readonly SKColor LacquerDark = Widgets.Palette.LacquerBottom;
     public static readonly SKColor Gain = Widgets.Palette.Gain;
     public static readonly SKColor Loss = Widgets.Palette.Loss;
 
