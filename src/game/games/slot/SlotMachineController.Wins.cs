@@ -87,13 +87,7 @@ public sealed partial class SlotMachineController
         StartMachine(ShowEffectGoldLabel(win.m_WinNumLB, 0, goldWin, 1f, true));
         Bar.m_LastWinLB.Text = "0";
         StartMachine(ShowEffectGoldLabel(Bar.m_LastWinLB, 0, goldWin, 1f, true));
-        long from = l_TracePlayerGold;
-        DelayAction(1.5f, () =>
-        {
-            View.FlyCoins(new SKPoint(0, -40), 14);
-            StartMachine(ShowEffectGoldLabel(Bar.m_GoldLabel, from, goldWin, 1f, false));
-        }, m_ListMachineCoroutine);
-        l_TracePlayerGold += goldWin;
+        FlyToGoldLabel(goldWin, new SKPoint(0, -40), 14);
         var (title, sound) = GradeOf(goldWin, m_Bet);
         win.m_WinTxtSpr.Image = title;
         Audio.PlaySound(sound);
@@ -111,13 +105,20 @@ public sealed partial class SlotMachineController
         effect.Play();
         effect.m_JackpotWinNumLB.Text = "0";
         StartMachine(ShowEffectJackpotWinLabel(effect.m_JackpotWinNumLB, 0, goldJackpotWin, 3f, true));
-        long from = l_TracePlayerGold;
+        FlyToGoldLabel(goldJackpotWin, new SKPoint(0, -70), 24);
+    }
+
+    /// <summary>Coins fly from a point to the gold label a moment later and it counts up by the win; the gold the
+    /// label is brought to moves at once.</summary>
+    void FlyToGoldLabel(long gold, SKPoint from, int coins)
+    {
+        long shown = l_TracePlayerGold;
         DelayAction(1.5f, () =>
         {
-            View.FlyCoins(new SKPoint(0, -70), 24);
-            StartMachine(ShowEffectGoldLabel(Bar.m_GoldLabel, from, goldJackpotWin, 1f, false));
+            View.FlyCoins(from, coins);
+            StartMachine(ShowEffectGoldLabel(Bar.m_GoldLabel, shown, gold, 1f, false));
         }, m_ListMachineCoroutine);
-        l_TracePlayerGold += goldJackpotWin;
+        l_TracePlayerGold += gold;
     }
 
     public void HideJackpotWinEffect()
