@@ -191,20 +191,10 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
     {
         if (m_ViewObject is null) return;
         AudioManager.Instance.PlaySound("click");
-        if (Config.__WAITTING_TIME_FOR_ADS__ > 0) return;
-        AdsController.Instance.OnVideoFinished = OnVideoFinished;
-        AdsController.Instance.ShowRewardBasedVideoAd();
+        RewardedVideo.Start(OnVideoFinished);
     }
 
-    public void OnVideoFinished(VIDEO_TYPE videoType)
-    {
-        switch (videoType)
-        {
-            case VIDEO_TYPE.WATCH_VIDEO_NOT_COMPLETE: m_VideoFinishStatus = 1; break;
-            case VIDEO_TYPE.ERROR: m_VideoFinishStatus = 2; break;
-            case VIDEO_TYPE.AD_REWARD_VIDEO: m_VideoFinishStatus = 3; break;
-        }
-    }
+    public void OnVideoFinished(VIDEO_TYPE videoType) => m_VideoFinishStatus = RewardedVideo.Outcome(videoType, m_VideoFinishStatus);
 
     /// <summary>The gold of the next free-gold video: 20000, and 5000 more for each one already watched today, up to 50000.</summary>
     public int GetBonusGold()
@@ -427,10 +417,10 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
                 }
             case 2:
                 Config.__WAITTING_TIME_FOR_ADS__ = Config.__MAX_WAITTING_TIME_FOR_ADS__;
-                Toast("Hiện tại chưa load được video quảng cáo, vui lòng thử lại!");
+                Toast(RewardedVideo.MSG_NOT_LOADED);
                 break;
             case 1:
-                Toast("Bạn chưa hoàn thành video quảng cáo!");
+                Toast(RewardedVideo.MSG_NOT_COMPLETE);
                 break;
         }
         m_VideoFinishStatus = 0;
