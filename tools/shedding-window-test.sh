@@ -23,8 +23,8 @@ import -window root "$out/0-lobby.png"
 click 510 520 1                                # no to the advertising question
 if [ "$game" = sam ]; then at -150 30 2; else at 75 30 2; fi   # the game's tile
 import -window root "$out/1-table.png"
-# Start beside the bet button: the Sâm table sets them wider apart and lower.
-if [ "$game" = sam ]; then start="150 -80"; else start="140 -60"; fi
+# Start beside the bet button: the Sâm table sets them wider apart and higher.
+if [ "$game" = sam ]; then start="150 -80"; else start="140 -100"; fi
 orange_at $start || { echo "shedding-window-test: the table did not open with Start" >&2; exit 1; }
 at $start 1                                    # Start
 import -window root "$out/2-dealing.png"
@@ -40,7 +40,8 @@ for i in $(seq 1 200); do
       [ "$game" = sam ] && count=CountSam || count=CountTLMN
       import -window root "$out/5-next.png"
       echo "shedding-window-test: a whole $game match played by clicks ($turns turns of the human)"
-      [ "$(sqlite3 "$data/profile.db" "select value from prefs where key = '$count'")" = 1 ] || { echo "the deal was not counted" >&2; exit 1; }
+      counted=$(sqlite3 "$data/profile.db" "select value from prefs where key = '$count'")
+      [ "$counted" = 1 ] || { echo "the deal was not counted (the store holds ${counted:-nothing})" >&2; exit 1; }
       exit 0
     fi
   elif orange_at 520 -70; then

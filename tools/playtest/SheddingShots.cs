@@ -57,7 +57,105 @@ public static class SheddingShots
     /// <summary>Every shot answers the advertising question first, as a player does on the first run.</summary>
     public static IEnumerable<Shot> All => Shots.Select(s => s with { Reach = h => { h.AnswerConsent(); s.Reach(h); } });
 
-    static IEnumerable<Shot> Shots =>
+    static IEnumerable<Shot> Shots => Tables
+        .Concat(Extras("tlmn", h => h.Main.GoToGameTLMN(), () => Tlmn, TLMNController.STATE_FIGHT_CARD, TLMNController.STATE_FINISH_MATCH))
+        .Concat(Extras("sam", h => h.Main.GoToGameSam(), () => Sam, SamController.STATE_FIGHT_CARD, SamController.STATE_FINISH_MATCH));
+
+    /// <summary>Gives the human the cards named, sorted, and deals the rest round the bots, the hand's views
+    /// showing the new cards; done right after Start, before the deal is checked.</summary>
+    static void RigSam(byte[] human)
+    {
+        var m = Sam.m_Match;
+        m.Seat(0).g_ListCards = [.. human];
+        m.Seat(0).SortCard();
+        // A fixed mixing of the rest, so that no bot is dealt a win of its own.
+        var rest = Enumerable.Range(0, 52).Select(i => (byte)i).Except(human).OrderBy(c => c * 17 % 52).ToList();
+        var bots = m.TakenSeats.Where(s => s != 0).ToList();
+        foreach (var b in bots)
+            m.Seat(b).g_ListCards = [];
+        for (var i = 0; i < bots.Count * SamMatch.MAX_CARD_PER_PLAYER; i++)
+            m.Seat(bots[i % bots.Count]).g_ListCards.Add(rest[i]);
+        foreach (var b in bots)
+            m.Seat(b).SortCard();
+        var hand = m.Seat(0).g_ListCards;
+        for (var i = 0; i < hand.Count; i++)
+            Sam.m_CardInHands[i].SetValue(hand[i], SamController.m_fScaleCardInHand);
+    }
+
+    /// <summary>The human, dealt the cards named, declares Sâm and the match is played out.</summary>
+    static void Declare(Host h, byte[] hand)
+    {
+        StartSam(h);
+        RigSam(hand);
+        h.Advance(2.5f);
+        h.Click(((SamView)Sam.View!).m_BtNotifySam);
+        PlayUntil(h, Sam, SamController.STATE_FIGHT_CARD, () => Sam.m_GameState == SamController.STATE_FINISH_MATCH);
+        h.Advance(2.5f);
+    }
+
+    /// <summary>The extras of a table: the gift box and thrown gifts, the question and its answer, the collection,
+    /// the bet dialog, the rate board, the double gold offer and the ticket meter paying out.</summary>
+    static IEnumerable<Shot> Extras<TMatch, TPlayer, TSet>(string game, Action<Host> enter, Func<SheddingController<TMatch, TPlayer, TSet>> get, int fight, int finish)
+        where TMatch : SheddingMatch<TPlayer, TSet>, new()
+        where TPlayer : SheddingPlayer, new()
+        where TSet : CardSet
+    {
+        void Start(Host h)
+        {
+            enter(h);
+            h.Click(get().View!.m_BtStart);
+        }
+        yield return new(game + "-giftbox", h => { enter(h); h.Click(get().m_PlayerViews[2]!.m_SprBox); h.Click(get().View!.GiftBox.Cells[4]); });
+        yield return new(game + "-gift", h =>
+        {
+            enter(h);
+            var t = get();
+            t.m_Gifts!.OnSendGift(0, 2, 2);
+            t.m_Gifts.OnSendGift(t.m_Match.m_Players[1] != null ? 1 : 2, t.m_Match.m_Players[3] != null ? 3 : 0, 4);
+            h.Advance(1.85f);
+        });
+        yield return new(game + "-question", h =>
+        {
+            Start(h);
+            PlayUntil(h, get(), fight, () => get().View!.Questions.Question.Visible, again: true);
+            h.Advance(0.6f);
+            h.Click(get().View!.Questions.Bet1);
+        });
+        yield return new(game + "-answer", h =>
+        {
+            Start(h);
+            PlayUntil(h, get(), fight, () => get().View!.Questions.Question.Visible, again: true);
+            h.Advance(0.6f);
+            h.Click(get().View!.Questions.Bet2);
+            PlayUntil(h, get(), fight, () => get().View!.Questions.Answer.Visible, again: true);
+            h.Advance(0.6f);
+        });
+        yield return new(game + "-collection", h => { enter(h); h.Click(get().View!.m_BtCollection); });
+        yield return new(game + "-betdialog", h => { enter(h); h.Click(get().View!.m_BtChooseBet); });
+        yield return new(game + "-rateboard", h =>
+        {
+            Start(h);
+            PlayUntil(h, get(), fight, () => get().View!.Board.Visible);
+            h.Click(get().View!.Board.Close);
+            get().View!.RateBoard.Visible = true;
+        });
+        yield return new(game + "-x2offer", h =>
+        {
+            Start(h);
+            PlayUntil(h, get(), fight, () => get().View!.Board.Visible && get().m_Match.Seat(0).g_Rank == 0, again: true);
+            var gain = get().m_Match.Seat(0).g_lGoldChange;
+            get().View!.Board.ShowOffer("+" + ChieuBai.Game.Shell.FormatNumber.Instance.FormatAddChar(gain, "."), 4);
+        });
+        yield return new(game + "-meter", h =>
+        {
+            ChieuBai.Game.Shell.PlayerRole.Instance.SetCurrentValueTicketBonus(118);
+            Start(h);
+            PlayUntil(h, get(), fight, () => get().m_GameState == finish);
+            h.Advance(2.3f);
+        });
+    }
+
+    static IEnumerable<Shot> Tables =>
     [
         new("tlmn-waiting", h => h.Main.GoToGameTLMN()),
         new("tlmn-dealing", h => { StartTlmn(h); h.Advance(1.3f); }),
@@ -70,14 +168,6 @@ public static class SheddingShots
         }),
         new("tlmn-result", h => { StartTlmn(h); PlayUntil(h, Tlmn, TLMNController.STATE_FIGHT_CARD, () => Tlmn.m_GameState == TLMNController.STATE_FINISH_MATCH); h.Advance(2.5f); }),
         new("tlmn-board", h => { StartTlmn(h); PlayUntil(h, Tlmn, TLMNController.STATE_FIGHT_CARD, () => Tlmn.View!.Board.Visible); }),
-        new("tlmn-giftbox", h => { h.Main.GoToGameTLMN(); h.Click(Tlmn.m_PlayerViews[1]!.m_SprBox); h.Click(Tlmn.View!.GiftBox.Cells[4]); }),
-        new("tlmn-gift", h =>
-        {
-            h.Main.GoToGameTLMN();
-            Tlmn.m_Gifts!.OnSendGift(0, 2, 2);
-            Tlmn.m_Gifts.OnSendGift(1, 3, 4);
-            h.Advance(1.85f);
-        }),
         new("tlmn-chop", h =>
         {
             var chopped = false;
@@ -93,24 +183,6 @@ public static class SheddingShots
                 () => Tlmn.m_GameState == TLMNController.STATE_FINISH_MATCH && Tlmn.m_Match.m_WinnerSpecial != -1, again: true);
             h.Advance(2.5f);
         }),
-        new("tlmn-question", h =>
-        {
-            StartTlmn(h);
-            PlayUntil(h, Tlmn, TLMNController.STATE_FIGHT_CARD, () => Tlmn.View!.Questions.Question.Visible, again: true);
-            h.Advance(0.6f);
-            h.Click(Tlmn.View!.Questions.Bet1);
-        }),
-        new("tlmn-answer", h =>
-        {
-            StartTlmn(h);
-            PlayUntil(h, Tlmn, TLMNController.STATE_FIGHT_CARD, () => Tlmn.View!.Questions.Question.Visible, again: true);
-            h.Advance(0.6f);
-            h.Click(Tlmn.View!.Questions.Bet2);
-            PlayUntil(h, Tlmn, TLMNController.STATE_FIGHT_CARD, () => Tlmn.View!.Questions.Answer.Visible, again: true);
-            h.Advance(0.6f);
-        }),
-        new("tlmn-collection", h => { h.Main.GoToGameTLMN(); h.Click(Tlmn.View!.m_BtCollection); }),
-        new("tlmn-betdialog", h => { h.Main.GoToGameTLMN(); h.Click(Tlmn.View!.m_BtChooseBet); }),
         new("sam-waiting", h => h.Main.GoToGameSam()),
         new("sam-declaration", h => { StartSam(h); h.Advance(3f); }),
         new("sam-midmatch", h =>
@@ -128,14 +200,22 @@ public static class SheddingShots
             PlayUntil(h, Sam, SamController.STATE_FIGHT_CARD, () => Sam.m_GameState == SamController.STATE_FINISH_MATCH);
             h.Advance(2.5f);
         }),
-        new("sam-declared", h =>
+        new("sam-chop", h =>
         {
+            // A round in which seat 2's single 2 was chopped by the human's four 9s ends: the chop is paid.
             StartSam(h);
             h.Advance(2.5f);
-            h.Click(((SamView)Sam.View!).m_BtNotifySam);
-            PlayUntil(h, Sam, SamController.STATE_FIGHT_CARD, () => Sam.m_GameState == SamController.STATE_FINISH_MATCH);
-            h.Advance(2.5f);
+            h.Click(((SamView)Sam.View!).m_BtCancelSam);
+            PlayUntil(h, Sam, SamController.STATE_FIGHT_CARD, () => Sam.m_CardFights.Sum(l => l.Count) >= 2);
+            Sam.m_Match.m_ListSpecialSetFighted.Add(new(SamMatch.SPECIAL_SET_CARD_TWO, [40], 2));
+            Sam.m_Match.m_ListSpecialSetFighted.Add(new(SamMatch.SPECIAL_SET_FOUR_OF_KIND, [8, 21, 34, 47], 0));
+            Sam.m_Match.DoCalculateBlockResult();
+            h.Advance(0.6f);
         }),
+        // Four kings, three aces and three 2s: the declarer leads the 2s, the kings and the aces, and nobody beats them.
+        new("sam-declared-win", h => Declare(h, [12, 25, 38, 51, 0, 13, 26, 1, 14, 27])),
+        // Pairs of 3s, 6s, 9s and queens with a loose 4 and king: the pair of queens it leads is beaten.
+        new("sam-declared-loss", h => Declare(h, [2, 15, 29, 44, 5, 21, 34, 50, 11, 25])),
         new("sam-penalty", h =>
         {
             StartSam(h);

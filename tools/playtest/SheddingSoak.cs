@@ -150,19 +150,19 @@ public abstract class SheddingSoak<TMatch, TPlayer, TSet> : SoakDriver
             return;
         }
         foreach (var c in table.m_CardInHands.Where(c => c.m_bSelected).ToList())
-            host.Click(c);
+            host.Click(c.Face);
         host.Advance(0.2f);
         foreach (var id in play)
         {
             var card = table.m_CardInHands.FirstOrDefault(c => c.m_Value == id)
                 ?? throw new SoakFailure($"card {id} is in the hand but has no view");
             if (!card.m_bSelected)
-                host.Click(card);
+                host.Click(card.Face);
         }
         host.Advance(0.15f);
         // A suggestion may have raised more cards than the play: lower them.
         foreach (var c in table.m_CardInHands.Where(c => c.m_bSelected && !play.Contains(c.m_Value)).ToList())
-            host.Click(c);
+            host.Click(c.Face);
         host.Advance(0.15f);
         act($"fight {string.Join(" ", play)}");
         host.Click(view.m_BtFight);

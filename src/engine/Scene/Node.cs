@@ -119,6 +119,16 @@ public class Node
         return node;
     }
 
+    /// <summary>Adds the node at the given place among the children, so that it draws before those after it.</summary>
+    public T InsertChild<T>(int index, T node) where T : Node
+    {
+        AddChild(node);
+        children.Remove(node);
+        children.Insert(Math.Clamp(index, 0, children.Count), node);
+        MarkOrderDirty();
+        return node;
+    }
+
     public void RemoveChild(Node node)
     {
         if (node.Parent != this) return;

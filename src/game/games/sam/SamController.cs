@@ -31,9 +31,12 @@ public sealed class SamView : SheddingTableView
     public SamView() : base("Games/Prefabs/Sam/Sam", "felt_sam", "SÂM LỐC")
     {
         NotifyPanel.Add(NotifyPlate, NotifyFill, NotifyCountdown, NotifyText);
-        Controls.Add(m_BtNotifySam, m_BtCancelSam);
-        Add(NotifyPanel);
     }
+
+    protected override Node[] ControlsAfterBack() => [m_BtCancelSam, m_BtNotifySam, m_BtCollection];
+
+    /// <summary>The declaration panel stands before the boards the Tiến lên table has from this place on.</summary>
+    protected override Node[] BoardsAfterResult() => [NotifyPanel, .. base.BoardsAfterResult()];
 }
 
 /// <summary>The Sâm lốc table: ten cards, the ten-second declaration, "BÁO 1" and 15 times the bet to sit.</summary>
@@ -64,6 +67,7 @@ public sealed class SamController : SheddingController<SamMatch, SamPlayer, SamC
     protected override string CountDealsKey => PlayerPrefsKey.__KEY_COUNT_MATCH_SAM__;
 
     protected override SheddingTableView CreateView() => new SamView();
+    protected override string PlayerTemplate => "Games/Prefabs/Sam/SamPlayer";
 
     protected override void WireProgression() => m_Match.HandleGameSam = (special, finished, change, chop, declared) =>
     {
@@ -82,7 +86,7 @@ public sealed class SamController : SheddingController<SamMatch, SamPlayer, SamC
         var sam = (SamView)view;
         sam.m_BtNotifySam.Clicked += _ => OnNotifySamBtn();
         sam.m_BtCancelSam.Clicked += _ => OnCancelSamBtn();
-        m_Match.Announce = (seat, text) => m_PlayerViews[seat]?.Say(text, 2.1f);
+        m_Match.Announce = (seat, text) => View?.m_SeatMessages[seat].Say(text, 2.1f);
         m_Match.NextRandom = Random.Next;
     }
 
@@ -145,8 +149,13 @@ public sealed class SamController : SheddingController<SamMatch, SamPlayer, SamC
 
     protected override bool BoardShowsCards(int seat) => SamWords.BoardShowsCards(m_Match, seat);
 
+    /// <summary>The cards left on the board lie as if dropped, each turned a little either way.</summary>
+    protected override Func<float>? BoardCardTilt => () => Random.Range(-6f, 6f);
 
     protected override (float X, float Y) StartButtonsPlace => (150, -80);
+    protected override float SpecialCardScale => 1.28f;
+    protected override float ShowRowOffset(int n) => 50;
+    protected override float ResultWordDrop => 10;
 
     protected override string SpecialWord(int kind) => kind switch
     {

@@ -46,8 +46,13 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     protected static readonly SKPoint[] m_VecPosPlayerInit = [new(0, -260), new(560, 60), new(0, 280), new(-560, 60)];
     protected static readonly SKPoint[] m_VecPosPlayerInvisible = [new(0, -260), new(1070, 60), new(100, 770), new(-1070, 60)];
     protected static readonly SKPoint[] m_VecPosPlayer = [new(-540, -175), new(560, 60), new(120, 280), new(-560, 60)];
-    protected static readonly SKPoint[] m_VecPosCard = [new(0, 0), new(440, 40), new(0, 255), new(-440, 40)];
-    protected static readonly SKPoint[] m_VecPosShowMoney = [new(-540, -80), new(560, 150), new(260, 300), new(-560, 150)];
+    protected static readonly SKPoint[] m_VecPosCard = [new(0, 0), new(440, 40), new(0, 260), new(-440, 40)];
+    protected static readonly SKPoint[] m_VecPosCardShows = m_VecPosCard;
+
+    /// <summary>Where a seat's amounts start. The right seat's amounts end there, the others' begin there, so every
+    /// amount stays inside the table.</summary>
+    protected static readonly SKPoint[] m_VecPosShowMoney = [new(-600, -175), new(580, 60), new(200, 360), new(-620, 60)];
+    protected static readonly SKPoint[] m_VecPosPass = [new(-540, -90), new(560, 145), new(260, 250), new(-560, 145)];
     protected static readonly SKPoint m_VecPosDealCard = new(0, 20);
     public const float m_VecScalePlayer = 0.9f;
     public const float m_fScaleCardInHand = 1.32f;
@@ -76,6 +81,9 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     protected abstract float DealWait { get; }
     protected abstract float TableSpacing { get; }
     protected abstract SheddingTableView CreateView();
+
+    /// <summary>The template name of this game's seat view.</summary>
+    protected abstract string PlayerTemplate { get; }
     protected abstract float HandX(int index, int count);
     protected abstract float RandTimeBotFight();
     protected abstract ref int CountDeals { get; }
@@ -90,6 +98,9 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     /// <summary>The amount on a seat's row of the result board.</summary>
     protected virtual string BoardAmount(long change) =>
         (change >= 0 ? "+" : "-") + FormatNumber.Instance.FormatAddChar(Math.Abs(change), ".");
+
+    /// <summary>How the cards left on the result board are turned, each drawn anew; none are unless the game says.</summary>
+    protected virtual Func<float>? BoardCardTilt => null;
 
     /// <summary>Whether a seat's row of the result board shows the cards it still holds.</summary>
     protected virtual bool BoardShowsCards(int seat) => true;
@@ -115,6 +126,8 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         m_Match.m_Winner = -1;
         View = CreateView();
         parent.Add(View);
+        for (var s = 0; s < 4; s++)
+            View.m_SeatMessages[s].Position = m_VecPosPass[s];
         m_Gifts = new Gifts(View.GiftLayer, View.GiftBox,
             seat => m_Match.m_Players[seat] != null && m_PlayerViews[seat] is { } v ? v.Position : null, DelayAction, Random,
             seat => m_VecPosPlayerInit[seat]);
@@ -260,6 +273,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         if (View != null)
         {
             View.m_LBBetInfo.Text = "Cược: " + FormatNumber.Instance.FormatShorter(bet);
+            View.StakeIcon.X = View.m_LBBetInfo.X - View.m_LBBetInfo.TextWidth / 2 - 22;
             View.m_LBTableInfo.Text = Config.GetTableName(bet);
         }
     }
@@ -278,15 +292,13 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
 
     void CreatePlayer(int seat, SKPoint at)
     {
-        var view = new SeatView { X = at.X, Y = at.Y, Scale = m_VecScalePlayer };
+        var view = new SeatView(PlayerTemplate) { X = at.X, Y = at.Y, Scale = m_VecScalePlayer };
         View!.Seats.Add(view);
         if (seat != 0)
         {
             // The box stands on the inner side of the seat, towards the middle of the table.
             view.m_SprBox.X = seat == 1 ? -72 : 72;
             view.m_SprBox.Visible = true;
-            if (seat == 2)
-                view.PlaceMessage(-170, 10);
             view.m_SprBox.Clicked += _ => m_Gifts?.OnBoxClick(seat);
         }
         m_PlayerViews[seat] = view;
@@ -328,13 +340,13 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         v.m_BtChooseBet.Visible = isShowChooseBet;
         var (x, y) = StartButtonsPlace;
         var both = isShowStart && isShowChooseBet;
-        v.m_BtStart.X = isShowChooseBet ? x : 0;
-        v.m_BtChooseBet.X = isShowStart ? -x : 0;
-        v.m_BtStart.Y = v.m_BtChooseBet.Y = both ? y : -60;
+        v.m_BtStart.X = both ? x : 0;
+        v.m_BtChooseBet.X = both ? -x : 0;
+        v.m_BtStart.Y = v.m_BtChooseBet.Y = both ? y : 0;
     }
 
     /// <summary>Where Start stands beside the bet button; the bet button stands opposite it.</summary>
-    protected virtual (float X, float Y) StartButtonsPlace => (140, -60);
+    protected virtual (float X, float Y) StartButtonsPlace => (140, -100);
 
     public virtual void ShowButtonControl(bool isShow)
     {
@@ -605,7 +617,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         var seat = m_Match.m_FightTurn;
         if (!m_Match.OnPlayerSkip())
             return;
-        m_PlayerViews[seat]?.Say("Bỏ lượt", 1.1f);
+        View!.m_SeatMessages[seat].Say("Bỏ lượt", 1.1f);
         if (seat == 0)
         {
             ShowButtonControl(false);
@@ -728,24 +740,55 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         PlaySound("blockoverride");
         FloatAmount(winner, "+" + FormatNumber.Instance.FormatAddChar(amount, "."), TableLook.GainText);
         // The payer's pass mark gives way to what it pays.
-        m_PlayerViews[payer]?.HideMessage();
+        View.m_SeatMessages[payer].Hide();
         FloatAmount(payer, "-" + FormatNumber.Instance.FormatAddChar(amount, "."), TableLook.LossText);
         UpdateUILabelGold(winner);
         UpdateUILabelGold(payer);
     }
 
-    /// <summary>How far below its place an amount starts: amounts rise, but the top seat's sink from above.</summary>
-    static float RiseFrom(int seat) => seat == 2 ? -40 : 40;
+    /// <summary>How far an amount moves from its seat's place: up, but the top seat's down.</summary>
+    static float Rise(int seat) => seat == 2 ? -100 : 100;
 
-    void FloatAmount(int seat, string text, Engine.Drawing.TextStyle style)
+    /// <summary>Shows an amount at its seat's place and moves it up (the top seat's down) in half a second.</summary>
+    static Tween MoveAmount(Engine.Widgets.Label label, int seat)
     {
         var at = m_VecPosShowMoney[seat];
-        var label = new Engine.Widgets.Label(text, style) { X = at.X, Y = at.Y - RiseFrom(seat) };
+        label.Align = seat == 1 ? Engine.Widgets.Align.Right : Engine.Widgets.Align.Left;
+        RePositionUIMoney(label, seat);
+        label.X = at.X;
+        label.Y = at.Y;
+        label.Visible = true;
+        return label.MoveTo(at.X, at.Y + Rise(seat), 0.5f);
+    }
+
+    /// <summary>The coin follows the amount; the right seat's amount ends at its place, so its coin stays there.</summary>
+    static void RePositionUIMoney(Engine.Widgets.Label label, int seat)
+    {
+        if (label.Children.Count == 0)
+            return;
+        var icon = label.Children[0];
+        icon.X = (seat == 1 ? 0 : label.TextWidth) + icon.Width / 2 + 4;
+    }
+
+    /// <summary>A chop's amount over a seat; it goes two seconds after it has moved.</summary>
+    void FloatAmount(int seat, string text, Engine.Drawing.TextStyle style)
+    {
+        var label = SheddingTableView.AmountLabel(style);
+        label.Text = text;
         View!.Results.Add(label);
-        label.MoveTo(at.X, at.Y, 0.5f).Then(() => label.Wait(2).Then(label.Destroy));
+        MoveAmount(label, seat).Then(() => label.Wait(2).Then(label.Destroy));
     }
 
     // ---- The end of a match ----
+
+    /// <summary>The scale of the cards of an instant win.</summary>
+    protected virtual float SpecialCardScale => 1.2f;
+
+    /// <summary>How far the top seat's row of cards left at the end is moved right of its place, for n cards.</summary>
+    protected virtual float ShowRowOffset(int n) => n == 12 ? 90 : n == 13 ? 130 : 50;
+
+    /// <summary>How far below a seat's place its result word stands.</summary>
+    protected virtual float ResultWordDrop => 0;
 
     /// <summary>Seconds from a settlement to the result board.</summary>
     protected virtual float BoardDelay => 6f;
@@ -761,14 +804,14 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         ShowButtonControl(false);
         if (special && m_Match.m_SetSpecial is { } set)
         {
-            PlaySound("win");
+            // The win or loss sounds a second later, with the hands turned up, for the human's own result.
             v.m_SprWinSpecial.Text = SpecialWord(m_Match.m_WinnerType);
             v.m_SprWinSpecial.Visible = true;
-            for (var i = 0; i < set.GetSetSize(); i++)
+            var n = set.GetSetSize();
+            for (var i = 0; i < n; i++)
             {
-                // Below the side seats' hands, which are turned up on the middle line a second later.
-                var card = new Card(set.m_ListCards[i], m_fScaleCardShow, CardType.CARD_WIN_SPECIAL)
-                { X = (i - (set.GetSetSize() - 1) / 2f) * 46, Y = -45, Depth = i };
+                var card = new Card(set.m_ListCards[i], SpecialCardScale, CardType.CARD_WIN_SPECIAL)
+                { X = (i - n / 2) * 60, Y = 0, Depth = i };
                 v.SpecialLayer.Add(card);
                 m_CardWinSpecials.Add(card);
             }
@@ -793,13 +836,18 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
             m_CardUpOpponents[s] = null;
             CountLabel(s).Visible = false;
             var hand = p.g_ListCards;
-            var spread = s == 2 ? 34f : 22f;
-            for (var i = 0; i < hand.Count; i++)
+            var n = hand.Count;
+            // The side seats' cards stand in a column, the top seat's in a row, closer the more there are.
+            var step = n < 10 ? 50 : n < 12 ? 45 : 40;
+            var at = m_VecPosCardShows[s];
+            for (var k = 0; k < n; k++)
             {
-                var card = new Card(hand[i], 0.72f, CardType.CARD_SHOW) { Depth = i };
-                card.X = m_VecPosCard[s].X + (s == 2 ? -70 + (i - (hand.Count - 1) / 2f) * spread : (s == 1 ? -1 : 1) * 90 + (i - (hand.Count - 1) / 2f) * spread);
-                card.Y = m_VecPosCard[s].Y - (s == 2 ? 20 : 0);
-                var marked = p.g_ListCardMarks.Contains(hand[i]);
+                var card = new Card(hand[k], m_fScaleCardShow, CardType.CARD_SHOW) { Depth = k - 1000 };
+                if (s == 2)
+                    (card.X, card.Y) = (at.X + ShowRowOffset(n) + 40 * k - 40 * n, at.Y);
+                else
+                    (card.X, card.Y) = (at.X, at.Y + (n < 6 ? 0 : 30) + n / 2 * step - k * step);
+                var marked = p.g_ListCardMarks.Contains(hand[k]);
                 card.SetMark(marked);
                 card.SetHighlight(marked);
                 v.ShowLayer.Add(card);
@@ -821,21 +869,18 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         foreach (var s in m_Match.TakenSeats)
         {
             var p = m_Match.Seat(s);
-            var at = m_VecPosShowMoney[s];
             var word = v.m_SprResultFinishMatch[s];
             word.Text = ResultWord(s);
             // Kept inside the screen, since the side seats stand near its edges.
             word.X = Math.Clamp(m_VecPosPlayer[s].X, -515, 515);
-            word.Y = m_VecPosPlayer[s].Y - 10;
+            word.Y = m_VecPosPlayer[s].Y - ResultWordDrop;
             word.Visible = true;
             word.Scale = 0.3f;
             word.ScaleTo(1, 0.35f, Ease.OutBack);
             var money = p.g_lGoldChange >= 0 ? v.m_LBMoneyFinishMatch[s] : v.m_LBMoneyLossFinishMatch[s];
             money.Text = (p.g_lGoldChange >= 0 ? "+" : "-") + FormatNumber.Instance.FormatAddChar(Math.Abs(p.g_lGoldChange), ".");
-            money.X = at.X;
-            money.Y = at.Y - RiseFrom(s);
+            MoveAmount(money, s);
             money.Visible = p.g_lGoldChange != 0;
-            money.MoveTo(at.X, at.Y, 0.5f);
             if (p.g_lGoldChange > 0)
                 m_PlayerViews[s]?.SetSprWinner();
             else if (p.g_lGoldChange < 0)
@@ -877,7 +922,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         {
             var p = m_Match.Seat(s);
             v.Board.AddRow(row++, "avatar_" + p.AvatarId, p.Name, BoardWord(s), p.g_lGoldChange, BoardAmount(p.g_lGoldChange),
-                BoardShowsCards(s) ? p.g_ListCards : []);
+                BoardShowsCards(s) ? p.g_ListCards : [], BoardCardTilt);
         }
         MakeDoubleGoldOffer();
         v.Board.Visible = true;

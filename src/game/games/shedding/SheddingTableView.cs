@@ -1,3 +1,4 @@
+using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
 using ChieuBai.Game.Games.Table;
@@ -6,10 +7,12 @@ using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Shedding;
 
-/// <summary>The table view both shedding games share: felt, seats, the controls, the card layers in drawing order,
-/// the result words and amounts, the toast, the result board and the bet dialog.</summary>
+/// <summary>The table view both shedding games share. Its children, in drawing order: the felt, the seats, the
+/// controls, the card layers, the information (seat messages, stake, ticket meter), the result words and amounts,
+/// the bet dialog, the toast, the result board, then the boards and layers each game lists in its own order.</summary>
 public class SheddingTableView : Node
 {
+    public Node Background { get; } = new("Background");
     public Sprite Felt { get; }
     public Label Emblem { get; }
     public Node Seats { get; } = new("Seats");
@@ -19,10 +22,14 @@ public class SheddingTableView : Node
     public Button m_BtPass { get; } = new("BỎ LƯỢT", ButtonStyle.Other, 170, 62) { X = 330, Y = -70, Visible = false };
     public Sprite m_SprArrow { get; } = new("icon_check", 30, 30) { Y = 46, Visible = false };
     public Button m_BtFight { get; } = new("ĐÁNH", ButtonStyle.Main, 170, 62) { X = 520, Y = -70, Visible = false };
+
+    /// <summary>Holds the place between Fight and the bet button; the table has no control there.</summary>
+    public Node Spare { get; } = new("Spare");
     public Button m_BtChooseBet { get; } = new("CHỌN BÀN", ButtonStyle.Other, 220, 70);
     public Button m_BtBackToLobby { get; } = new(new Sprite("icon_back", 64, 64), 64, 64) { X = -590, Y = 315 };
     public Button m_BtCollection { get; } = new(new Sprite("icon_collection", 60, 60), 64, 64) { X = -590, Y = 240 };
 
+    public Node Cards { get; } = new("Cards");
     public Node HandLayer { get; } = new("Hand");
     public Node DealLayer { get; } = new("Deal");
     public Node OpponentLayer { get; } = new("Opponents");
@@ -33,107 +40,229 @@ public class SheddingTableView : Node
     public Node SpecialLayer { get; } = new("Specials");
 
     public Node Info { get; } = new("Info");
-    public Box InfoPlate { get; } = new(TableLook.Plate, 250, 76) { X = 500, Y = 315 };
-    public Label m_LBBetInfo { get; } = new("", TableLook.Gold) { X = 500, Y = 328 };
-    public Label m_LBTableInfo { get; } = new("", TableLook.Body) { X = 500, Y = 300 };
+
+    /// <summary>The short message of each seat, by seat: a pass, and at the Sâm table its announcements.</summary>
+    public Node Messages { get; } = new("Messages");
+    public SeatMessage[] m_SeatMessages { get; } = [new(), new(), new(), new()];
+    public Box InfoPlate { get; } = new(TableLook.Plate, 250, 76, "StakeInfo") { X = 500, Y = 315 };
+    public Node Stake { get; } = new("Stake") { Y = 13 };
+    public Sprite StakeIcon { get; } = new("icon_gold", 28, 28) { X = -92 };
+    public Label m_LBBetInfo { get; } = new("", TableLook.Gold) { X = 8 };
+    public Label m_LBTableInfo { get; } = new("", TableLook.Body) { Y = -15 };
 
     public TicketMeterView Meter { get; } = new() { X = -400, Y = 318 };
 
     public Node Results { get; } = new("Results");
+    public Node ResultWords { get; } = new("Words");
+    public Node Amounts { get; } = new("Amounts");
     public Label[] m_SprResultFinishMatch { get; } = [.. Enumerable.Range(0, 4).Select(_ => new Label("", TableLook.Title.With(40)) { Visible = false, MaxWidth = 230 })];
-    public Label[] m_LBMoneyFinishMatch { get; } = [.. Enumerable.Range(0, 4).Select(_ => new Label("", TableLook.GainText) { Visible = false })];
-    public Label[] m_LBMoneyLossFinishMatch { get; } = [.. Enumerable.Range(0, 4).Select(_ => new Label("", TableLook.LossText) { Visible = false })];
+    public Label[] m_LBMoneyFinishMatch { get; } = [.. Enumerable.Range(0, 4).Select(_ => AmountLabel(TableLook.GainText))];
+    public Label[] m_LBMoneyLossFinishMatch { get; } = [.. Enumerable.Range(0, 4).Select(_ => AmountLabel(TableLook.LossText))];
     public Label m_SprWinSpecial { get; } = new("", TableLook.Title.With(60)) { Y = 120, Visible = false };
 
-    public QuestionPanel Questions { get; } = new();
-    public Node GiftLayer { get; } = new("Gifts");
-    public GiftBox GiftBox { get; } = new();
-    public RateBoard RateBoard { get; } = new();
-    public CollectionBoard CollectionPanel { get; } = new() { Visible = false };
     public TableOptionController Options { get; } = new();
-    public Toast Toast { get; } = new() { Y = 60 };
+
+    /// <summary>Drawn over the boards, whose own messages (a video that did not load) must be seen.</summary>
+    public Toast Toast { get; } = new() { Y = 60, Depth = 1 };
     public ResultBoard Board { get; } = new();
+    public RateBoard RateBoard { get; } = new();
+    public GiftBox GiftBox { get; } = new();
+    public Node GiftLayer { get; } = new("Gifts");
+    public CollectionBoard CollectionPanel { get; } = new() { Visible = false };
+    public QuestionPanel Questions { get; } = new();
 
     public SheddingTableView(string path, string felt, string emblem) : base(path)
     {
         Felt = new Sprite(felt, 1700, 780);
         Emblem = new Label(emblem, TableLook.Title.With(34) with { Fill = new(new SKColor(0xFF, 0xE0, 0x8A, 90), new SKColor(0xC9, 0x8A, 0x1B, 70)), Outline = SKColors.Transparent, Shadow = SKColors.Transparent }) { Y = 150 };
-        m_BtPass.Add(m_SprArrow);
-        Controls.Add(m_BtStart, m_BtPass, m_BtFight, m_BtChooseBet, m_BtBackToLobby, m_BtCollection);
+        Background.Add(Felt, Emblem);
+        // The pass hint comes first on the Pass button; it stands above the button, clear of its face.
+        m_BtPass.InsertChild(0, m_SprArrow);
+        Controls.Add(m_BtStart, m_BtPass, m_BtFight, Spare, m_BtChooseBet, m_BtBackToLobby);
+        Controls.Add(ControlsAfterBack());
+        Cards.Add(HandLayer, DealLayer, OpponentLayer, TableLayer, CountLayer, ShowLayer, SpecialLayer);
         CountLayer.Add(m_LBCardRemainOpponent);
-        Info.Add(InfoPlate, m_LBBetInfo, m_LBTableInfo, Meter);
-        Results.Add(m_SprResultFinishMatch);
-        Results.Add(m_LBMoneyFinishMatch);
-        Results.Add(m_LBMoneyLossFinishMatch);
-        Results.Add(m_SprWinSpecial);
-        Add(Felt, Emblem, Seats, HandLayer, DealLayer, OpponentLayer, TableLayer, CountLayer, ShowLayer, SpecialLayer,
-            Info, Controls, Results, Questions, GiftLayer, Toast, Board, GiftBox, RateBoard, CollectionPanel, Options);
+        Messages.Add(m_SeatMessages);
+        Stake.Add(StakeIcon, m_LBBetInfo);
+        InfoPlate.Add(Stake, m_LBTableInfo);
+        Info.Add(Messages, InfoPlate, Meter);
+        ResultWords.Add(m_SprResultFinishMatch);
+        for (var s = 0; s < 4; s++)
+        {
+            var seat = new Node("Seat" + s);
+            seat.Add(m_LBMoneyFinishMatch[s], m_LBMoneyLossFinishMatch[s]);
+            Amounts.Add(seat);
+        }
+        Results.Add(ResultWords, Amounts, m_SprWinSpecial);
+        Add(Background, Seats, Controls, Cards, Info, Results, Options, Toast, Board);
+        Add(BoardsAfterResult());
+    }
+
+    /// <summary>A gain or loss over a seat, hidden; its first child is the coin that follows the amount.</summary>
+    public static Label AmountLabel(Engine.Drawing.TextStyle style)
+    {
+        var label = new Label("", style) { Visible = false };
+        label.Add(new Sprite("icon_gold", 28, 28));
+        return label;
+    }
+
+    /// <summary>The controls after the back button, in order.</summary>
+    protected virtual Node[] ControlsAfterBack() => [m_BtCollection];
+
+    /// <summary>The children after the result board, in order.</summary>
+    protected virtual Node[] BoardsAfterResult() => [RateBoard, GiftBox, GiftLayer, CollectionPanel, Questions];
+}
+
+/// <summary>The short message of a seat on its plate: a pass, "BÁO 1", a declaration. The text is the plate's first
+/// child.</summary>
+public sealed class SeatMessage : Box
+{
+    public Label Text { get; } = new("", TableLook.Body);
+
+    public SeatMessage() : base(TableLook.Plate, 140, 40, "Message")
+    {
+        Visible = false;
+        Add(Text);
+    }
+
+    /// <summary>Shows the text for a while, then takes it away.</summary>
+    public void Say(string text, float seconds)
+    {
+        Text.Text = text;
+        Width = Text.TextWidth + 36;
+        Visible = true;
+        KillTweens();
+        Scale = 0.6f;
+        this.ScaleTo(1, 0.1f).Then(() => this.Wait(Math.Max(0, seconds - 0.1f)).Then(() => Visible = false));
+    }
+
+    /// <summary>Takes the message away at once.</summary>
+    public void Hide()
+    {
+        KillTweens();
+        Visible = false;
     }
 }
 
-/// <summary>The board of a finished match: every seat's place, name, result and gold change.</summary>
+/// <summary>The board of a finished match: every seat's place, name, result and gold change. On its panel: close,
+/// the title, then one row per place, the winner's first.</summary>
 public sealed class ResultBoard : Node
 {
     public Box Dim { get; } = new(new() { Fill = new(new SKColor(0, 0, 0, 140), new SKColor(0, 0, 0, 140)), Corner = 0 }, 4000, 4000);
-    public Box Panel { get; } = new(TableLook.Panel, 820, 500);
-    public Label Title { get; } = new("KẾT QUẢ", TableLook.Title) { Y = 200 };
-    public Node Rows { get; } = new("Rows");
+    public Box Panel { get; } = new(TableLook.Panel, 820, 500, "Panel");
     public Button Close { get; } = new("TIẾP TỤC", ButtonStyle.Main, 240, 68) { Y = -200 };
+    public Label Title { get; } = new("KẾT QUẢ", TableLook.Title) { Y = 200 };
+    public ResultRow[] Rows { get; } = [new(0), new(1), new(2), new(3)];
 
-    /// <summary>The double gold offer on the winner's row: the gain once more, and tickets, for a video.</summary>
-    public Button m_BtnX2Gold { get; } = new("x2", ButtonStyle.Main, 96, 50) { X = 330, Visible = false };
-    public Label X2Tickets { get; } = new("", TableLook.Gold.With(20)) { X = 320, Visible = false };
-    public Sprite X2TicketIcon { get; } = new("icon_ticket", 26, 26) { X = 356, Visible = false };
-    public Label WinnerAmount { get; private set; } = new("", TableLook.GainText);
+    /// <summary>The double gold offer on the winner's row.</summary>
+    public OfferBlock Offer => Rows[0].Offer!;
+    public Button m_BtnX2Gold => Offer.m_BtnX2Gold;
 
     public ResultBoard() : base("ResultBoard")
     {
         Visible = false;
         Dim.Interactive = Dim.BlocksInput = true;
         Panel.Interactive = Panel.BlocksInput = true;
-        Add(Dim, Panel, Title, Rows, Close, m_BtnX2Gold, X2Tickets, X2TicketIcon);
+        Panel.Add(Close, Title);
+        Panel.Add(Rows);
+        Add(Dim, Panel);
     }
 
     /// <summary>Shows the offer on the winner's row in place of its amount.</summary>
     public void ShowOffer(string gain, int tickets)
     {
-        WinnerAmount.X = 210;
-        m_BtnX2Gold.Y = 120;
-        X2Tickets.Y = X2TicketIcon.Y = 120 - 38;
-        X2Tickets.Text = "+" + tickets;
-        m_BtnX2Gold.Visible = X2Tickets.Visible = X2TicketIcon.Visible = true;
-        WinnerAmount.Text = gain;
+        Rows[0].Amount.Visible = false;
+        Offer.Text = gain;
+        Offer.Tickets.Text = "+" + tickets;
+        Offer.Visible = true;
     }
 
     /// <summary>The offer was taken: the row shows the doubled gain.</summary>
     public void OfferTaken(string doubled)
     {
-        m_BtnX2Gold.Visible = X2Tickets.Visible = X2TicketIcon.Visible = false;
-        WinnerAmount.X = 330;
-        WinnerAmount.Text = doubled;
+        Offer.Visible = false;
+        Rows[0].Amount.Text = doubled;
+        Rows[0].Amount.Visible = true;
     }
 
-    /// <summary>One row: portrait, name, result word, change and the cards left.</summary>
-    public void AddRow(int row, string avatar, string name, string word, long change, string amount, IEnumerable<byte> cards)
+    /// <summary>Fills the row of a place: portrait, name, result word, change and the cards left. A gain below the
+    /// first place has a label of its own.</summary>
+    public void AddRow(int row, string avatar, string name, string word, long change, string amount, IEnumerable<byte> cards,
+        Func<float>? tilt = null)
     {
-        var y = 120 - row * 80;
-        var plate = new Box(TableLook.Plate, 760, 70) { Y = y };
-        var face = new Sprite(avatar, 58, 58) { X = -340, Y = y };
-        var who = new Label(name, TableLook.Body) { X = -250, Y = y, Align = Align.Left, MaxWidth = 170 };
-        var result = new Label(word, TableLook.Gold with { Size = 24 }) { X = -40, Y = y, MaxWidth = 170 };
-        var money = new Label(amount, change >= 0 ? TableLook.GainText.With(26) : TableLook.LossText.With(26)) { X = 330, Y = y, MaxWidth = 150 };
-        if (row == 0)
-            WinnerAmount = money;
-        Rows.Add(plate, face, who, result, money);
-        var i = 0;
-        foreach (var c in cards.Take(10))
-            Rows.Add(new Card(c, 0.42f, CardType.CARD_SHOW) { X = 84 + 17 * i++, Y = y });
+        var r = Rows[row];
+        r.Visible = true;
+        r.Avatar.Image = avatar;
+        r.m_Name.Text = name;
+        r.Word.Text = word;
+        var gainBelowFirst = row > 0 && change > 0;
+        r.Amount.Style = change >= 0 ? TableLook.GainText.With(26) : TableLook.LossText.With(26);
+        r.Amount.Text = amount;
+        r.Amount.Visible = !gainBelowFirst;
+        r.Gain.Text = amount;
+        r.Gain.Visible = gainBelowFirst;
+        if (r.Cards is { } holder)
+        {
+            var i = 0;
+            foreach (var c in cards.Take(10))
+                holder.Add(new Card(c, 0.42f, CardType.CARD_SHOW) { X = 84 + 17 * i++, Rotation = tilt?.Invoke() ?? 0 });
+        }
     }
 
     public void Clear()
     {
-        m_BtnX2Gold.Visible = X2Tickets.Visible = X2TicketIcon.Visible = false;
-        foreach (var child in Rows.Children.ToList())
-            child.Destroy();
+        foreach (var row in Rows)
+        {
+            row.Visible = false;
+            foreach (var child in row.Cards?.Children.ToList() ?? [])
+                child.Destroy();
+        }
+        Offer.Visible = false;
+    }
+}
+
+/// <summary>One row of the result board. On its plate: the portrait (with its winner badge, the result word and
+/// its frame), the name, the change, a spare place, then the double gold offer on the winner's row or the cards
+/// left on the others, and a gain below the first place.</summary>
+public sealed class ResultRow : Box
+{
+    public Sprite Avatar { get; } = new("avatar_0", 58, 58) { X = -340 };
+    public Sprite Badge { get; } = new("seat_winner", 80, 80) { Visible = false };
+    public Label Word { get; } = new("", TableLook.Gold with { Size = 24 }) { X = 300, MaxWidth = 170 };
+    public Sprite AvatarFrame { get; } = new("seat_frame", 66, 66);
+    public Label m_Name { get; } = new("", TableLook.Body) { X = -250, Align = Align.Left, MaxWidth = 170 };
+    public Label Amount { get; } = new("", TableLook.GainText.With(26)) { X = 330, MaxWidth = 150 };
+    public Node Spare { get; } = new("Spare");
+    public OfferBlock? Offer { get; }
+    public Node? Cards { get; }
+    public Label Gain { get; } = new("", TableLook.GainText.With(26)) { X = 330, MaxWidth = 150, Visible = false };
+
+    public ResultRow(int place) : base(TableLook.Plate, 760, 70, "Row" + place)
+    {
+        Y = 120 - place * 80;
+        Visible = false;
+        Avatar.Add(Badge, Word, AvatarFrame);
+        Add(Avatar, m_Name, Amount, Spare);
+        if (place == 0)
+            Add(Offer = new OfferBlock { X = 210, Visible = false });
+        else
+            Add(Cards = new Node("Cards"));
+        Add(Gain);
+    }
+}
+
+/// <summary>The double gold offer on the winner's row: the gain, and the x2 button with the tickets it adds.</summary>
+public sealed class OfferBlock : Label
+{
+    public Sprite Coin { get; } = new("icon_gold", 26, 26) { X = -80 };
+    public Button m_BtnX2Gold { get; } = new("x2", ButtonStyle.Main, 96, 50) { X = 120 };
+    public Sprite TicketIcon { get; } = new("icon_ticket", 26, 26) { X = 26, Y = -38 };
+    public Label Tickets { get; } = new("", TableLook.Gold.With(20)) { X = -10, Y = -38 };
+
+    public OfferBlock() : base("", TableLook.GainText.With(26))
+    {
+        Name = "Offer";
+        m_BtnX2Gold.Add(TicketIcon, Tickets);
+        Add(Coin, m_BtnX2Gold);
     }
 }

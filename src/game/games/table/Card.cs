@@ -17,15 +17,16 @@ public enum CardType
 }
 
 /// <summary>One card on screen, face up or (value 52) face down: raised when selected, greyed when old, marked
-/// when it costs its owner.</summary>
+/// when it costs its owner. The mark is a glowing edge drawn first, round the face; the face, drawn over it, is
+/// what a tap lands on.</summary>
 public sealed class Card : Node
 {
     public const byte Back = 52;
     public const float Width0 = 76, Height0 = 106;
     static readonly SKColorFilter Grey = SKColorFilter.CreateBlendMode(new SKColor(102, 102, 102), SKBlendMode.Modulate);
 
+    public Box Mark { get; } = new(new() { Fill = new(new SKColor(0xFF, 0xB8, 0x3A), new SKColor(0xE6, 0x51, 0x00)), Stroke = new SKColor(0x5A, 0x1A, 0x02), StrokeWidth = 1.5f, Corner = 9 }, Width0 + 12, Height0 + 12, "Mark") { Visible = false };
     public Sprite Face { get; } = new("card_52", Width0, Height0);
-    public Sprite Mark { get; } = new("card_mark", Width0, Height0) { Visible = false };
 
     public byte m_Value = Back;
     public bool m_bSelected;
@@ -43,12 +44,12 @@ public sealed class Card : Node
         Type = type;
         Width = Width0;
         Height = Height0;
-        Add(Face, Mark);
+        Add(Mark, Face);
         SetValue(value, scale);
         if (type == CardType.CARD_IN_HAND)
         {
-            Interactive = true;
-            Clicked += _ => OnClickBtn();
+            Face.Interactive = true;
+            Face.Clicked += _ => OnClickBtn();
         }
     }
 

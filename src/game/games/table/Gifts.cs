@@ -7,16 +7,18 @@ using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Table;
 
-/// <summary>The board on which the human picks a gift for a bot: five gifts, close and send.</summary>
+/// <summary>The board on which the human picks a gift for a bot. On its panel, in order: close, the title, the row
+/// of five gifts (each cell's third child is its selection mark) and send.</summary>
 public sealed class GiftBox : Node
 {
     public static readonly string[] Sprites = ["aero_beer", "aero_cooktail", "aero_boom", "aero_egg", "aero_rose"];
     static readonly string[] Titles = ["Bia", "Cocktail", "Bom", "Trứng", "Hoa hồng"];
 
     public Box Dim { get; } = new(new() { Fill = new(new SKColor(0, 0, 0, 120), new SKColor(0, 0, 0, 120)), Corner = 0 }, 4000, 4000);
-    public Box Panel { get; } = new(TableLook.Panel, 640, 330);
-    public Label Title { get; } = new("TẶNG QUÀ", TableLook.Title.With(38)) { Y = 125 };
+    public Box Panel { get; } = new(TableLook.Panel, 640, 330, "Panel");
     public Button Close { get; } = new(new Sprite("icon_close", 52, 52), 52, 52) { X = 292, Y = 138 };
+    public Label Title { get; } = new("TẶNG QUÀ", TableLook.Title.With(38)) { Y = 125 };
+    public Node CellRow { get; } = new("Gifts") { Y = 10 };
     public Button Send { get; } = new("TẶNG", ButtonStyle.Main, 200, 62) { Y = -120 };
     public Button[] Cells { get; } = new Button[Config.MAX_GIFT];
     public Box[] Marks { get; } = new Box[Config.MAX_GIFT];
@@ -26,17 +28,16 @@ public sealed class GiftBox : Node
         Visible = false;
         Dim.Interactive = Dim.BlocksInput = true;
         Panel.Interactive = Panel.BlocksInput = true;
-        Add(Dim, Panel, Title);
         for (var k = 0; k < Config.MAX_GIFT; k++)
         {
-            var x = -240 + 120 * k;
-            Marks[k] = new Box(new() { Fill = new(new SKColor(0xFF, 0xE0, 0x8A, 70), new SKColor(0xC9, 0x8A, 0x1B, 70)), Stroke = TableLook.GoldLight, StrokeWidth = 3, Corner = 14 }, 108, 136) { X = x, Y = 10, Visible = false };
-            var face = new Node("GiftCell") { Width = 100, Height = 128 };
-            face.Add(new Sprite(Sprites[k], 76, 76) { Y = 18 }, new Label(Titles[k], TableLook.Body.With(19)) { Y = -42 });
-            Cells[k] = new Button(face, 100, 128, "Gift_" + k) { X = x, Y = 10 };
-            Add(Marks[k], Cells[k]);
+            Cells[k] = new Button(new Sprite(Sprites[k], 76, 76) { Y = 18 }, 100, 128, "Gift_" + k) { X = -240 + 120 * k };
+            // The mark rings the chosen gift; its glow is faint enough to leave the gift clear.
+            Marks[k] = new Box(new() { Fill = new(new SKColor(0xFF, 0xE0, 0x8A, 40), new SKColor(0xC9, 0x8A, 0x1B, 40)), Stroke = TableLook.GoldLight, StrokeWidth = 3, Corner = 14, Highlight = 0 }, 108, 136, "Mark") { Visible = false };
+            Cells[k].Add(new Label(Titles[k], TableLook.Body.With(19)) { Y = -42 }, Marks[k]);
+            CellRow.Add(Cells[k]);
         }
-        Add(Close, Send);
+        Panel.Add(Close, Title, CellRow, Send);
+        Add(Dim, Panel);
     }
 }
 
@@ -141,7 +142,7 @@ public sealed class Gifts
     void Fly(int source, int des, int kind)
     {
         var from = seatPosition(source)!.Value;
-        var gift = new Sprite(GiftBox.Sprites[kind], 64, 64) { X = from.X, Y = from.Y };
+        var gift = new Sprite(GiftBox.Sprites[kind]) { Name = "Games/Prefabs/AeroGift", X = from.X, Y = from.Y };
         layer.Add(gift);
         gift.RotateTo(360, 1.2f).After(0.5f);
         gift.MoveTo(seatPosition(des) ?? from, 1.2f).After(0.5f).Then(() =>
@@ -150,6 +151,9 @@ public sealed class Gifts
             delay(0, () => Effect(des, kind));
         });
     }
+
+    static readonly string[] EffectTemplates =
+        ["Games/Prefabs/Gifts/beer", "Games/Prefabs/Gifts/cocktail", "Games/Prefabs/Gifts/boom", "Games/Prefabs/Gifts/egg", "Games/Prefabs/Gifts/rose"];
 
     static readonly ParticleStyle[] Bursts =
     [
@@ -164,7 +168,7 @@ public sealed class Gifts
     void Effect(int des, int kind)
     {
         var at = seatPosition(des) ?? seatHome?.Invoke(des) ?? default;
-        var effect = new Node("GiftEffect") { X = at.X, Y = at.Y };
+        var effect = new Node(EffectTemplates[kind]) { X = at.X, Y = at.Y };
         var particles = new Particles(random);
         var picture = new Sprite(GiftBox.Sprites[kind], 90, 90) { Scale = 0.3f };
         effect.Add(particles, picture);

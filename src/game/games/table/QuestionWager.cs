@@ -74,16 +74,18 @@ public sealed record QuestionTable(string[] Questions, string[] Answers, float[]
     public static long Winnings(float ratio, int stake) => (long)(ratio * stake);
 }
 
-/// <summary>The question and answer panels at the foot of the table.</summary>
+/// <summary>The question and answer panels at the foot of the table. The answer holds, in order, its plate, the
+/// right mark and text, the winnings, and the wrong mark and text.</summary>
 public sealed class QuestionPanel : Node
 {
     public Node Question { get; } = new("Question") { Visible = false };
     public Box QuestionPlate { get; } = new(TableLook.Panel, 860, 80);
-    public Label QuestionText { get; } = new("", TableLook.Body.With(20), markup: true) { X = -150, MaxWidth = 520 };
+    public Label QuestionText { get; } = new("", TableLook.Body.With(20), markup: true) { X = -100, MaxWidth = 550 };
     public Button Bet1 { get; } = new("", ButtonStyle.Other, 130, 56) { X = 250 };
     public Button Bet2 { get; } = new("", ButtonStyle.Main, 130, 56) { X = 370 };
-    public Sprite Staked1 { get; } = new("icon_check", 30, 30) { X = 300, Y = 26, Visible = false };
-    public Sprite Staked2 { get; } = new("icon_check", 30, 30) { X = 420, Y = 26, Visible = false };
+    public Sprite Staked1 { get; } = new("icon_check", 30, 30) { X = 50, Y = 26, Visible = false };
+    public Sprite Staked2 { get; } = new("icon_check", 30, 30) { X = 50, Y = 26, Visible = false };
+    public Label Badge { get; } = new("?", TableLook.Title.With(40)) { X = -405 };
 
     public Node Answer { get; } = new("Answer") { Visible = false };
     public Box AnswerPlate { get; } = new(TableLook.Panel, 760, 80);
@@ -96,7 +98,10 @@ public sealed class QuestionPanel : Node
     public QuestionPanel() : base("Questions")
     {
         QuestionPlate.Interactive = QuestionPlate.BlocksInput = true;
-        Question.Add(QuestionPlate, QuestionText, Bet1, Bet2, Staked1, Staked2);
+        // The question: plate, badge, text and the two stakes, each stake's mark third on its button.
+        Question.Add(QuestionPlate, Badge, QuestionText, Bet1, Bet2);
+        Bet1.Add(new Node("Spare"), Staked1);
+        Bet2.Add(new Node("Spare"), Staked2);
         Answer.Add(AnswerPlate, Right, RightText, Winnings, Wrong, WrongText);
         Add(Question, Answer);
     }

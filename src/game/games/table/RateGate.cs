@@ -41,8 +41,9 @@ public static class RateGate
 public sealed class RateBoard : Node
 {
     public Box Dim { get; } = new(new() { Fill = new(new SKColor(0, 0, 0, 140), new SKColor(0, 0, 0, 140)), Corner = 0 }, 4000, 4000);
-    public Box Panel { get; } = new(TableLook.Panel, 680, 360);
+    public Box Panel { get; } = new(TableLook.Panel, 680, 360, "Panel");
     public Label Title { get; } = new("ĐÁNH GIÁ", TableLook.Title.With(40)) { Y = 130 };
+    public Box Rule { get; } = new(new() { Fill = new(TableLook.GoldLight, TableLook.GoldDark), Corner = 1, Highlight = 0 }, 420, 3, "Rule") { Y = 96 };
     public Label Text { get; } = new("", TableLook.Body.With(22)) { Y = 20, WrapWidth = 560 };
     public Button Close { get; } = new(new Sprite("icon_close", 52, 52), 52, 52) { X = 312, Y = 152 };
     public Button Rate { get; } = new("ĐÁNH GIÁ NGAY", ButtonStyle.Main, 280, 66) { Y = -120 };
@@ -54,6 +55,8 @@ public sealed class RateBoard : Node
         Panel.Interactive = Panel.BlocksInput = true;
         Text.Text = "Nếu bạn thích " + RateGate.ProductName
             + ", vui lòng đánh giá để chúng tôi có động lực phát triển sản phẩm tốt hơn nhé! Chúc bạn giải trí vui vẻ!";
-        Add(Dim, Panel, Title, Text, Close, Rate);
+        // On the panel: close, the title over its rule, the text and the rate button.
+        Panel.Add(Close, Title, Rule, Text, Rate);
+        Add(Dim, Panel);
     }
 }

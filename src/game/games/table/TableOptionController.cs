@@ -5,17 +5,20 @@ using ChieuBai.Game.Shell;
 namespace ChieuBai.Game.Games.Table;
 
 /// <summary>The bet and mode dialog of the card tables: ten bets (those the gold cannot cover are dimmed and
-/// cannot be picked) and one or three bots. The table reads the choice on its own OK button.</summary>
-public sealed class TableOptionController : Node
+/// cannot be picked) and one or three bots. The table reads the choice on its own OK button. The view dims the
+/// table; on its panel, in order: the title, the ten bets, the two modes (each with its check mark), the table's
+/// OK button and cancel.</summary>
+public sealed class TableOptionController : Box
 {
-    public Box Dim { get; } = new(new() { Fill = new(new SkiaSharp.SKColor(0, 0, 0, 150), new SkiaSharp.SKColor(0, 0, 0, 150)), Corner = 0 }, 4000, 4000);
-    public Box Panel { get; } = new(TableLook.Panel, 760, 480);
+    public Box Panel { get; } = new(TableLook.Panel, 760, 480, "Panel");
     public Label Title { get; } = new("CHỌN BÀN", TableLook.Title) { Y = 190 };
+    public Node Bets { get; } = new("Bets");
     public Button[] m_GoBet { get; } = new Button[Config.NUMBER_BET_LEVEL];
-    public Button m_GOModeSolo { get; } = new("2 NGƯỜI", ButtonStyle.Other, 200, 64) { X = -130, Y = -110 };
-    public Button m_GOModeFull { get; } = new("4 NGƯỜI", ButtonStyle.Other, 200, 64) { X = 130, Y = -110 };
-    public Sprite CheckSolo { get; } = new("icon_check", 36, 36) { X = -30, Y = -110 + 20 };
-    public Sprite CheckFull { get; } = new("icon_check", 36, 36) { X = 230, Y = -110 + 20 };
+    public Node Modes { get; } = new("Modes") { Y = -110 };
+    public Button m_GOModeSolo { get; } = new("2 NGƯỜI", ButtonStyle.Other, 200, 64) { X = -130 };
+    public Button m_GOModeFull { get; } = new("4 NGƯỜI", ButtonStyle.Other, 200, 64) { X = 130 };
+    public Sprite CheckSolo { get; } = new("icon_check", 36, 36) { X = 100, Y = 20 };
+    public Sprite CheckFull { get; } = new("icon_check", 36, 36) { X = 100, Y = 20 };
     public Button m_BtCancel { get; } = new(new Sprite("icon_close", 56, 56), 56, 56) { X = 350, Y = 210 };
 
     /// <summary>The table's OK button, placed on the dialog.</summary>
@@ -26,14 +29,13 @@ public sealed class TableOptionController : Node
     public int m_MaxIndex = Config.NUMBER_BET_LEVEL - 1;
     public int m_CurrentMode;
 
-    public TableOptionController() : base("TableOption")
+    public TableOptionController() : base(new() { Fill = new(new SkiaSharp.SKColor(0, 0, 0, 150), new SkiaSharp.SKColor(0, 0, 0, 150)), Corner = 0 }, 4000, 4000, "TableOption")
     {
         Visible = false;
-        Dim.Interactive = true;
-        Dim.BlocksInput = true;
+        Interactive = true;
+        BlocksInput = true;
         Panel.Interactive = true;
         Panel.BlocksInput = true;
-        Add(Dim, Panel, Title);
         for (var i = 0; i < m_NumberBetLevel; i++)
         {
             var index = i;
@@ -45,12 +47,16 @@ public sealed class TableOptionController : Node
             };
             bet.Clicked += _ => OnChooseBet(index);
             m_GoBet[i] = bet;
-            Add(bet);
+            Bets.Add(bet);
         }
+        m_GOModeSolo.Add(CheckSolo);
+        m_GOModeFull.Add(CheckFull);
+        Modes.Add(m_GOModeSolo, m_GOModeFull);
         m_GOModeSolo.Clicked += _ => { if (m_CurrentMode != Config.MODE_SOLO) SetMode(Config.MODE_SOLO); };
         m_GOModeFull.Clicked += _ => { if (m_CurrentMode != Config.MODE_FULL) SetMode(Config.MODE_FULL); };
         m_BtCancel.Clicked += _ => OnCancel();
-        Add(m_GOModeSolo, m_GOModeFull, CheckSolo, CheckFull, m_BtCancel, m_BtChooseBetOk);
+        Panel.Add(Title, Bets, Modes, m_BtChooseBetOk, m_BtCancel);
+        Add(Panel);
     }
 
     public void InitCurrentBetIndex(int index, int maxIndex, long gold, int mode)

@@ -32,19 +32,19 @@ public static class TicketMeter
     }
 }
 
-/// <summary>The meter on the table: a gold bar with its value, the tickets it pays and the grant when it does.</summary>
-public sealed class TicketMeterView : Node
+/// <summary>The meter on the table: the view is the bar's track; on it the gold fill, its value, the tickets it
+/// pays, the ticket and the grant when it pays.</summary>
+public sealed class TicketMeterView : Box
 {
     const float BarWidth = 180;
 
-    public Box Track { get; } = new(TableLook.Plate, BarWidth + 10, 32);
     public Box Fill { get; } = new(new() { Fill = new(TableLook.GoldLight, TableLook.GoldDark), Corner = 10 }, BarWidth, 22);
     public Sprite Icon { get; } = new("icon_ticket", 40, 40) { X = -(BarWidth / 2) - 26 };
     public Label Value { get; } = new("", TableLook.Body.With(18) with { Outline = new SkiaSharp.SKColor(0x22, 0x06, 0x0A), OutlineWidth = 3 });
     public Label Hint { get; } = new("+" + Config.NUMBER_TICKET_BONUS, TableLook.Gold.With(20)) { X = BarWidth / 2 + 26 };
     public Label Grant { get; } = new("+" + Config.NUMBER_TICKET_BONUS, TableLook.GainText.With(26)) { X = BarWidth / 2 + 26, Visible = false };
 
-    public TicketMeterView() : base("TicketMeter") => Add(Track, Fill, Icon, Value, Hint, Grant);
+    public TicketMeterView() : base(TableLook.Plate, BarWidth + 10, 32, "TicketMeter") => Add(Fill, Value, Hint, Icon, Grant);
 
     /// <summary>Shows a value of the meter as the bar and "v/120".</summary>
     public void Show(int value)

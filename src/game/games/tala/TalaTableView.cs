@@ -18,17 +18,17 @@ public sealed class TalaTableView : Node
     public TalaCardLayers Cards { get; } = new();
     public TalaInfo Info { get; } = new();
     public TalaResultLayer Result { get; } = new();
-    public TableOptionController BetDialog { get; } = new() { Depth = 60 };
-    public Toast Toast { get; } = new() { Y = 110, Depth = 45 };
+    public TableOptionController BetDialog { get; } = new();
+    public Toast Toast { get; } = new() { Y = 110 };
 
-    public RateBoard RateBoard { get; } = new() { Depth = 55 };
+    public RateBoard RateBoard { get; } = new();
 
-    public GiftBox GiftBox { get; } = new() { Depth = 50 };
+    public GiftBox GiftBox { get; } = new();
 
     /// <summary>Flying gifts and their effects, in the seats' own coordinates.</summary>
-    public Node GiftLayer { get; } = new("Gifts") { Depth = 40 };
+    public Node GiftLayer { get; } = new("Gifts");
 
-    // The dialog and the boards draw over the gifts and the toast: a board dims the table and takes every click.
+    // The parts draw in the order of the template; each board dims the table and takes every click while it is up.
     public TalaTableView() : base(Path) =>
         Add(Backdrop, Seats, Buttons, Cards, Info, Result, BetDialog, Toast, RateBoard, GiftBox, GiftLayer);
 
@@ -145,7 +145,6 @@ public sealed class TalaResultLayer : Node
             points.Add(new Box(Boxes.Pill, 150, 40, "Box"), new Label("", Styles.BodyBold));
             Points.AddChild(points);
         }
-        Depth = 20;
     }
 
     public Sprite Word(int seat) => (Sprite)Words.Children[seat];

@@ -128,7 +128,7 @@ public sealed class TalaView : ITalaView
 
     SeatView NewSeat(int seat, SKPoint at)
     {
-        var view = new SeatView { Position = at, Scale = ScalePlayer };
+        var view = new SeatView("Games/Prefabs/Tala/TalaPlayer") { Position = at, Scale = ScalePlayer };
         if (seat != 0)
         {
             // The gift box stands on the inner side of the seat, towards the middle of the table.

@@ -48,6 +48,8 @@ public sealed class TLMNController : SheddingController<TLMNMatch, TLMNPlayer, T
     protected override SheddingTableView CreateView() =>
         new("Games/Prefabs/TLMN/TLMN", "felt_tlmn", "TIẾN LÊN MIỀN NAM");
 
+    protected override string PlayerTemplate => "Games/Prefabs/TLMN/TLMNPlayer";
+
     /// <summary>A shorter hand spreads its cards a little wider.</summary>
     protected override float HandX(int index, int count)
     {

@@ -82,7 +82,7 @@ public class GiftsTests
         Assert.True(gifts.OnSendGift(0, 2, 4));
         seats.Remove(2);
         game.Advance(2);
-        var effect = Assert.Single(layer.Children, c => c.Name == "GiftEffect");
+        var effect = Assert.Single(layer.Children, c => c.Name == "Games/Prefabs/Gifts/rose");
         Assert.Equal(new SKPoint(7, 280), effect.Position);
     }
 }

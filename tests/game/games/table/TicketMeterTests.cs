@@ -20,9 +20,11 @@ public class TicketMeterTests
         using var game = new ChieuBai.Game.Tests.Fakes.TestGame();
         var board = new ChieuBai.Game.Games.Shedding.ResultBoard();
         board.ShowOffer("+1.300", 4);
-        Assert.Equal("+4", board.X2Tickets.Text);
-        Assert.True(board.X2TicketIcon.Visible);
+        Assert.Equal("+4", board.Offer.Tickets.Text);
+        Assert.True(board.Offer.Visible && board.Offer.TicketIcon.Visible);
+        Assert.False(board.Rows[0].Amount.Visible);
         board.OfferTaken("+2.600");
-        Assert.False(board.X2Tickets.Visible || board.X2TicketIcon.Visible);
+        Assert.False(board.Offer.Visible);
+        Assert.Equal("+2.600", board.Rows[0].Amount.Text);
     }
 }
