@@ -1,0 +1,271 @@
+using ChieuBai.Engine.Motion;
+using ChieuBai.Engine.Platform;
+using ChieuBai.Game.Games.Table;
+using ChieuBai.Game.Shell;
+using ChieuBai.Game.Widgets;
+
+namespace ChieuBai.Game.Games.Shedding;
+
+/// <summary>The end of a shedding match: the hands shown, the result in steps, the board, and the next match with its
+/// seats replaced.</summary>
+public abstract partial class SheddingController<TMatch, TPlayer, TSet>
+{
+    /// <summary>The scale of the cards of an instant win.</summary>
+    protected virtual float SpecialCardScale => 1.2f;
+
+    /// <summary>How far the top seat's row of cards left at the end is moved right of its place, for n cards.</summary>
+    protected virtual float ShowRowOffset(int n) => n == 12 ? 90 : n == 13 ? 130 : 50;
+
+    /// <summary>How far below a seat's place its result word stands.</summary>
+    protected virtual float ResultWordDrop => 0;
+
+    /// <summary>Seconds from a settlement to the result board.</summary>
+    protected virtual float BoardDelay => 6f;
+
+    /// <summary>Shows a settled match in steps: the instant win's cards at once, the hands left after a second,
+    /// the result words and amounts after two, then the result board.</summary>
+    protected void ShowFinish(bool special)
+    {
+        var v = View!;
+        SetBackEnabled(true);
+        foreach (var seat in m_PlayerViews)
+            seat?.ClearTimeBar();
+        ShowButtonControl(false);
+        if (special && m_Match.m_SetSpecial is { } set)
+        {
+            // The win or loss sounds a second later, with the hands turned up, for the human's own result.
+            v.m_SprWinSpecial.Text = SpecialWord(m_Match.m_WinnerType);
+            v.m_SprWinSpecial.Visible = true;
+            var n = set.GetSetSize();
+            for (var i = 0; i < n; i++)
+            {
+                var card = new Card(set.m_ListCards[i], SpecialCardScale, CardType.CARD_WIN_SPECIAL)
+                { X = (i - n / 2) * 60, Y = 0, Depth = i };
+                v.SpecialLayer.Add(card);
+                m_CardWinSpecials.Add(card);
+            }
+        }
+        ShowTicketBonus();
+        DelayAction(1, ShowCardRemainWhenFinish);
+        DelayAction(2, ShowResult);
+        if (!special)
+            m_Gifts?.SendGift(m_Match.m_Winner, m_Match.TakenSeats.Where(s => s != 0));
+        DelayAction(BoardDelay, ShowBoardResult);
+    }
+
+    /// <summary>Turns up the bots' hands; the cards that drew a penalty stay bright and marked, the rest grey.</summary>
+    void ShowCardRemainWhenFinish()
+    {
+        var v = View!;
+        PlaySound(m_Match.Seat(0).g_lGoldChange >= 0 ? "win" : "lose");
+        foreach (var s in m_Match.TakenSeats.Where(s => s != 0))
+        {
+            var p = m_Match.Seat(s);
+            m_CardUpOpponents[s]?.Destroy();
+            m_CardUpOpponents[s] = null;
+            CountLabel(s).Visible = false;
+            var hand = p.g_ListCards;
+            var n = hand.Count;
+            // The side seats' cards stand in a column, the top seat's in a row, closer the more there are.
+            var step = n < 10 ? 50 : n < 12 ? 45 : 40;
+            var at = m_VecPosCardShows[s];
+            for (var k = 0; k < n; k++)
+            {
+                var card = new Card(hand[k], m_fScaleCardShow, CardType.CARD_SHOW) { Depth = k - 1000 };
+                if (s == 2)
+                    (card.X, card.Y) = (at.X + ShowRowOffset(n) + 40 * k - 40 * n, at.Y);
+                else
+                    (card.X, card.Y) = (at.X, at.Y + (n < 6 ? 0 : 30) + n / 2 * step - k * step);
+                var marked = p.g_ListCardMarks.Contains(hand[k]);
+                card.SetMark(marked);
+                card.SetHighlight(marked);
+                v.ShowLayer.Add(card);
+                m_CardShowOpponents[s].Add(card);
+            }
+        }
+        foreach (var c in m_CardInHands)
+        {
+            var marked = m_Match.Seat(0).g_ListCardMarks.Contains(c.m_Value);
+            c.SetMark(marked);
+            c.SetHighlight(marked);
+        }
+    }
+
+    /// <summary>Every seat's result word, its gain or loss and its mark; the amounts stay until the next match.</summary>
+    void ShowResult()
+    {
+        var v = View!;
+        foreach (var s in m_Match.TakenSeats)
+        {
+            var p = m_Match.Seat(s);
+            var word = v.m_SprResultFinishMatch[s];
+            word.Text = ResultWord(s);
+            // Kept inside the screen, since the side seats stand near its edges.
+            word.X = Math.Clamp(m_VecPosPlayer[s].X, -515, 515);
+            word.Y = m_VecPosPlayer[s].Y - ResultWordDrop;
+            word.Visible = true;
+            word.Scale = 0.3f;
+            word.ScaleTo(1, 0.35f, Ease.OutBack);
+            var money = p.g_lGoldChange >= 0 ? v.m_LBMoneyFinishMatch[s] : v.m_LBMoneyLossFinishMatch[s];
+            money.Text = (p.g_lGoldChange >= 0 ? "+" : "-") + FormatNumber.Instance.FormatAddChar(Math.Abs(p.g_lGoldChange), ".");
+            MoveAmount(money, s);
+            money.Visible = p.g_lGoldChange != 0;
+            if (p.g_lGoldChange > 0)
+                m_PlayerViews[s]?.SetSprWinner();
+            else if (p.g_lGoldChange < 0)
+                m_PlayerViews[s]?.SetSprLoser();
+            UpdateUILabelGold(s);
+        }
+    }
+
+    /// <summary>The meter moves once, at the settlement, so leaving the table at once loses nothing; only its
+    /// display waits two seconds.</summary>
+    void ShowTicketBonus()
+    {
+        var (value, paid) = TicketMeter.Apply(m_Match.Seat(0).g_lGoldChange, m_Match.m_Bet);
+        DelayAction(2, () =>
+        {
+            var meter = View!.Meter;
+            if (!paid)
+            {
+                meter.Show(value);
+                return;
+            }
+            meter.Show(Config.MAX_VALUE_TICKET_BONUS);
+            meter.ShowGrant(true);
+            DelayAction(2.8f, () => View?.Meter.Show(0));
+            DelayAction(3f, () =>
+            {
+                View?.Meter.ShowGrant(false);
+                View?.Meter.Show(value);
+            });
+        });
+    }
+
+    void ShowBoardResult()
+    {
+        var v = View!;
+        v.Board.Clear();
+        var row = 0;
+        foreach (var s in m_Match.TakenSeats.OrderBy(s => m_Match.Seat(s).g_Rank))
+        {
+            var p = m_Match.Seat(s);
+            v.Board.AddRow(row++, "avatar_" + p.AvatarId, p.Name, BoardWord(s), p.g_lGoldChange, BoardAmount(p.g_lGoldChange),
+                BoardShowsCards(s) ? p.g_ListCards : [], BoardCardTilt);
+        }
+        MakeDoubleGoldOffer();
+        v.Board.Visible = true;
+        // The table behind the board is cleared for the next match, and a question still up is put away.
+        m_Question?.Reset();
+        ClearTableViews();
+    }
+
+    public void OnCloseBoardResult()
+    {
+        if (View == null || !View.Board.Visible || m_GameState != StateFinishMatch)
+            return;
+        View.Board.Visible = false;
+        var role = PlayerRole.Instance;
+        role.g_CountNumberMatch++;
+        // The seats' gains are cleared with the table, so the decision reads the human's settled gain.
+        var won = m_Match.Seat(0).g_lGoldChange > 0;
+        switch (RateGate.Decide(role.g_CountLauch, role.g_CountNumberMatch, won, role.g_ShowReview == 1))
+        {
+            case RateGate.Outcome.Interstitial:
+                DelayAction(0.5f, () => Shell.Ads.AdsController.Instance.ShowAdsVideo());
+                break;
+            case RateGate.Outcome.RateBoard:
+                // The once-in-a-lifetime mark is spent only when the board really opens, not by leaving at once.
+                DelayAction(0.5f, () =>
+                {
+                    if (View == null || role.g_ShowReview == 1)
+                        return;
+                    role.g_ShowReview = 1;
+                    Services.Prefs.SetInt(PlayerPrefsKey.__KEY_SHOW_REVIEW__, 1);
+                    View.RateBoard.Visible = true;
+                });
+                break;
+        }
+        OnNewMatch(1.5f);
+    }
+
+    /// <summary>Clears the table, replaces the bots too poor for the stake, checks the human's stake and brings
+    /// the seats home; Start returns once they are back.</summary>
+    void OnNewMatch(float delay)
+    {
+        m_GameState = STATE_NEW_MATCH;
+        ResetMatch();
+        foreach (var s in m_Match.TakenSeats.Where(s => s != 0))
+            if (m_Match.Seat(s).g_lGold < (long)BotReplaceTimes * m_Match.m_Bet)
+                ReplacePlayer(s);
+        MovePlayersWhenNewMatch(delay);
+        // The stake lowered for this visit stays lowered; only a poorer profile lowers it further.
+        ApplyStakeRule(m_Match.m_Bet);
+        m_Match.Seat(0).SetGold(0, PlayerRole.Instance.m_lGold);
+        UpdateUILabelGold(0);
+    }
+
+    /// <summary>A bot below this many times the stake leaves and a new one sits down.</summary>
+    protected abstract int BotReplaceTimes { get; }
+
+    /// <summary>The seat slides off the table from the next frame and comes back at 0.8 s as a new bot.</summary>
+    void ReplacePlayer(int seat)
+    {
+        DelayAction(0, () => m_PlayerViews[seat]?.MoveTo(m_VecPosPlayerInvisible[seat], 0.4f));
+        DelayAction(0.8f, () =>
+        {
+            if (m_Match.m_Players[seat] == null || m_PlayerViews[seat] is not { } view)
+                return;
+            SetInfo(seat);
+            view.MoveTo(m_VecPosPlayerInit[seat], 0.4f);
+        });
+    }
+
+    /// <summary>After the delay every seat slides home; Start shows only while no match has begun meanwhile.</summary>
+    void MovePlayersWhenNewMatch(float delay) => DelayAction(delay, () =>
+    {
+        foreach (var s in m_Match.TakenSeats)
+            m_PlayerViews[s]?.MoveTo(m_VecPosPlayerInit[s], 0.4f).Then(() =>
+            {
+                if (m_GameState == STATE_NEW_MATCH && View != null && !View.Options.Visible)
+                    ShowButtonStart(true, true);
+            });
+    });
+
+    /// <summary>Clears every card and mark off the table and the seats for the next deal.</summary>
+    protected virtual void ResetMatch()
+    {
+        m_Match.ResetMatch();
+        m_Question?.Reset();
+        ClearTableViews();
+    }
+
+    /// <summary>Takes every card, word and amount off the table; the match's results stay for the board.</summary>
+    void ClearTableViews()
+    {
+        var v = View!;
+        ClearTableCards();
+        foreach (var list in m_CardShowOpponents)
+        {
+            foreach (var c in list)
+                c.Destroy();
+            list.Clear();
+        }
+        foreach (var c in m_CardInHands.Concat(m_CardWinSpecials))
+            c.Destroy();
+        m_CardInHands.Clear();
+        m_CardWinSpecials.Clear();
+        for (var s = 1; s < 4; s++)
+        {
+            m_CardUpOpponents[s]?.Destroy();
+            m_CardUpOpponents[s] = null;
+        }
+        foreach (var label in v.m_LBCardRemainOpponent)
+            label.Visible = false;
+        foreach (var seat in m_PlayerViews)
+            seat?.ClearMarks();
+        foreach (var node in v.m_SprResultFinishMatch.Concat(v.m_LBMoneyFinishMatch).Concat(v.m_LBMoneyLossFinishMatch))
+            node.Visible = false;
+        v.m_SprWinSpecial.Visible = false;
+    }
+}
