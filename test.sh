@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Format check, build, every test, then the real program in a virtual window.
+# Format check, build, every test, then the real program in a virtual window, and the published Linux build
+# started from a folder of its own, playing a round of each game by clicks.
 set -euo pipefail
 cd "$(dirname "$0")"
 
@@ -22,3 +23,7 @@ dotnet run -c Release --no-build --project tools/playtest -- soak --game all --r
 
 echo "== real window"
 tools/window-test.sh
+
+echo "== published build"
+tools/publish.sh linux-x64
+tools/play-window-test.sh

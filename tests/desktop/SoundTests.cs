@@ -67,12 +67,34 @@ public class SoundTests
     }
 
     [Fact]
-    public void Loud_sums_are_held_within_full_scale()
+    public void Loud_sums_are_held_under_the_ceiling_and_the_gain_comes_back()
     {
         var mixer = new Mixer();
         for (int i = 0; i < 3; i++) mixer.PlayEffect([0.6f, -0.6f], volume: 1);
-        var output = new float[2];
-        mixer.Mix(output);
-        Assert.Equal([1f, -1f], output);
+        var loud = new float[2];
+        mixer.Mix(loud);
+        Assert.Equal([Mixer.Ceiling, -Mixer.Ceiling], loud, (a, b) => Math.Abs(a - b) < 1e-6);
+
+        // A quiet effect right after is still turned down, and is back at full a quarter of a second later.
+        var quiet = Enumerable.Repeat(0.1f, Mixer.Rate * Mixer.Channels / 2).ToArray();
+        mixer.PlayEffect(quiet, volume: 1);
+        var after = new float[quiet.Length];
+        mixer.Mix(after);
+        Assert.True(after[0] < 0.05f);
+        Assert.Equal(0.1f, after[^1], 1e-6f);
+    }
+
+    [Fact]
+    public void The_same_sound_started_twice_at_once_sounds_once_but_later_it_overlaps()
+    {
+        var mixer = new Mixer();
+        var snap = Enumerable.Repeat(0.1f, Mixer.JoinSamples * 4).ToArray();
+        for (int i = 0; i < 6; i++) mixer.PlayEffect(snap, volume: 1);
+        mixer.PlayEffect([0.1f, 0.1f], volume: 1);
+        Assert.Equal(2, mixer.PlayingEffects);
+
+        mixer.Mix(new float[Mixer.JoinSamples]);
+        mixer.PlayEffect(snap, volume: 1);
+        Assert.Equal(2, mixer.PlayingEffects);
     }
 }

@@ -10,6 +10,7 @@ import sys
 
 sys.path.insert(0, os.path.dirname(__file__))
 from svgkit import *  # noqa: E402,F403
+from ornaments import lantern  # noqa: E402
 
 ROOT = os.path.join(os.path.dirname(__file__), "..", "..", "assets", "Images")
 OW = 3.2
@@ -57,26 +58,47 @@ def drum_rings(cx, cy, r, color, opacity):
 
 
 def bg_pokerdeal():
+    """The Poker Deal room: lacquer bars top and bottom, and between them a jade-teal table whose gold rim stays
+    inside a 16:9 window; the dealer's tray under the deck at the top right; lanterns in the wider margins."""
     doc = Doc(BW, BH)
-    doc.add(rect(0, 0, BW, BH, fill=doc.lin([(0, "#3A0A10"), (1, "#1A0407")])))
-    # the felt table between the top and bottom bars of the 1280 x 720 view
-    x0, y0, x1, y1 = 150, 218, BW - 150, 748
-    felt = doc.rad([(0, "#1C8A8F"), (0.55, "#0E5E6A"), (1, "#062C36")], cx=0.5, cy=0.42, r=0.7)
-    doc.add(soft_shadow(doc, BW / 2, y1 + 6, (x1 - x0) / 2 + 30, 40, 0.6))
-    doc.add(rect(x0 - 14, y0 - 14, x1 - x0 + 28, y1 - y0 + 28, 64, fill=doc.lin([(0, "#FFE08A"), (0.5, "#C98A1B"), (1, "#7A4A0C")]),
-                 stroke=INK, sw=OW))
+    doc.add(rect(0, 0, BW, BH, fill=doc.rad([(0, "#6A141A"), (0.6, "#3A0A10"), (1, "#1A0407")], cx=0.5, cy=0.45, r=0.8)))
+    # a 16:9 window shows x 200..1480 and y 120..840
+    x0, y0, x1, y1 = 238, 222, BW - 238, 722
+    felt = doc.rad([(0, "#22A2A0"), (0.5, "#0F6B72"), (1, "#063038")], cx=0.5, cy=0.4, r=0.72)
+    doc.add(soft_shadow(doc, BW / 2, y1 + 10, (x1 - x0) / 2 + 40, 36, 0.65))
+    rim = doc.lin([(0, "#FFF1B8"), (0.25, "#FFE08A"), (0.6, "#C98A1B"), (1, "#7A4A0C")])
+    doc.add(rect(x0 - 18, y0 - 18, x1 - x0 + 36, y1 - y0 + 36, 70, fill=rim, stroke=INK, sw=OW))
+    doc.add(rect(x0 - 8, y0 - 8, x1 - x0 + 16, y1 - y0 + 16, 60, fill=doc.lin([(0, "#5A0F14"), (1, "#2A060A")]),
+                 stroke=INK, sw=1.6))
     doc.add(rect(x0, y0, x1 - x0, y1 - y0, 52, fill=felt, stroke=INK, sw=2.4))
-    doc.add(rect(x0 + 16, y0 + 16, x1 - x0 - 32, y1 - y0 - 32, 40, stroke="#FFE08A", sw=1.6,
-                 extra=' opacity="0.45" stroke-dasharray="10 7"'))
-    doc.add(drum_rings(BW / 2, (y0 + y1) / 2 + 40, 230, "#8FE3D6", 0.16))
-    for (x, y, rot, flip) in ((x0 + 50, y0 + 62, 0, 1), (x1 - 50, y0 + 62, 0, -1), (x0 + 50, y1 - 40, 0, 1), (x1 - 50, y1 - 40, 0, -1)):
-        doc.add(g(cloud_scroll(0, 0, 1.1, "#8FE3D6"), f"translate({f(x)},{f(y)}) scale({flip},1)", opacity="0.3"))
-    # the top bar
-    doc.add(rect(0, 0, BW, 200, fill=doc.lin([(0, "#22060A"), (1, "#4A0D12")])))
-    doc.add(rect(0, 198, BW, 4, fill="#C98A1B"))
-    doc.add(rect(0, 204, BW, 1.5, fill="#FFE08A", extra=' opacity="0.5"'))
+    # a thin light on the felt's top edge, and its stitched border
+    doc.add(path(f"M{f(x0 + 60)},{f(y0 + 3)} H{f(x1 - 60)}", stroke="#FFFFFF", sw=2, extra=' opacity="0.18"'))
+    doc.add(rect(x0 + 18, y0 + 18, x1 - x0 - 36, y1 - y0 - 36, 38, stroke="#FFE08A", sw=1.6,
+                 extra=' opacity="0.4" stroke-dasharray="10 7"'))
+    doc.add(drum_rings(BW / 2, (y0 + y1) / 2 + 20, 220, "#9FEDE0", 0.14))
+    for (x, y, flip) in ((x0 + 56, y0 + 70, 1), (x1 - 56, y1 - 50, -1), (x0 + 56, y1 - 50, 1)):
+        doc.add(g(cloud_scroll(0, 0, 1.1, "#9FEDE0"), f"translate({f(x)},{f(y)}) scale({flip},1)", opacity="0.28"))
+    # the top bar, under the title and the buttons
+    doc.add(rect(0, 0, BW, 196, fill=doc.lin([(0, "#22060A"), (1, "#4A0D12")])))
+    doc.add(rect(0, 194, BW, 4, fill="#C98A1B"))
+    doc.add(rect(0, 200, BW, 1.5, fill="#FFE08A", extra=' opacity="0.5"'))
     for i in range(12):
-        doc.add(g(cloud_scroll(0, 0, 0.9, "#C98A1B"), f"translate({f(60 + i * 140)},{f(170)})", opacity="0.35"))
+        doc.add(g(cloud_scroll(0, 0, 0.9, "#C98A1B"), f"translate({f(60 + i * 140)},{f(168)})", opacity="0.3"))
+    # the dealer's tray the deck rests on: the deck is drawn at (1254, 232);
+    # it is drawn over the top bar's edge, as if set down on the table's rim
+    tx, ty = 1254, 246
+    doc.add(soft_shadow(doc, tx, ty + 70, 120, 24, 0.55))
+    doc.add(rect(tx - 108, ty - 64, 216, 142, 22, fill=doc.lin([(0, "#FFE08A"), (0.5, "#C98A1B"), (1, "#7A4A0C")]),
+                 stroke=INK, sw=OW))
+    doc.add(rect(tx - 96, ty - 52, 192, 118, 14, fill=doc.lin([(0, "#0B4C54"), (1, "#042026")]), stroke=INK, sw=1.6))
+    doc.add(path(f"M{f(tx - 84)},{f(ty - 48)} H{f(tx + 84)}", stroke="#FFFFFF", sw=1.6, extra=' opacity="0.2"'))
+    # the bottom bar, under the purse, the start button and the video button
+    doc.add(rect(0, 748, BW, BH - 748, fill=doc.lin([(0, "#4A0D12"), (1, "#1A0407")])))
+    doc.add(rect(0, 746, BW, 4, fill="#C98A1B"))
+    doc.add(rect(0, 745, BW, 1.2, fill="#FFE08A", extra=' opacity="0.6"'))
+    # lanterns hang in the margins that only a wide window shows
+    for x in (110, BW - 110):
+        doc.add(g(lantern(doc), f"translate({f(x - 45)},{f(210)})"))
     return doc
 
 
@@ -90,7 +112,8 @@ def bg_luckywheel():
     doc.add(g("".join(rays), opacity="0.07"))
     doc.add(circle(cx, cy, 330, fill=doc.rad([(0, "#FFE08A", 0.35), (0.7, "#FFB74A", 0.12), (1, "#FFB74A", 0)])))
     # the right half holds the puzzles: a calm lacquer panel with a gold edge
-    px0, py0, px1, py1 = 840 + 20, 196, 1480, 790
+    # (it stays inside a 16:9 window and ends above the player's purse and the video button)
+    px0, py0, px1, py1 = 858, 204, 1462, 712
     doc.add(rect(px0, py0, px1 - px0, py1 - py0, 30, fill=doc.lin([(0, "#3A0A10", 0.75), (1, "#22060A", 0.85)]),
                  stroke="#C98A1B", sw=2.5))
     for i in range(10):

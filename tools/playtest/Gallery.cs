@@ -16,12 +16,16 @@ public static class Gallery
             .OrderBy(p => p!.DeclaringType!.Name == nameof(LobbyShots) ? "" : p!.DeclaringType!.Name, StringComparer.Ordinal)
             .SelectMany(p => (IEnumerable<Shot>)p!.GetValue(null)!);
 
-    public static int Write(string dir, int width, int height)
+    /// <summary>Writes every shot; <paramref name="gold"/>, when given, is the player's gold before each shot is
+    /// reached, to see the largest amounts in their labels; <paramref name="only"/> keeps the shots whose names
+    /// start with it.</summary>
+    public static int Write(string dir, int width, int height, long? gold = null, string? only = null)
     {
         Directory.CreateDirectory(dir);
         int failed = 0;
         foreach (var shot in All)
         {
+            if (only != null && !shot.Name.StartsWith(only, StringComparison.Ordinal)) continue;
             try
             {
                 using var host = shot.MakeHost?.Invoke() ?? new Host(width: width, height: height);
@@ -29,6 +33,7 @@ public static class Gallery
                 host.Advance(0.2f);
                 // The first start's one question about advertising is answered, except where it is the subject.
                 if (!shot.Name.Contains("consent", StringComparison.Ordinal)) host.AnswerConsent();
+                if (gold is { } g) Game.Shell.PlayerRole.Instance.SetGold(g);
                 shot.Reach(host);
                 host.Advance(0.5f);
                 var path = Path.Combine(dir, shot.Name + ".png");

@@ -22,9 +22,14 @@ public sealed class ManualClock(DateTime startLocal) : IClock
 }
 
 /// <summary>A mixer that plays nothing but remembers what it was asked to play.</summary>
-public sealed class RecordingSound(string soundFolder) : ISoundOutput
+public sealed class RecordingSound(string soundFolder, Func<TimeSpan>? now = null) : ISoundOutput
 {
     readonly HashSet<string> loaded = new();
+
+    /// <summary>One request to the mixer, at the game time it was made; kept only when a clock was given.</summary>
+    public sealed record Cue(TimeSpan At, string Name, float Volume, float EffectVolume, float MusicVolume, bool Music, bool Loop);
+
+    public List<Cue> Cues { get; } = new();
 
     public List<string> Played { get; } = new();
     public HashSet<string> Missing { get; } = new();
@@ -47,18 +52,29 @@ public sealed class RecordingSound(string soundFolder) : ISoundOutput
     {
         if (!loaded.Contains(name)) Missing.Add(name);
         Played.Add(name);
+        Note(name, volume, music: false, loop: false);
         if (Played.Count > 10000) Played.RemoveRange(0, 5000);
     }
 
-    public void StopEffects() { }
+    public void StopEffects() => Note("", 0, music: false, loop: false);
 
     public void PlayMusic(string name, bool loop)
     {
         if (!loaded.Contains(name)) Missing.Add(name);
         Music = name;
+        Note(name, 1, music: true, loop);
     }
 
-    public void StopMusic() => Music = null;
+    public void StopMusic()
+    {
+        Music = null;
+        Note("", 0, music: true, loop: false);
+    }
+
+    void Note(string name, float volume, bool music, bool loop)
+    {
+        if (now != null) Cues.Add(new Cue(now(), name, volume, EffectVolume, MusicVolume, music, loop));
+    }
 }
 
 /// <summary>A machine that is online, never quits by itself and opens nothing.</summary>

@@ -20,13 +20,15 @@ public sealed class Host : IDisposable
     public const float FrameTime = 1f / 60f;
 
     public Host(int seed = 1, MemoryPreferenceStore? store = null, DateTime? start = null, int width = 1280, int height = 720, bool online = true,
-        Dictionary<string, string>? settings = null, bool askConsent = false)
+        Dictionary<string, string>? settings = null, bool askConsent = false, bool cueSounds = false)
     {
         Store = store ?? new MemoryPreferenceStore();
         // The one-time advertising question is answered beforehand unless a caller wants to see it asked.
         if (!askConsent && !Store.HasKey(AdsController.ConsentKey)) Store.SetInt(AdsController.ConsentKey, 1);
         Clock = new ManualClock(start ?? new DateTime(2026, 12, 28, 20, 0, 0, DateTimeKind.Local));
-        Sound = new RecordingSound(Path.Combine(AppContext.BaseDirectory, "assets", "Sounds"));
+        var clock = Clock;
+        var origin = clock.Uptime;
+        Sound = new RecordingSound(Path.Combine(AppContext.BaseDirectory, "assets", "Sounds"), cueSounds ? () => clock.Uptime - origin : null);
         Device = new HeadlessDevice { InternetReachable = online };
         Log = new MemoryLog();
         Services = new Services(Store, Clock, Sound, new SeededRandom(seed), Device, new FixedHttpDate(null), Log,

@@ -5,11 +5,13 @@ var root = new RootCommand("Plays the real game without a window: pictures of ev
 
 var dirArg = new Argument<string>("dir") { Description = "Folder for the pictures" };
 var sizeOpt = new Option<string>("--size") { Description = "Canvas size in pixels, WxH", DefaultValueFactory = _ => "1280x720" };
-var gallery = new Command("gallery", "Writes NAME-state.png for every screen and board.") { dirArg, sizeOpt };
+var goldOpt = new Option<long?>("--gold") { Description = "The player's gold in every shot, to check that large amounts fit" };
+var onlyOpt = new Option<string?>("--only") { Description = "Only the shots whose names start with this" };
+var gallery = new Command("gallery", "Writes NAME-state.png for every screen and board.") { dirArg, sizeOpt, goldOpt, onlyOpt };
 gallery.SetAction(r =>
 {
     var (w, h) = ParseSize(r.GetValue(sizeOpt)!);
-    return Gallery.Write(r.GetValue(dirArg)!, w, h);
+    return Gallery.Write(r.GetValue(dirArg)!, w, h, r.GetValue(goldOpt), r.GetValue(onlyOpt));
 });
 root.Subcommands.Add(gallery);
 
@@ -19,6 +21,12 @@ var seedOpt = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
 var soak = new Command("soak", "Mixes sensible play with wild clicks, long frames, pauses and restarts, and checks every frame.") { gameOpt, roundsOpt, seedOpt };
 soak.SetAction(r => Soak.Run(r.GetValue(gameOpt)!, r.GetValue(roundsOpt), r.GetValue(seedOpt)));
 root.Subcommands.Add(soak);
+
+var outOpt = new Option<string>("--out") { Description = "Folder for the WAV files and levels.md", DefaultValueFactory = _ => "recordings" };
+var roundsOne = new Option<int>("--rounds") { DefaultValueFactory = _ => 1 };
+var recording = new Command("record", "Plays rounds headless and writes what the mixer outputs, with a report of levels and gaps.") { gameOpt, roundsOne, seedOpt, outOpt };
+recording.SetAction(r => Record.Run(r.GetValue(gameOpt)!, r.GetValue(roundsOne), r.GetValue(seedOpt), r.GetValue(outOpt)!));
+root.Subcommands.Add(recording);
 
 var bench = new Command("bench", "Measures frame, step, start-up and memory figures.");
 bench.SetAction(_ => Bench.Run());

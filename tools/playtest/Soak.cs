@@ -48,6 +48,11 @@ public static class Soak
         .Select(t => (Func<SoakDriver>)(() => (SoakDriver)Activator.CreateInstance(t)!))
         .ToDictionary(make => make().Name, make => make);
 
+    /// <summary>A fresh driver for the screen of that name, or null when there is none.</summary>
+    public static SoakDriver? Driver(string name) => drivers.TryGetValue(name, out var make) ? make() : null;
+
+    public static IEnumerable<string> Names => drivers.Keys;
+
     public static int Run(string game, int rounds, int seed)
     {
         var names = game == "all" ? drivers.Keys.ToList() : [game];

@@ -33,14 +33,14 @@ static class Catalogue
         new("mega_win", TuneSounds.MegaWin, -4.5, 3.2),
         new("vqmm_spin", MachineSounds.WheelSpin, -6),
         new("wheel_result", TuneSounds.WheelResult, Seconds: 2.4),
-        new("chip", ChipSounds.Place, -6),
+        new("chip", ChipSounds.Place, -4.5),
         new("chipfly", ChipSounds.Fly, -6),
-        new("BacayBet", ChipSounds.PushStack, -6),
+        new("BacayBet", ChipSounds.PushStack, -4.5),
         new("SL_Bonus", TuneSounds.SlotBonus, Seconds: 2.3),
         new("SL_Line", TuneSounds.SlotLine, -6, 0.35),
         new("SL_Reel_Spin", MachineSounds.ReelSpin, -7, Loops: true),
         new("SL_Reel_Stop", MachineSounds.ReelStop),
         new("SL_Win", TuneSounds.SlotWin, Seconds: 1.4),
-        new("background", Music.Background, -8, Loops: true),
+        new("background", Music.Background, -10, Loops: true),
     ];
 }

@@ -5,6 +5,16 @@ public sealed class Mixer
 {
     public const int Rate = 44100, Channels = 2;
 
+    /// <summary>The mix never goes above -3 dBFS: louder sums are turned down at once and come back up slowly.</summary>
+    public const float Ceiling = 0.7079458f;
+
+    /// <summary>How fast the gain comes back to full after a loud sum: 0.25 seconds from silence to full.</summary>
+    const float Release = 1f / (0.25f * Rate);
+
+    /// <summary>The same sound started again this soon after itself is not started twice: many seats dealt or paid in
+    /// one frame would otherwise add up in phase into one blast many times as loud.</summary>
+    public const int JoinSamples = Rate * 30 / 1000 * Channels;
+
     sealed class Voice(float[] samples, float volume, bool loop)
     {
         public readonly float[] Samples = samples;
@@ -17,6 +27,7 @@ public sealed class Mixer
     readonly List<Voice> effects = new();
     Voice? music;
     float musicVolume = 1, effectVolume = 1;
+    float gain = 1;
 
     public float MusicVolume
     {
@@ -44,7 +55,13 @@ public sealed class Mixer
     public void PlayEffect(float[] samples, float volume)
     {
         if (samples.Length == 0) return;
-        lock (gate) effects.Add(new Voice(samples, Math.Clamp(volume, 0f, 1f), loop: false));
+        volume = Math.Clamp(volume, 0f, 1f);
+        lock (gate)
+        {
+            foreach (var e in effects)
+                if (ReferenceEquals(e.Samples, samples) && e.Position < JoinSamples && e.Volume >= volume) return;
+            effects.Add(new Voice(samples, volume, loop: false));
+        }
     }
 
     public void StopEffects()
@@ -77,7 +94,20 @@ public sealed class Mixer
             for (int i = effects.Count - 1; i >= 0; i--)
                 if (!Add(effects[i], output, effectVolume)) effects.RemoveAt(i);
         }
-        for (int i = 0; i < output.Length; i++) output[i] = Math.Clamp(output[i], -1f, 1f);
+        Limit(output);
+    }
+
+    /// <summary>Holds both channels together under <see cref="Ceiling"/>, with no overshoot and no hard clipping.</summary>
+    void Limit(Span<float> output)
+    {
+        for (int i = 0; i + 1 < output.Length; i += Channels)
+        {
+            float peak = Math.Max(Math.Abs(output[i]), Math.Abs(output[i + 1]));
+            gain = Math.Min(1f, gain + Release);
+            if (peak * gain > Ceiling) gain = Ceiling / peak;
+            output[i] *= gain;
+            output[i + 1] *= gain;
+        }
     }
 
     /// <summary>Adds a voice's next samples; false once a voice that does not loop has ended.</summary>

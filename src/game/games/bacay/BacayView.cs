@@ -42,7 +42,8 @@ public sealed class BacayView : Node
         for (int i = 0; i < SEATS; i++)
         {
             InfoArea.m_GOLBBets[i].Position = BacayLayout.m_VecPosPlayerBet[i];
-            ResultArea.m_SprResultFinishMatch[i].Position = BacayLayout.m_VecPosPlayerInit[i] + new SKPoint(0, i == 0 ? 0 : 14);
+            // The word sits on the avatar, above the name plate under it (the human's plate is beside it).
+            ResultArea.m_SprResultFinishMatch[i].Position = BacayLayout.m_VecPosPlayerInit[i] + (i == 0 ? new SKPoint(-10, 0) : new SKPoint(0, 24));
             ResultArea.m_GOMoney[i].Position = BacayLayout.m_VecPosShowMoney[i];
         }
     }
@@ -160,7 +161,8 @@ public sealed class BacayInfoArea : Node
         StakePlate.AddChild(new Label("Phí", CasinoLook.Name) { X = -62, Y = -14 });
         var plaque = new Node("Plaque");
         plaque.Add(new Sprite("bacay_jackpot_plaque"), new Label("JACKPOT", CasinoLook.WinWord with { Size = 24, OutlineWidth = 2.5f }) { Y = 22 }, PoolLabel);
-        JackpotButton = new Button(plaque, 270, 96, "Jackpot") { X = 470, Y = 292 };
+        // Tucked into the corner, clear of the right-hand seat's rising result amount.
+        JackpotButton = new Button(plaque, 270, 96, "Jackpot") { X = 494, Y = 306, Scale = 0.88f };
         AddChild(JackpotButton);
     }
 }
@@ -177,7 +179,8 @@ public sealed class BacayResultArea : Node
 
     /// <summary>The win or loss word on the seat, smaller than the loss word's natural size that the card tables
     /// share, and the amount rising beside it (falling at the top seat); 0 shows nothing.</summary>
-    const float WordScale = 38f / 52f;
+    /// <summary>About the avatar's width, so that the word stays off the gold and the name beside it.</summary>
+    const float WordScale = 0.5f;
 
     public void ShowChange(int seat, long change)
     {

@@ -26,6 +26,9 @@ public sealed class CasinoFelt : Node
     protected override void DrawSelf(Painter p)
     {
         var c = p.Canvas;
+        // A shader's colours are scaled by the paint's own alpha: it must be opaque under every gradient, or the
+        // table shows through at the shadow's strength.
+        paint.Color = p.Fade(SKColors.White);
         paint.Shader = SKShader.CreateRadialGradient(new SKPoint(0, 120), 1100,
             [p.Fade(new SKColor(0x6A, 0x14, 0x1A)), p.Fade(new SKColor(0x22, 0x06, 0x0A))], SKShaderTileMode.Clamp);
         c.DrawRect(new SKRect(-1400, -900, 1400, 900), paint);
@@ -43,6 +46,7 @@ public sealed class CasinoFelt : Node
             c.DrawRoundRect(s, r, r, paint);
             paint.MaskFilter = null;
         }
+        paint.Color = p.Fade(SKColors.White);
         paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, h / 2), new SKPoint(0, -h / 2),
             [p.Fade(new SKColor(0xFF, 0xE0, 0x8A)), p.Fade(new SKColor(0x9A, 0x5E, 0x0E))], SKShaderTileMode.Clamp);
         c.DrawRoundRect(rim, r, r, paint);

@@ -32,8 +32,12 @@ public sealed class AdSpotView : Node
         }, 6000, 6000, "Backdrop")
         { BlocksInput = true };
         Rays = new RayNode { Y = 10 };
-        Wheel = new WheelNode { Y = 10, Scale = 0.92f };
-        Pointer = new PointerNode { Y = 10 + (WheelNode.Radius + 6) * 0.92f };
+        // The wheel stands still under its rim, hub and pointer while its sectors turn.
+        Stand = new Node("Stand") { Y = 10, Scale = 0.76f };
+        Wheel = new WheelNode();
+        Pointer = new Sprite("wheel_pointer") { Y = 276 };
+        Stand.Add(new Sprite("wheel_shadow") { Y = -16 }, Wheel, new Sprite("wheel_rim"), new Sprite("wheel_hub").Sized(130, 130),
+            new Label("QUAY", Styles.Title.With(34)) { Y = 4 }, Pointer);
         Headline = new Label("VÒNG QUAY MAY MẮN", Styles.Banner) { Y = 300, MaxWidth = 1100 };
         Tagline = new Label("Quay mỗi ngày – vàng, vé và mảnh ghép đang chờ bạn!", Styles.BodyBold.With(28)) { Y = -245, MaxWidth = 1100 };
         Where = new Label("Có ngay trong sảnh Chiếu Bài", Styles.Gold) { Y = -290 };
@@ -42,7 +46,7 @@ public sealed class AdSpotView : Node
         Done = new Label("Đã nhận thưởng! Bấm nút đóng để quay lại", Styles.Gold.With(26)) { Y = -330, Visible = false, MaxWidth = 1000 };
         Close = new Button(new CloseCross(), 72, 72, "Close");
         Close.Clicked += _ => OnClose();
-        Add(Backdrop, Rays, Wheel, Pointer, Headline, Tagline, Where, Done, Tag, Countdown, Close);
+        Add(Backdrop, Rays, Stand, Headline, Tagline, Where, Done, Tag, Countdown, Close);
         Wheel.RotateTo(-360 * 3 - 22.5f, seconds, Ease.OutCubic);
         Headline.Scale = 0.6f;
         Headline.ScaleTo(1f, 0.5f, Ease.OutBack);
@@ -51,8 +55,9 @@ public sealed class AdSpotView : Node
 
     public Box Backdrop { get; }
     public RayNode Rays { get; }
+    public Node Stand { get; }
     public WheelNode Wheel { get; }
-    public PointerNode Pointer { get; }
+    public Sprite Pointer { get; }
     public Label Headline { get; }
     public Label Tagline { get; }
     public Label Where { get; }
@@ -133,104 +138,23 @@ public sealed class AdSpotView : Node
         }
     }
 
-    /// <summary>The lucky wheel, drawn as a folk print: bold outlines, flat bright segments, a gold rim with lights.</summary>
+    /// <summary>The lucky wheel as the game draws it: its ten sectors with their prizes, turning as one.</summary>
     public sealed class WheelNode : Node
     {
-        public const float Radius = 200;
-        static readonly SKColor Outline = new(0x3A, 0x0C, 0x06);
-        static readonly SKColor[] Segments =
-        [
-            new(0xE5, 0x39, 0x35), new(0xFF, 0xD5, 0x4A), new(0x12, 0x7A, 0x5A), new(0xFF, 0xF6, 0xE3),
-        ];
-        readonly SKPaint paint = new() { IsAntialias = true };
+        /// <summary>The prize pictures clockwise from the top, as the wheel shows them before its first spin.</summary>
+        static readonly string[] Prizes =
+            ["item_gold", "item_ticket", "item_gold", "blue_0", "item_gold", "item_ticket", "item_gold", "orange_1", "item_gold", "green_2"];
 
-        protected override void DrawSelf(Painter p)
+        public WheelNode() : base("Wheel")
         {
-            var c = p.Canvas;
-            paint.Style = SKPaintStyle.Fill;
-            paint.Color = p.Fade(new SKColor(0, 0, 0, 90));
-            c.DrawCircle(0, -14, Radius + 30, paint);
-            paint.Color = p.Fade(new SKColor(0xC9, 0x8A, 0x1B));
-            c.DrawCircle(0, 0, Radius + 28, paint);
-            paint.Color = p.Fade(new SKColor(0xFF, 0xE0, 0x8A));
-            c.DrawCircle(0, 2, Radius + 20, paint);
-            var rect = new SKRect(-Radius, -Radius, Radius, Radius);
-            for (int i = 0; i < 8; i++)
+            for (int i = 0; i < Prizes.Length; i++)
             {
-                paint.Style = SKPaintStyle.Fill;
-                paint.Color = p.Fade(Segments[i % 4]);
-                c.DrawArc(rect, i * 45, 45, true, paint);
+                var sector = new Sprite(i % 2 == 0 ? "wheel_sector_a" : "wheel_sector_b") { Rotation = -360f / Prizes.Length * i };
+                bool puzzle = !Prizes[i].StartsWith("item_", StringComparison.Ordinal);
+                sector.AddChild(new Sprite(Prizes[i]) { Y = 160, Scale = puzzle ? 0.8f : 1 });
+                AddChild(sector);
             }
-            paint.Style = SKPaintStyle.Stroke;
-            paint.StrokeWidth = 5;
-            paint.Color = p.Fade(Outline);
-            for (int i = 0; i < 8; i++)
-            {
-                float a = i * 45 * MathF.PI / 180;
-                c.DrawLine(0, 0, MathF.Cos(a) * Radius, MathF.Sin(a) * Radius, paint);
-            }
-            c.DrawCircle(0, 0, Radius, paint);
-            c.DrawCircle(0, 0, Radius + 28, paint);
-            // A holed coin on every segment.
-            for (int i = 0; i < 8; i++)
-            {
-                float a = (i * 45 + 22.5f) * MathF.PI / 180, r = Radius * 0.64f;
-                float x = MathF.Cos(a) * r, y = MathF.Sin(a) * r;
-                paint.Style = SKPaintStyle.Fill;
-                paint.Color = p.Fade(i % 4 == 1 ? new SKColor(0xE5, 0x39, 0x35) : new SKColor(0xFF, 0xC8, 0x30));
-                c.DrawCircle(x, y, 26, paint);
-                paint.Style = SKPaintStyle.Stroke;
-                paint.StrokeWidth = 4;
-                paint.Color = p.Fade(Outline);
-                c.DrawCircle(x, y, 26, paint);
-                c.DrawRect(x - 7, y - 7, 14, 14, paint);
-            }
-            // Lights on the rim, blinking in turn.
-            int lit = (int)(Environment.TickCount64 / 180 % 2);
-            for (int i = 0; i < 16; i++)
-            {
-                float a = i * 22.5f * MathF.PI / 180;
-                paint.Style = SKPaintStyle.Fill;
-                paint.Color = p.Fade(i % 2 == lit ? SKColors.White : new SKColor(0xFF, 0x9A, 0x20));
-                c.DrawCircle(MathF.Cos(a) * (Radius + 14), MathF.Sin(a) * (Radius + 14), 6, paint);
-            }
-            paint.Style = SKPaintStyle.Fill;
-            paint.Color = p.Fade(new SKColor(0xC9, 0x8A, 0x1B));
-            c.DrawCircle(0, 0, 40, paint);
-            paint.Color = p.Fade(new SKColor(0xFF, 0xE0, 0x8A));
-            c.DrawCircle(0, 4, 32, paint);
-            paint.Style = SKPaintStyle.Stroke;
-            paint.StrokeWidth = 5;
-            paint.Color = p.Fade(Outline);
-            c.DrawCircle(0, 0, 40, paint);
         }
-
-        protected override void OnDestroyed() => paint.Dispose();
-    }
-
-    /// <summary>The red pointer at the top of the wheel.</summary>
-    public sealed class PointerNode : Node
-    {
-        readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
-
-        protected override void DrawSelf(Painter p)
-        {
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(0, -34);
-            builder.LineTo(-26, 18);
-            builder.LineTo(26, 18);
-            builder.Close();
-            using var path = builder.Detach();
-            paint.Style = SKPaintStyle.Fill;
-            paint.Color = p.Fade(new SKColor(0xE5, 0x39, 0x35));
-            p.Canvas.DrawPath(path, paint);
-            paint.Style = SKPaintStyle.Stroke;
-            paint.StrokeWidth = 5;
-            paint.Color = p.Fade(new SKColor(0x3A, 0x0C, 0x06));
-            p.Canvas.DrawPath(path, paint);
-        }
-
-        protected override void OnDestroyed() => paint.Dispose();
     }
 
     /// <summary>The seconds left, in a ring that empties as they run out.</summary>
