@@ -283,7 +283,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
         var p = m_Match.Seat(seat);
         if (seat == 0)
         {
-            p.Name = "Bạn";
+            p.Name = BotIdentity.HUMAN_NAME;
             p.AvatarId = PlayerRole.Instance.g_AvatarID;
             p.g_lGold = PlayerRole.Instance.m_lGold;
             p.ProfileGold = PlayerRole.Instance.UpdateGold;
@@ -292,8 +292,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
         else
         {
             var (min, max) = BotIdentity.AvatarRange(m_Mode == Config.MODE_FULL, seat);
-            p.AvatarId = Random.Range(min, max + 1);
-            p.Name = BotIdentity.RandomName(p.AvatarId, Random);
+            (p.AvatarId, _, p.Name) = BotIdentity.Draw(min, max + 1, Random);
             p.g_lGold = BotIdentity.RandomGoldBot(m_Match.m_Bet, BotGoldTimes, BotGoldSpread, Random);
         }
         m_PlayerViews[seat]?.SetInfo(p.Name, p.AvatarId, FormatNumber.Instance.FormatShorter(p.g_lGold));

@@ -171,7 +171,7 @@ public sealed partial class TalaController : Singleton<TalaController>, IScreenC
         var player = new TalaPlayer(seat);
         if (seat == 0)
         {
-            player.g_Name = "Bạn";
+            player.g_Name = BotIdentity.HUMAN_NAME;
             player.g_AvatarId = profile.AvatarId;
             player.g_lGold = profile.Gold;
         }
@@ -184,8 +184,7 @@ public sealed partial class TalaController : Singleton<TalaController>, IScreenC
     void SetBotInfo(TalaPlayer bot)
     {
         var (min, max) = BotIdentity.AvatarRange(m_Mode == MODE_FULL, bot.seat);
-        bot.g_AvatarId = random.Range(min, max + 1);
-        bot.g_Name = BotIdentity.RandomName(bot.g_AvatarId, random);
+        (bot.g_AvatarId, _, bot.g_Name) = BotIdentity.Draw(min, max + 1, random);
         bot.g_lGold = BotIdentity.RandomGoldBot(m_Bet, BOT_MIN_RATIO, random);
     }
 
