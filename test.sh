@@ -24,6 +24,9 @@ dotnet run -c Release --no-build --project tools/playtest -- soak --game all --r
 echo "== real window"
 tools/window-test.sh
 
+echo "== killed at random moments"
+KILLS="${KILL_TEST_KILLS:-10}" KILL_MAX_DELAY="${KILL_MAX_DELAY:-8}" tools/kill-test.sh
+
 echo "== published build"
 tools/publish.sh linux-x64
 tools/play-window-test.sh

@@ -19,6 +19,9 @@ orange_at() {
   read -r x y < <(python3 -c "print(round(640 + 0.972 * $1), round(370 - 0.972 * $2))")
   orange "$out/now.png" "$x" "$y"
 }
+# The result board's close button is wide and orange across; the hand beneath it during play is not, though a
+# face card may be orange at one point.
+board() { orange_at -90 -200 && orange_at 0 -200 && orange_at 90 -200; }
 import -window root "$out/0-lobby.png"
 click 510 520 1                                # no to the advertising question
 if [ "$game" = sam ]; then at -150 30 2; else at 75 30 2; fi   # the game's tile
@@ -33,7 +36,7 @@ sleep 3
 [ "$game" = sam ] && at -120 -55 1
 turns=0
 for i in $(seq 1 200); do
-  if orange_at 0 -200; then
+  if board; then
     cp "$out/now.png" "$out/4-board.png"
     at 0 -200 2.5                                # close the result board
     if orange_at $start; then

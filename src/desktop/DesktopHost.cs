@@ -69,19 +69,30 @@ public static class DesktopHost
     static int RunWindow(LaunchOptions options, ISettings settings, Func<Services, Images, Stage> makeStage, FileLog log)
     {
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        var steps = new StartupSteps();
         // The pictures outlive the window, which may still be drawing its icon from them when the run ends.
         using var images = new Images { CacheFolder = PictureCache() };
-        images.AddFolder(Path.Combine(assets, "Images"));
         images.Missing += name => log.Warn($"No picture named \"{name}\".");
+        // Reading the pictures' sizes and opening the profile need no window, so both go on while it opens.
+        var listing = Task.Run(() => images.AddFolder(Path.Combine(assets, "Images")));
+        var opening = Task.Run(() => SqlitePreferenceStore.Open(options.DataFolder, log));
+        using var store = new Joined<SqlitePreferenceStore>(opening);
         using var window = GameWindow.Open(options.FullScreen);
-        window.BeginIcon(images);
+        steps.Done("window");
         using var sound = SdlSoundOutput.Open(Path.Combine(assets, "Sounds"), log);
-        using var store = SqlitePreferenceStore.Open(options.DataFolder, log);
+        steps.Done("sound");
+        listing.GetAwaiter().GetResult();
+        window.BeginIcon(images);
+        steps.Done("pictures listed");
         using var http = new HttpDate();
+        var prefs = store.Value;
+        steps.Done("profile");
 
         var device = new Device(window, options.FullScreen, new UrlOpener(), log);
-        var services = new Services(store, new SystemClock(), sound, new SeededRandom(options.Seed), device, http, log, settings);
+        var services = new Services(prefs, new SystemClock(), sound, new SeededRandom(options.Seed), device, http, log, settings);
         var stage = makeStage(services, images);
+        steps.Done("game");
+        log.Info($"Start-up: {steps}.");
         var loop = new FrameLoop(window, stage, device, sound, images, log);
 
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
@@ -93,12 +104,12 @@ public static class DesktopHost
         }
 
         loop.Run();
-        if (store.Commit())
+        if (prefs.Commit())
         {
             log.Info("Chiếu Bài ends; the profile is saved.");
             return ExitCode.Ok;
         }
-        Console.Error.WriteLine($"chieubai: the last changes could not be saved to {store.Path}; see {log.Path ?? "the messages above"}.");
+        Console.Error.WriteLine($"chieubai: the last changes could not be saved to {prefs.Path}; see {log.Path ?? "the messages above"}.");
         log.Error("Chiếu Bài ends without saving its last changes.");
         return ExitCode.NotSaved;
     }
@@ -111,6 +122,33 @@ public static class DesktopHost
             ? xdg
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
         return string.IsNullOrEmpty(root) ? null : Path.Combine(root, "chieubai", "pictures");
+    }
+
+    /// <summary>What a background task makes, waited for when first needed and disposed with the run, also when the
+    /// run ends before it was needed.</summary>
+    sealed class Joined<T>(Task<T> making) : IDisposable where T : IDisposable
+    {
+        public T Value => making.GetAwaiter().GetResult();
+
+        public void Dispose()
+        {
+            if (making.Wait(TimeSpan.FromSeconds(10)) && making.IsCompletedSuccessfully) making.Result.Dispose();
+        }
+    }
+
+    /// <summary>How long each step of the start-up took, for one line in the log.</summary>
+    sealed class StartupSteps
+    {
+        readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+        readonly List<string> steps = [$"runtime and options {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms"];
+
+        public void Done(string step)
+        {
+            steps.Add($"{step} {clock.Elapsed.TotalMilliseconds:0} ms");
+            clock.Restart();
+        }
+
+        public override string ToString() => string.Join(", ", steps);
     }
 
     static void ReportCrash(FileLog log, Exception? e)

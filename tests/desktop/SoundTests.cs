@@ -29,15 +29,19 @@ public class SoundTests
         return wav;
     }
 
+    /// <summary>A sound of 16-bit samples given as fractions of full scale.</summary>
+    static Pcm Sound(int channels, params float[] samples) => new(samples.Select(s => (short)(s * 32768)).ToArray(), channels);
+
     [Fact]
-    public void Wav_files_come_out_as_stereo_at_the_mixing_rate()
+    public void Wav_files_keep_their_channels_and_come_out_at_the_mixing_rate()
     {
         var stereo = WavFile.Decode(Wav([16384, -16384, 32767, -32768], channels: 2, Mixer.Rate), Mixer.Rate);
-        Assert.Equal([0.5f, -0.5f, 32767 / 32768f, -1f], stereo);
+        Assert.Equal((2, 2), (stereo.Channels, stereo.Frames));
+        Assert.Equal([16384, -16384, 32767, -32768], stereo.Samples);
 
         var mono = WavFile.Decode(Wav(Enumerable.Repeat((short)8192, 1000).ToArray(), channels: 1, Mixer.Rate / 2), Mixer.Rate);
-        Assert.Equal(4000, mono.Length);
-        Assert.All(mono, s => Assert.Equal(0.25f, s));
+        Assert.Equal((1, 2000), (mono.Channels, mono.Frames));
+        Assert.All(mono.Samples, s => Assert.Equal(8192, s));
     }
 
     [Theory]
@@ -50,19 +54,20 @@ public class SoundTests
     public void Effects_sound_over_looping_music_and_stopping_them_leaves_the_music()
     {
         var mixer = new Mixer { MusicVolume = 0.5f, EffectVolume = 1 };
-        mixer.PlayMusic([0.2f, 0.2f, 0.4f, 0.4f], loop: true);
-        mixer.PlayEffect([0.1f, 0.1f, 0.1f, 0.1f, 0.1f, 0.1f], volume: 0.5f);
+        mixer.PlayMusic(Sound(2, 0.25f, 0.25f, 0.5f, 0.5f), loop: true);
+        // A mono effect sounds on both sides.
+        mixer.PlayEffect(Sound(1, 0.125f, 0.125f, 0.125f), volume: 0.5f);
 
         var out1 = new float[8];
         mixer.Mix(out1);
-        Assert.Equal([0.15f, 0.15f, 0.25f, 0.25f, 0.15f, 0.15f, 0.2f, 0.2f], out1, (a, b) => Math.Abs(a - b) < 1e-6);
+        Assert.Equal([0.1875f, 0.1875f, 0.3125f, 0.3125f, 0.1875f, 0.1875f, 0.25f, 0.25f], out1, (a, b) => Math.Abs(a - b) < 1e-6);
         Assert.Equal(0, mixer.PlayingEffects);
 
-        mixer.PlayEffect([1f, 1f, 1f, 1f], volume: 1);
+        mixer.PlayEffect(Sound(2, 0.75f, 0.75f, 0.75f, 0.75f), volume: 1);
         mixer.StopEffects();
         var out2 = new float[4];
         mixer.Mix(out2);
-        Assert.Equal([0.1f, 0.1f, 0.2f, 0.2f], out2, (a, b) => Math.Abs(a - b) < 1e-6);
+        Assert.Equal([0.125f, 0.125f, 0.25f, 0.25f], out2, (a, b) => Math.Abs(a - b) < 1e-6);
         Assert.True(mixer.MusicPlaying);
     }
 
@@ -70,30 +75,30 @@ public class SoundTests
     public void Loud_sums_are_held_under_the_ceiling_and_the_gain_comes_back()
     {
         var mixer = new Mixer();
-        for (int i = 0; i < 3; i++) mixer.PlayEffect([0.6f, -0.6f], volume: 1);
+        for (int i = 0; i < 3; i++) mixer.PlayEffect(Sound(2, 0.6f, -0.6f), volume: 1);
         var loud = new float[2];
         mixer.Mix(loud);
         Assert.Equal([Mixer.Ceiling, -Mixer.Ceiling], loud, (a, b) => Math.Abs(a - b) < 1e-6);
 
         // A quiet effect right after is still turned down, and is back at full a quarter of a second later.
-        var quiet = Enumerable.Repeat(0.1f, Mixer.Rate * Mixer.Channels / 2).ToArray();
+        var quiet = Sound(2, Enumerable.Repeat(0.1f, Mixer.Rate * Mixer.Channels / 2).ToArray());
         mixer.PlayEffect(quiet, volume: 1);
-        var after = new float[quiet.Length];
+        var after = new float[Mixer.Rate * Mixer.Channels / 2];
         mixer.Mix(after);
         Assert.True(after[0] < 0.05f);
-        Assert.Equal(0.1f, after[^1], 1e-6f);
+        Assert.Equal(0.1f, after[^1], 1e-3f);
     }
 
     [Fact]
     public void The_same_sound_started_twice_at_once_sounds_once_but_later_it_overlaps()
     {
         var mixer = new Mixer();
-        var snap = Enumerable.Repeat(0.1f, Mixer.JoinSamples * 4).ToArray();
+        var snap = Sound(2, Enumerable.Repeat(0.1f, Mixer.JoinFrames * Mixer.Channels * 4).ToArray());
         for (int i = 0; i < 6; i++) mixer.PlayEffect(snap, volume: 1);
-        mixer.PlayEffect([0.1f, 0.1f], volume: 1);
+        mixer.PlayEffect(Sound(2, 0.1f, 0.1f), volume: 1);
         Assert.Equal(2, mixer.PlayingEffects);
 
-        mixer.Mix(new float[Mixer.JoinSamples]);
+        mixer.Mix(new float[Mixer.JoinFrames * Mixer.Channels]);
         mixer.PlayEffect(snap, volume: 1);
         Assert.Equal(2, mixer.PlayingEffects);
     }

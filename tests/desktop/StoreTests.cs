@@ -80,6 +80,32 @@ public class StoreTests
     }
 
     [Fact]
+    public void Rows_another_program_wrote_load_and_what_is_no_value_of_ours_reads_as_absent()
+    {
+        using var folder = new TempFolder();
+        using (var store = Open(folder))
+        {
+            store.SetInt("kept", 5);
+            Assert.True(store.Commit());
+        }
+        Sql(folder, "INSERT INTO prefs(key, value) VALUES ('blob', x'00ff10'), ('huge', 9223372036854775807), ('none', NULL), "
+            + "('far', 1e300), ('bytes', CAST(x'ff41fe' AS TEXT)), (42, 'a number for a key')");
+
+        var log = new TestLog();
+        using var again = Open(folder, log);
+        Assert.True(again.Writable);
+        Assert.Equal(5, again.GetInt("kept"));
+        Assert.False(again.HasKey("blob"));
+        Assert.False(again.HasKey("huge"));
+        Assert.False(again.HasKey("none"));
+        Assert.Equal(float.PositiveInfinity, again.GetFloat("far"));
+        Assert.Equal("\uFFFDA\uFFFD", again.GetString("bytes"));
+        Assert.Equal("a number for a key", again.GetString("42"));
+        again.SetInt("kept", 6);
+        Assert.True(again.Commit());
+    }
+
+    [Fact]
     public void The_profile_is_kept_in_write_ahead_mode()
     {
         using var folder = new TempFolder();

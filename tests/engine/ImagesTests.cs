@@ -46,4 +46,25 @@ public class ImagesTests
             // The new raster may still be being written; the temporary folder is left to the system.
         }
     }
+
+    [Fact]
+    public void Over_the_budget_rasters_not_drawn_for_a_while_are_let_go_and_made_again_when_asked()
+    {
+        using var images = new Images { RasterBudget = 3 * 100 * 100 * 4 };
+        foreach (var name in new[] { "old", "older", "recent" })
+            images.Add(name, 100, 100, canvas => canvas.Clear(SkiaSharp.SKColors.Red));
+        images.Get("older", 1);
+        images.Drawn();
+        images.Get("old", 1);
+        for (int i = 0; i < Images.KeepDrawings; i++) images.Drawn();
+        images.Get("recent", 1);
+        images.Get("recent", 2);
+        Assert.Equal(7 * 100 * 100 * 4, images.RasterBytes);
+
+        // Trimming looks every thirty drawings: the oldest go first, and what was drawn lately stays even over the budget.
+        for (int i = 0; i < 30; i++) images.Drawn();
+        Assert.Equal(5 * 100 * 100 * 4, images.RasterBytes);
+        Assert.Equal(100, images.Get("older", 1)!.Width);
+        Assert.Equal(200, images.Get("recent", 2)!.Width);
+    }
 }

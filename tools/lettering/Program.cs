@@ -41,8 +41,19 @@ var silver = new[] { "#FFFFFF", "#E4EAF0", "#A9B6C2", "#6E7C8A" };
     ("tala/txt_nhi", "NHÌ", 52, jade),
     ("tala/txt_ba", "BA", 52, jade),
     ("tala/txt_bet", "BÉT", 52, silver),
-    // Ba Cây's win word, drawn at the loss word's size; the seats show both smaller.
-    ("bacay/txt_thang", "THẮNG", 52, gold),
+    // The card tables' words over a seat at the end of a match, one picture for every table that shows it.
+    ("tables/txt_thang", "THẮNG", 52, gold),
+    ("tables/txt_thuacong", "THUA CÓNG", 52, silver),
+    ("tables/txt_thangsam", "THẮNG SÂM", 52, gold),
+    ("tables/txt_thuasam", "THUA SÂM", 52, silver),
+    ("tables/txt_denlang", "ĐỀN LÀNG", 52, red),
+    // The instant wins' banners, shown at twice this size over the winning cards.
+    ("tables/txt_sanhrong", "SẢNH RỒNG", 32, gold),
+    ("tables/txt_namdoithong", "NĂM ĐÔI THÔNG", 32, gold),
+    ("tables/txt_saudoi", "SÁU ĐÔI", 32, gold),
+    ("tables/txt_tuquy", "TỨ QUÝ HEO", 32, gold),
+    ("tables/txt_basam", "BA XÁM", 32, gold),
+    ("tables/txt_cungmau", "CÙNG MÀU", 32, gold),
 ];
 
 foreach (var (file, text, size, fill) in words)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using ChieuBai.Engine.Assets;
 using ChieuBai.Engine.Platform;
 using ChieuBai.Engine.Scene;
@@ -19,6 +20,9 @@ public sealed class Host : IDisposable
 
     public const float FrameTime = 1f / 60f;
 
+    /// <summary>The pictures every host of this process shares, so each is rasterised once.</summary>
+    public static Images SharedImages => sharedImages.Value;
+
     public Host(int seed = 1, MemoryPreferenceStore? store = null, DateTime? start = null, int width = 1280, int height = 720, bool online = true,
         Dictionary<string, string>? settings = null, bool askConsent = false, bool cueSounds = false)
     {
@@ -34,7 +38,7 @@ public sealed class Host : IDisposable
         Services = new Services(Store, Clock, Sound, new SeededRandom(seed), Device, new FixedHttpDate(null), Log,
             new DictionarySettings(settings ?? new Dictionary<string, string> { ["ads"] = "local" }));
         Images = sharedImages.Value;
-        Images.Missing += name => MissingImages.Add(name);
+        Images.Missing += ReportMissing;
         Main = new Main(Services, Images);
         Main.Scene.Resize(width, height);
         Main.Start();
@@ -54,6 +58,10 @@ public sealed class Host : IDisposable
     /// <summary>The advertisement spot over the window, if one is shown.</summary>
     public AdSpotView? Spot => SceneObjectManager.Instance.Overlays.Find<AdSpotView>("AdSpot");
 
+    /// <summary>Called in every frame after the step, with the time the step took, and before the frame ends, where
+    /// a window would draw.</summary>
+    public Action<TimeSpan>? AfterStep { get; set; }
+
     /// <summary>Runs frames of <paramref name="frameTime"/> until this much game time has passed.</summary>
     public void Advance(float seconds, float frameTime = FrameTime)
     {
@@ -66,7 +74,9 @@ public sealed class Host : IDisposable
     {
         Main.Run.Enter();
         Clock.Advance(TimeSpan.FromSeconds(dt));
+        long start = Stopwatch.GetTimestamp();
         Main.Frame(dt);
+        AfterStep?.Invoke(Stopwatch.GetElapsedTime(start));
         Main.EndFrame();
     }
 
@@ -119,7 +129,14 @@ public sealed class Host : IDisposable
     }
 
     /// <summary>A restart: a new run on what this one committed.</summary>
-    public Host Restart(int seed = 2) => new(seed, new MemoryPreferenceStore(Store.Committed), Clock.Local, Scene.PixelWidth, Scene.PixelHeight, Device.InternetReachable);
+    public Host Restart(int seed = 2)
+    {
+        Dispose();
+        return new(seed, new MemoryPreferenceStore(Store.Committed), Clock.Local, Scene.PixelWidth, Scene.PixelHeight, Device.InternetReachable);
+    }
 
-    public void Dispose() { }
+    void ReportMissing(string name) => MissingImages.Add(name);
+
+    /// <summary>Lets go of the shared pictures, which would otherwise keep this host and its whole game alive.</summary>
+    public void Dispose() => Images.Missing -= ReportMissing;
 }

@@ -28,8 +28,10 @@ var recording = new Command("record", "Plays rounds headless and writes what the
 recording.SetAction(r => Record.Run(r.GetValue(gameOpt)!, r.GetValue(roundsOne), r.GetValue(seedOpt), r.GetValue(outOpt)!));
 root.Subcommands.Add(recording);
 
-var bench = new Command("bench", "Measures frame, step, start-up and memory figures.");
-bench.SetAction(_ => Bench.Run());
+var playOpt = new Option<int>("--play-seconds") { Description = "Game time played on each screen", DefaultValueFactory = _ => 40 };
+var sessionOpt = new Option<int>("--session-minutes") { Description = "Game time of the long session for memory", DefaultValueFactory = _ => 60 };
+var bench = new Command("bench", "Measures frame, step, entering and memory figures; draws in an OpenGL window when DISPLAY is set.") { playOpt, sessionOpt };
+bench.SetAction(r => Bench.Run(r.GetValue(playOpt), r.GetValue(sessionOpt)));
 root.Subcommands.Add(bench);
 
 return root.Parse(args).Invoke();

@@ -23,8 +23,8 @@ public static class Record
         var names = game == "all" ? Soak.Names.ToList() : [game];
         var report = new StringBuilder();
         var folder = Path.Combine(AppContext.BaseDirectory, "assets", "Sounds");
-        var samples = new Dictionary<string, float[]>();
-        float[] Samples(string name)
+        var samples = new Dictionary<string, Pcm>();
+        Pcm Samples(string name)
         {
             if (!samples.TryGetValue(name, out var s))
                 samples[name] = s = WavFile.Decode(File.ReadAllBytes(Path.Combine(folder, name + ".wav")), Mixer.Rate);
@@ -36,7 +36,7 @@ public static class Record
         foreach (var file in Directory.GetFiles(folder, "*.wav").OrderBy(f => f, StringComparer.Ordinal))
         {
             var name = Path.GetFileNameWithoutExtension(file);
-            var s = Samples(name);
+            var s = Stereo(Samples(name));
             report.AppendLine(Row(name, F(s.Length / (double)Mixer.Channels / Mixer.Rate), F(Db(Peak(s))), F(Db(LoudestWindow(s))), F(Db(Rms(s)))));
         }
 
@@ -80,7 +80,7 @@ public static class Record
                 {
                     var heap = played.Skip(i).TakeWhile(c => (c.At - played[i].At).TotalSeconds < PileUpSeconds).ToList();
                     // The mixer starts a sound once however often it is asked in the same moment.
-                    double join = Mixer.JoinSamples / (double)Mixer.Channels / Mixer.Rate;
+                    double join = Mixer.JoinFrames / (double)Mixer.Rate;
                     int voices = heap.Where((c, k) => !heap.Take(k).Any(e => e.Name == c.Name && (c.At - e.At).TotalSeconds < join)).Count();
                     report.AppendLine($"  pile-up at {F(played[i].At.TotalSeconds)} s, {heap.Count} asked, {voices} sounding: " +
                         string.Join(" ", heap.Select(c => c.Name)));
@@ -94,7 +94,7 @@ public static class Record
 
     /// <summary>Feeds the cues to the mixer frame by frame, as the game's 60 steps a second do, and takes its output;
     /// the effects and the music are also mixed apart so that their balance can be read.</summary>
-    static (float[] Mix, float[] Effects, float[] Music, int Clipped) Render(List<RecordingSound.Cue> cues, TimeSpan length, Func<string, float[]> samples)
+    static (float[] Mix, float[] Effects, float[] Music, int Clipped) Render(List<RecordingSound.Cue> cues, TimeSpan length, Func<string, Pcm> samples)
     {
         int frames = (int)Math.Ceiling(length.TotalSeconds * 60);
         var outputs = new[] { new float[frames * FrameSamples], new float[frames * FrameSamples], new float[frames * FrameSamples] };
@@ -124,6 +124,18 @@ public static class Record
                 if (Math.Abs(outputs[0][f * FrameSamples + i]) >= 0.9999f) clipped++;
         }
         return (outputs[0], outputs[1], outputs[2], clipped);
+    }
+
+    /// <summary>A sound as the mixer's stereo floats, for reading its levels.</summary>
+    static float[] Stereo(Pcm sound)
+    {
+        var result = new float[sound.Frames * Mixer.Channels];
+        for (int f = 0, right = sound.Channels - 1; f < sound.Frames; f++)
+        {
+            result[2 * f] = sound.Samples[f * sound.Channels] / 32768f;
+            result[2 * f + 1] = sound.Samples[f * sound.Channels + right] / 32768f;
+        }
+        return result;
     }
 
     static void Wav(string path, float[] samples)

@@ -54,7 +54,12 @@ public abstract class SheddingSoak<TMatch, TPlayer, TSet> : SoakDriver
             var view = table.View ?? throw new SoakFailure("the table view is gone");
             var match = table.m_Match;
             Extra(host, random, act);
-            if (host.Spot is { } spot)
+            if (ClaimPrize(host, act))
+            {
+                // The prize reaches the gold at once, outside any settlement.
+                lastGold = PlayerRole.Instance.m_lGold;
+            }
+            else if (host.Spot is { } spot)
             {
                 // A video runs over the table; a player waits for it or closes it.
                 if (random.Next(4) == 0)
@@ -121,7 +126,7 @@ public abstract class SheddingSoak<TMatch, TPlayer, TSet> : SoakDriver
             host.Advance(Host.FrameTime * 10);
             CheckCards();
             CheckGold();
-            CheckProgress(Host.FrameTime * 10);
+            CheckProgress(host, Host.FrameTime * 10);
             if (Table.m_GameState == StateFinish && previousState != StateFinish)
                 Endings[Ending()] = Endings.GetValueOrDefault(Ending()) + 1;
             previousState = Table.m_GameState;
@@ -172,7 +177,7 @@ public abstract class SheddingSoak<TMatch, TPlayer, TSet> : SoakDriver
     int lastSignature;
 
     /// <summary>A table that neither deals, plays nor moves its state for two minutes of game time has stalled.</summary>
-    void CheckProgress(float dt)
+    void CheckProgress(Host host, float dt)
     {
         var match = Table.m_Match;
         var signature = HashCode.Combine(Table.m_GameState, match.m_FightTurn,
@@ -180,7 +185,9 @@ public abstract class SheddingSoak<TMatch, TPlayer, TSet> : SoakDriver
         idle = signature == lastSignature ? idle + dt : 0;
         lastSignature = signature;
         if (idle > 120)
-            throw new SoakFailure($"the {Name} table stalled in state {Table.m_GameState} with seat {match.m_FightTurn} on turn");
+            throw new SoakFailure($"the {Name} table stalled in state {Table.m_GameState} with seat {match.m_FightTurn} on turn; "
+                + $"hand {string.Join(" ", match.Seat(match.m_FightTurn).g_ListCards)}, raised {string.Join(" ", Table.m_CardInHands.Where(c => c.m_bSelected).Select(c => c.m_Value))}, "
+                + $"table {string.Join(" ", match.Clues())} by seat {match.m_PlayerIdLastBlock}; the play button {Under(host, Table.View!.m_BtFight)}");
     }
 
     void CheckCards()

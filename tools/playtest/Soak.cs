@@ -30,6 +30,37 @@ public abstract class SoakDriver
         return n;
     }
 
+    /// <summary>Claims the weekly event's prize when its popup stands over the screen, as a player must before
+    /// anything else; the popup opens on whatever screen is shown when the event ends.</summary>
+    protected static bool ClaimPrize(Host host, Action<string> act)
+    {
+        var popup = Game.Shell.SceneObjectManager.Instance.Overlays.Children.OfType<Game.Lobby.Event.ClaimRewardEventUI>().FirstOrDefault();
+        if (popup is not { m_MainGO.Visible: true }) return false;
+        act("claim the prize popup");
+        host.Click(popup.m_ClaimButton);
+        return true;
+    }
+
+    /// <summary>What a click on this node reaches instead: the node hit, or the shown nodes that block input there.</summary>
+    protected static string Under(Host host, Node node)
+    {
+        if (!node.IsShown) return "hidden";
+        var p = node.ToWorld(default);
+        var hit = host.Scene.HitTest(p);
+        if (hit == node) return "clear";
+        if (hit != null) return $"under {hit} in {hit.Parent}";
+        var blockers = new List<string>();
+        void Walk(Node n, string path)
+        {
+            if (!n.Visible || n.IsDestroyed) return;
+            path += "/" + n;
+            if (n.BlocksInput && n.Contains(n.ToLocal(p))) blockers.Add(path);
+            foreach (var c in n.Children) Walk(c, path);
+        }
+        Walk(host.Scene, "");
+        return "blocked by " + string.Join(", ", blockers);
+    }
+
     static void Collect(Node node, List<Node> into)
     {
         if (!node.Visible) return;
@@ -43,6 +74,8 @@ public static class Soak
 {
     /// <summary>Every driver in this program, by the name of the screen it plays; a new screen's driver is found
     /// by its type, so adding one touches no shared file.</summary>
+    internal static IReadOnlyDictionary<string, Func<SoakDriver>> Drivers => drivers;
+
     static readonly Dictionary<string, Func<SoakDriver>> drivers = typeof(Soak).Assembly.GetTypes()
         .Where(t => t.IsSubclassOf(typeof(SoakDriver)) && !t.IsAbstract && t.GetConstructor(Type.EmptyTypes) != null)
         .Select(t => (Func<SoakDriver>)(() => (SoakDriver)Activator.CreateInstance(t)!))

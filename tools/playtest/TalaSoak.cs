@@ -12,6 +12,9 @@ public sealed class TalaSoak : SoakDriver
     public override string Name => "tala";
 
     static TalaController Table => TalaController.Instance;
+
+    /// <summary>Gold of prizes claimed since the human seat last showed the profile's gold.</summary>
+    long claimed;
     static TalaTableView View => Table.m_Transform ?? throw new SoakFailure("the Tá lả table is not shown");
 
     public override void Enter(Host host)
@@ -43,7 +46,9 @@ public sealed class TalaSoak : SoakDriver
         CloseBoards(host, random, act);
         act($"start (mode {Table.m_Mode}, bet {Table.m_Bet})");
         if (!host.Click(View.Buttons.BtStart))
-            throw new SoakFailure("Start was not there to click");
+        {
+            throw new SoakFailure($"Start was not there to click: {Under(host, View.Buttons.BtStart)}");
+        }
         int steps = 0;
         while (Table.m_GameState != TalaController.STATE_FINISH_MATCH)
         {
@@ -51,20 +56,39 @@ public sealed class TalaSoak : SoakDriver
                 throw new SoakFailure("the match stalled");
             PlayHuman(host, random, act);
             if (random.Next(200) == 0)
+            {
+                int before = Table.m_GameState;
                 WildClick(host, random, act, n => n != View.Buttons.BtBackToLobby || random.Next(4) == 0);
+                if (Table.m_Transform == null)
+                {
+                    // A discard that ends the match gives the back button back at once; leaving then is allowed.
+                    if (before != TalaController.STATE_FINISH_MATCH)
+                        throw new SoakFailure($"the back button left the table during a match (state {before})");
+                    CheckSettled();
+                    act("back at the table");
+                    host.Main.GoToGameTala();
+                    host.Advance(0.3f);
+                    return;
+                }
+            }
             if (random.Next(50) == 0)
                 CloseBoards(host, random, act);
             host.Advance(0.1f);
             if (Table.m_GameState == TalaController.STATE_FIGHT_CARD)
                 CheckTable();
         }
+        CheckSettled();
+        host.Advance(2);
+        CheckTable();
+    }
+
+    static void CheckSettled()
+    {
         long sum = Table.m_Players.Sum(p => p?.g_lGoldChange ?? 0);
         if (sum != 0)
             throw new SoakFailure($"the match's payments do not balance: {sum}");
         if (Table.m_Players[Table.winnerId] == null)
             throw new SoakFailure("the winner is not at the table");
-        host.Advance(2);
-        CheckTable();
     }
 
     /// <summary>Picks a bet and a mode in the dialog; what the gold cannot cover is refused there.</summary>
@@ -85,7 +109,7 @@ public sealed class TalaSoak : SoakDriver
 
     /// <summary>An interstitial spot, the rate board or a prize popup may stand over the table, and a careless click
     /// may have opened the gift box or the bet dialog; close them.</summary>
-    static void CloseBoards(Host host, Random random, Action<string> act)
+    void CloseBoards(Host host, Random random, Action<string> act)
     {
         var overlays = SceneObjectManager.Instance.Overlays;
         if (host.Spot is { } spot)
@@ -93,11 +117,7 @@ public sealed class TalaSoak : SoakDriver
             act("close the interstitial");
             host.Click(spot.Close);
         }
-        if (overlays.Children.OfType<ClaimRewardEventUI>().FirstOrDefault() is { m_MainGO.Visible: true } popup)
-        {
-            act("claim the prize popup");
-            host.Click(popup.m_ClaimButton);
-        }
+        Claim(host, act);
         if (View.RateBoard.Visible)
         {
             act("rate board: rate or close");
@@ -124,9 +144,17 @@ public sealed class TalaSoak : SoakDriver
             host.Click(View.BetDialog.m_BtCancel);
         }
         host.Advance(2);
+        Claim(host, act);
     }
 
-    static void SwitchMode(Host host, Random random, Action<string> act)
+    void Claim(Host host, Action<string> act)
+    {
+        long before = PlayerRole.Instance.GetGold();
+        if (ClaimPrize(host, act))
+            claimed += PlayerRole.Instance.GetGold() - before;
+    }
+
+    void SwitchMode(Host host, Random random, Action<string> act)
     {
         if (Table.m_GameState == TalaController.STATE_FIGHT_CARD || Table.m_GameState == TalaController.STATE_DEAL_CARD)
             return;
@@ -190,7 +218,7 @@ public sealed class TalaSoak : SoakDriver
             host.ClickAt(view.ToWorld(new SkiaSharp.SKPoint(-30, 0)));
     }
 
-    static void CheckTable()
+    void CheckTable()
     {
         var t = Table;
         var seen = new HashSet<byte>();
@@ -210,7 +238,11 @@ public sealed class TalaSoak : SoakDriver
         }
         if (seen.Count != count || count + t.m_Dealer.CountRemainCard() != 52)
             throw new SoakFailure($"cards lost or doubled: {count} placed, {seen.Count} distinct, {t.m_Dealer.CountRemainCard()} in the pile");
-        if (t.m_Players[0]!.g_lGold != PlayerRole.Instance.GetGold())
-            throw new SoakFailure($"the human seat holds {t.m_Players[0]!.g_lGold} gold, the profile {PlayerRole.Instance.GetGold()}");
+        // A prize claimed during a match reaches the seat's label at the next deal; a seat's loss stops at 0.
+        long lag = PlayerRole.Instance.GetGold() - t.m_Players[0]!.g_lGold;
+        if (lag == 0)
+            claimed = 0;
+        else if (lag < 0 || lag > claimed)
+            throw new SoakFailure($"the human seat holds {t.m_Players[0]!.g_lGold} gold, the profile {PlayerRole.Instance.GetGold()}, prizes {claimed}");
     }
 }

@@ -1,6 +1,7 @@
 namespace ChieuBai.Desktop.Sound;
 
 /// <summary>Sums the playing effects and the music track into stereo float frames; safe to feed from the audio thread.</summary>
+/// <remarks>A mono sound sounds on both sides.</remarks>
 public sealed class Mixer
 {
     public const int Rate = 44100, Channels = 2;
@@ -11,15 +12,16 @@ public sealed class Mixer
     /// <summary>How fast the gain comes back to full after a loud sum: 0.25 seconds from silence to full.</summary>
     const float Release = 1f / (0.25f * Rate);
 
-    /// <summary>The same sound started again this soon after itself is not started twice: many seats dealt or paid in
-    /// one frame would otherwise add up in phase into one blast many times as loud.</summary>
-    public const int JoinSamples = Rate * 30 / 1000 * Channels;
+    /// <summary>The same sound started again this soon after itself (in frames) is not started twice: many seats dealt
+    /// or paid in one frame would otherwise add up in phase into one blast many times as loud.</summary>
+    public const int JoinFrames = Rate * 30 / 1000;
 
-    sealed class Voice(float[] samples, float volume, bool loop)
+    sealed class Voice(Pcm sound, float volume, bool loop)
     {
-        public readonly float[] Samples = samples;
+        public readonly Pcm Sound = sound;
         public readonly float Volume = volume;
         public readonly bool Loop = loop;
+        /// <summary>The next frame to play.</summary>
         public int Position;
     }
 
@@ -52,15 +54,15 @@ public sealed class Mixer
         get { lock (gate) return music != null; }
     }
 
-    public void PlayEffect(float[] samples, float volume)
+    public void PlayEffect(Pcm sound, float volume)
     {
-        if (samples.Length == 0) return;
+        if (sound.Frames == 0) return;
         volume = Math.Clamp(volume, 0f, 1f);
         lock (gate)
         {
             foreach (var e in effects)
-                if (ReferenceEquals(e.Samples, samples) && e.Position < JoinSamples && e.Volume >= volume) return;
-            effects.Add(new Voice(samples, volume, loop: false));
+                if (ReferenceEquals(e.Sound, sound) && e.Position < JoinFrames && e.Volume >= volume) return;
+            effects.Add(new Voice(sound, volume, loop: false));
         }
     }
 
@@ -70,12 +72,12 @@ public sealed class Mixer
     }
 
     /// <summary>Replaces the music track; asking again for the track already playing keeps it going without a restart.</summary>
-    public void PlayMusic(float[] samples, bool loop)
+    public void PlayMusic(Pcm sound, bool loop)
     {
         lock (gate)
         {
-            if (music != null && ReferenceEquals(music.Samples, samples) && music.Loop == loop) return;
-            music = samples.Length == 0 ? null : new Voice(samples, 1, loop);
+            if (music != null && ReferenceEquals(music.Sound, sound) && music.Loop == loop) return;
+            music = sound.Frames == 0 ? null : new Voice(sound, 1, loop);
         }
     }
 
@@ -110,24 +112,28 @@ public sealed class Mixer
         }
     }
 
-    /// <summary>Adds a voice's next samples; false once a voice that does not loop has ended.</summary>
+    /// <summary>Adds a voice's next frames; false once a voice that does not loop has ended.</summary>
     static bool Add(Voice voice, Span<float> output, float master)
     {
-        float gain = voice.Volume * master;
-        var samples = voice.Samples;
-        int written = 0;
-        while (written < output.Length)
+        float gain = voice.Volume * master / 32768f;
+        var samples = voice.Sound.Samples;
+        int channels = voice.Sound.Channels, frames = voice.Sound.Frames, right = channels - 1;
+        int written = 0, wanted = output.Length / Channels;
+        while (written < wanted)
         {
-            int n = Math.Min(output.Length - written, samples.Length - voice.Position);
+            int n = Math.Min(wanted - written, frames - voice.Position);
             if (gain > 0)
             {
-                var source = samples.AsSpan(voice.Position, n);
-                var target = output.Slice(written, n);
-                for (int i = 0; i < n; i++) target[i] += source[i] * gain;
+                var target = output.Slice(written * Channels, n * Channels);
+                for (int i = 0, at = voice.Position * channels; i < n; i++, at += channels)
+                {
+                    target[2 * i] += samples[at] * gain;
+                    target[2 * i + 1] += samples[at + right] * gain;
+                }
             }
             written += n;
             voice.Position += n;
-            if (voice.Position < samples.Length) continue;
+            if (voice.Position < frames) continue;
             if (!voice.Loop) return false;
             voice.Position = 0;
         }

@@ -13,7 +13,7 @@ public sealed unsafe class SdlSoundOutput : ISoundOutput, IDisposable
 {
     readonly string folder;
     readonly ILog log;
-    readonly Dictionary<string, float[]?> sounds = new();
+    readonly Dictionary<string, Pcm?> sounds = new();
     readonly Mixer mixer = new();
     readonly GCHandle self;
     SDL_AudioStream* stream;
@@ -49,7 +49,7 @@ public sealed unsafe class SdlSoundOutput : ISoundOutput, IDisposable
 
     public bool Load(string name) => Samples(name) != null;
 
-    float[]? Samples(string name)
+    Pcm? Samples(string name)
     {
         if (sounds.TryGetValue(name, out var samples)) return samples;
         string path = Path.Combine(folder, name + ".wav");

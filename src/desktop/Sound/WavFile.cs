@@ -2,12 +2,12 @@ using System.Buffers.Binary;
 
 namespace ChieuBai.Desktop.Sound;
 
-/// <summary>Reads 16-bit PCM WAV files (mono or stereo, any rate) into the mixer's stereo float samples.</summary>
+/// <summary>Reads 16-bit PCM WAV files (mono or stereo, any rate) into samples at the mixing rate.</summary>
 public static class WavFile
 {
-    /// <summary>The samples, interleaved left and right at <paramref name="outputRate"/>.</summary>
+    /// <summary>The samples at <paramref name="outputRate"/>, in the file's channels.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a 16-bit PCM WAV file.</exception>
-    public static float[] Decode(ReadOnlySpan<byte> bytes, int outputRate)
+    public static Pcm Decode(ReadOnlySpan<byte> bytes, int outputRate)
     {
         if (bytes.Length < 12 || !bytes[..4].SequenceEqual("RIFF"u8) || !bytes.Slice(8, 4).SequenceEqual("WAVE"u8))
             throw new InvalidDataException("Not a WAV file.");
@@ -42,24 +42,19 @@ public static class WavFile
         }
         if (channels == 0 || !haveData) throw new InvalidDataException("No format or no data in the WAV file.");
 
-        int frames = data.Length / (2 * channels);
-        var source = new float[frames * 2];
-        for (int f = 0; f < frames; f++)
-        {
-            float left = BinaryPrimitives.ReadInt16LittleEndian(data[(f * channels * 2)..]) / 32768f;
-            float right = channels == 2 ? BinaryPrimitives.ReadInt16LittleEndian(data[(f * 4 + 2)..]) / 32768f : left;
-            source[2 * f] = left;
-            source[2 * f + 1] = right;
-        }
-        return rate == outputRate ? source : Resample(source, rate, outputRate);
+        var samples = new short[data.Length / 2 / channels * channels];
+        for (int i = 0; i < samples.Length; i++) samples[i] = BinaryPrimitives.ReadInt16LittleEndian(data[(2 * i)..]);
+        var pcm = new Pcm(samples, channels);
+        return rate == outputRate ? pcm : Resample(pcm, rate, outputRate);
     }
 
     /// <summary>Linear interpolation between neighbouring frames; the mixer plays everything at one rate.</summary>
-    static float[] Resample(float[] source, int from, int to)
+    static Pcm Resample(Pcm source, int from, int to)
     {
-        int frames = source.Length / 2;
+        int channels = source.Channels, frames = source.Frames;
+        var s = source.Samples;
         int outFrames = (int)((long)frames * to / from);
-        var result = new float[outFrames * 2];
+        var result = new short[outFrames * channels];
         double step = (double)from / to;
         for (int f = 0; f < outFrames; f++)
         {
@@ -67,9 +62,18 @@ public static class WavFile
             int i = (int)p;
             float t = (float)(p - i);
             int j = Math.Min(i + 1, frames - 1);
-            result[2 * f] = source[2 * i] + (source[2 * j] - source[2 * i]) * t;
-            result[2 * f + 1] = source[2 * i + 1] + (source[2 * j + 1] - source[2 * i + 1]) * t;
+            for (int c = 0; c < channels; c++)
+                result[f * channels + c] = (short)MathF.Round(s[i * channels + c] + (s[j * channels + c] - s[i * channels + c]) * t);
         }
-        return result;
+        return new Pcm(result, channels);
     }
+}
+
+/// <summary>A sound as the file holds it: 16-bit samples, mono or interleaved stereo, at the mixing rate. Kept as
+/// such, a sound takes a quarter of the memory of stereo floats.</summary>
+public sealed class Pcm(short[] samples, int channels)
+{
+    public short[] Samples { get; } = samples;
+    public int Channels { get; } = channels;
+    public int Frames => Samples.Length / Channels;
 }

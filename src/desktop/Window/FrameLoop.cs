@@ -22,7 +22,7 @@ public sealed unsafe class FrameLoop(GameWindow window, Stage stage, Device devi
 
     readonly Stopwatch clock = Stopwatch.StartNew();
     volatile bool signalled;
-    bool closeAsked, paused, textInput, firstFrameReported;
+    bool closeAsked, paused, textInput, firstFrameReported, readyReported;
 
     /// <summary>Asks the loop to end the run; safe from any thread (a signal handler).</summary>
     public void Signal()
@@ -80,11 +80,19 @@ public sealed unsafe class FrameLoop(GameWindow window, Stage stage, Device devi
     {
         stage.Draw(window.Canvas);
         window.Present();
-        if (firstFrameReported) return;
-        firstFrameReported = true;
-        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        log.Info($"First frame shown {sinceStart.TotalMilliseconds:0} ms after the process started.");
+        if (!firstFrameReported)
+        {
+            firstFrameReported = true;
+            log.Info($"First frame shown {SinceStart():0} ms after the process started.");
+        }
+        if (!readyReported && !stage.Loading)
+        {
+            readyReported = true;
+            log.Info($"First screen shown {SinceStart():0} ms after the process started.");
+        }
     }
+
+    static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     void HandleEvents()
     {

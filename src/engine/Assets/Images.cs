@@ -9,7 +9,8 @@ namespace ChieuBai.Engine.Assets;
 public sealed class Images : IDisposable
 {
     /// <summary>How a picture is made at a given number of pixels per canvas unit.</summary>
-    sealed class Entry(string name, SKSize size, Func<SKPicture> picture, string? sourceKey = null)
+    /// <remarks>The vector picture is made again for each raster and let go after it, so memory holds only rasters.</remarks>
+    sealed class Entry(string name, SKSize size, Func<(SKPicture Picture, IDisposable Owner)> picture, string? sourceKey = null)
     {
         public readonly string Name = name;
 
@@ -17,13 +18,27 @@ public sealed class Images : IDisposable
         /// drawing is never taken for the new one; null for pictures drawn by code.</summary>
         public readonly string? SourceKey = sourceKey;
         public readonly SKSize Size = size;
-        readonly Lazy<SKPicture> lazyPicture = new(picture, LazyThreadSafetyMode.ExecutionAndPublication);
+        /// <summary>Makes the vector picture, with what must be disposed to let it go.</summary>
+        public readonly Func<(SKPicture Picture, IDisposable Owner)> MakePicture = picture;
         public readonly ConcurrentDictionary<int, Lazy<SKImage>> Raster = new();
-        public SKPicture Picture => lazyPicture.Value;
+
+        /// <summary>The drawing in which a raster of this picture was last asked for.</summary>
+        public long LastUsed;
     }
 
     readonly ConcurrentDictionary<string, Entry> entries = new();
     readonly HashSet<string> missingReported = new();
+    long rasterBytes, drawing;
+
+    /// <summary>Rasters are let go, least recently drawn first, while they take more than this. A screen's own
+    /// pictures fit well within it, so what goes are those of screens left behind.</summary>
+    public long RasterBudget { get; set; } = 64L * 1024 * 1024;
+
+    /// <summary>A raster drawn within this many drawings is kept whatever the budget says.</summary>
+    public const int KeepDrawings = 120;
+
+    /// <summary>The bytes the rasters in memory take.</summary>
+    public long RasterBytes => Interlocked.Read(ref rasterBytes);
 
     /// <summary>A folder where rasters of the art files are kept between runs, so a later start reads pictures
     /// instead of drawing them again; null keeps them in memory only.</summary>
@@ -53,7 +68,8 @@ public sealed class Images : IDisposable
             using var recorder = new SKPictureRecorder();
             var canvas = recorder.BeginRecording(new SKRect(0, 0, width, height));
             draw(canvas);
-            return recorder.EndRecording();
+            var picture = recorder.EndRecording();
+            return (picture, picture);
         });
     }
 
@@ -72,6 +88,7 @@ public sealed class Images : IDisposable
             ReportMissing(name);
             return null;
         }
+        e.LastUsed = drawing;
         int bucket = Bucket(pixelsPerUnit);
         return e.Raster.TryGetValue(bucket, out var lazy) ? lazy.Value : Add(e, bucket);
     }
@@ -94,11 +111,33 @@ public sealed class Images : IDisposable
     /// <summary>Drops every raster, for example after the window changed its pixel density.</summary>
     public void ClearRasters()
     {
-        foreach (var e in entries.Values)
+        foreach (var e in entries.Values) Drop(e);
+    }
+
+    /// <summary>Called after each drawing: once the rasters take more than the budget, those not drawn for a while
+    /// are let go, oldest first, until a quarter of the budget is free again. They are read from the cache folder,
+    /// or drawn, when shown again.</summary>
+    public void Drawn()
+    {
+        long now = ++drawing;
+        if (RasterBytes <= RasterBudget || now % 30 != 0) return;
+        var old = entries.Values.Where(e => e.LastUsed < now - KeepDrawings && !e.Raster.IsEmpty).OrderBy(e => e.LastUsed);
+        foreach (var e in old)
         {
-            foreach (var r in e.Raster.Values)
-                if (r.IsValueCreated) r.Value.Dispose();
-            e.Raster.Clear();
+            if (RasterBytes <= RasterBudget * 3 / 4) break;
+            Drop(e);
+        }
+    }
+
+    /// <summary>Lets go of a picture's finished rasters; one still being made stays.</summary>
+    void Drop(Entry e)
+    {
+        foreach (var (bucket, r) in e.Raster)
+        {
+            if (!r.IsValueCreated || !e.Raster.TryRemove(bucket, out _)) continue;
+            var image = r.Value;
+            Interlocked.Add(ref rasterBytes, -(long)image.Width * image.Height * 4);
+            image.Dispose();
         }
     }
 
@@ -118,6 +157,14 @@ public sealed class Images : IDisposable
     }
 
     SKImage Make(Entry e, int bucket)
+    {
+        var made = Read(e, bucket);
+        Interlocked.Add(ref rasterBytes, (long)made.Width * made.Height * 4);
+        e.LastUsed = drawing;
+        return made;
+    }
+
+    SKImage Read(Entry e, int bucket)
     {
         string? cached = CacheFolder is { } folder && e.SourceKey is { } key
             ? Path.Combine(folder, $"{e.Name}@{bucket}-{key}.png")
@@ -165,19 +212,24 @@ public sealed class Images : IDisposable
         using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
-        var cull = e.Picture.CullRect;
+        var (picture, owner) = e.MakePicture();
+        using var _ = owner;
+        var cull = picture.CullRect;
         canvas.Scale(w / e.Size.Width, h / e.Size.Height);
         if (cull.Width > 0 && cull.Height > 0 && (Math.Abs(cull.Width - e.Size.Width) > 0.5f || Math.Abs(cull.Height - e.Size.Height) > 0.5f))
             canvas.Scale(e.Size.Width / cull.Width, e.Size.Height / cull.Height);
-        canvas.DrawPicture(e.Picture);
+        canvas.DrawPicture(picture);
         return surface.Snapshot();
     }
 
-    static SKPicture LoadSvg(string file)
+    /// <summary>The drawing of a file; the reader owns the picture, so it is the reader that is let go.</summary>
+    static (SKPicture, IDisposable) LoadSvg(string file)
     {
         var svg = new SKSvg();
         using var stream = File.OpenRead(file);
-        return svg.Load(stream) ?? throw new InvalidDataException($"Unreadable picture {file}");
+        if (svg.Load(stream) is { } picture) return (picture, svg);
+        svg.Dispose();
+        throw new InvalidDataException($"Unreadable picture {file}");
     }
 
     /// <summary>Reads width and height from the root element, falling back to the view box.</summary>

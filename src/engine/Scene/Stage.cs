@@ -79,6 +79,9 @@ public abstract class Stage
     /// <summary>The game's own work at the start of every frame.</summary>
     protected abstract void Step(float dt);
 
+    /// <summary>True while the stage is still loading and shows no screen of its own yet.</summary>
+    public virtual bool Loading => false;
+
     /// <summary>Whether anything changed since the last drawing.</summary>
     public bool NeedsDraw => Scene.Changed;
 
@@ -86,6 +89,7 @@ public abstract class Stage
     {
         canvas.Clear(SKColors.Black);
         Scene.Draw(canvas, Painter);
+        Images.Drawn();
     }
 
     /// <summary>Called after drawing; resumes sequences that wait for the end of the frame.</summary>

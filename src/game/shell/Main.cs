@@ -41,6 +41,8 @@ public sealed class Main : Stage
 
     public bool IsInTheLobby() => m_GameState == GameState.__LOBBY__;
 
+    public override bool Loading => m_GameState == GameState.__LOADING__;
+
     /// <summary>Starts a timed sequence on the shell, so it runs independently of any screen's view.</summary>
     public SequenceHandle StartInnerCoroutine(IEnumerator<Wait> e) => Sequences.Start(e);
 

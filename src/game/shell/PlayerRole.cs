@@ -70,7 +70,8 @@ public sealed class PlayerRole : Singleton<PlayerRole>
         g_bRecvDailyBonus = false;
         g_DayOfYearLastLogin = -1;
 
-        g_NickName = stored.ReadString(__KEY_NICK_NAME__, "");
+        // The name box takes no more letters than this, so a longer stored name is damage.
+        g_NickName = stored.ReadString(__KEY_NICK_NAME__, "", Lobby.NameEditorBoard.MaxNameLength);
 
         g_CountLauch = stored.ReadInt(__KEY_COUNT_LAUNCH__, 0);
         g_CountNumberMatchTLMN = stored.ReadInt(__KEY_COUNT_MATCH_TLMN__, 0);

@@ -17,11 +17,13 @@ sealed class StoredValues(IPreferenceStore prefs, ILog log)
         return value;
     }
 
-    public string ReadString(string key, string start)
+    /// <summary>A text; one longer than <paramref name="maxLength"/> letters (text elements) was never written.</summary>
+    public string ReadString(string key, string start, int maxLength = int.MaxValue)
     {
         if (!prefs.HasKey(key)) return start;
         string value = prefs.GetString(key, "");
         if (value != prefs.GetString(key, "-")) return Damaged(key, start);
+        if (value.Length > maxLength && new StringInfo(value).LengthInTextElements > maxLength) return Damaged(key, start);
         return value;
     }
 

@@ -93,6 +93,7 @@ public class PlayerRoleTests
             { __KEY_BET_TLMN__, "500" },
             { __KEY_COUNT_LAUNCH__, 2.5f },
             { __KEY_NICK_NAME__, 42 },
+            { __KEY_NICK_NAME__, new string('a', Game.Lobby.NameEditorBoard.MaxNameLength + 1) },
         };
     }
 

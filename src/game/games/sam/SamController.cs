@@ -162,7 +162,7 @@ public sealed class SamController : SheddingController<SamMatch, SamPlayer, SamC
         SamMatch.FINISH_SANH_RONG => "SẢNH RỒNG",
         SamMatch.FINISH_NAM_THONG => "NĂM ĐÔI THÔNG",
         SamMatch.FINISH_BA_XAM => "BA XÁM",
-        SamMatch.FINISH_DONG_HOA => "ĐỒNG HOA",
+        SamMatch.FINISH_DONG_HOA => "CÙNG MÀU",
         _ => "TỨ QUÝ HEO",
     };
 }

@@ -95,7 +95,8 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
     /// <summary>Puts a hand card at its slot on the hand line.</summary>
     protected void PlaceInHand(Card card, int index, int count)
     {
-        card.X = HandX(index, count);
+        card.RestX = HandX(index, count);
+        card.X = card.RestX.Value;
         card.RestY = -190;
         card.Y = card.RestY + (card.m_bSelected ? Card.m_fOffsetSelected : 0);
     }

@@ -65,7 +65,8 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
         {
             var c = m_CardInHands[l];
             c.RestY = -190;
-            c.MoveTo(HandX(l, m_CardInHands.Count), c.RestY + (c.m_bSelected ? Card.m_fOffsetSelected : 0), 0.2f);
+            c.RestX = HandX(l, m_CardInHands.Count);
+            c.MoveTo(c.RestX.Value, c.RestY + (c.m_bSelected ? Card.m_fOffsetSelected : 0), 0.2f);
             c.Depth = l;
         }
         ShowButtonControl(false);

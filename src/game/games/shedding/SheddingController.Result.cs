@@ -3,6 +3,7 @@ using ChieuBai.Engine.Platform;
 using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Widgets;
+using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Shedding;
 
@@ -66,16 +67,10 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
             CountLabel(s).Visible = false;
             var hand = p.g_ListCards;
             var n = hand.Count;
-            // The side seats' cards stand in a column, the top seat's in a row, closer the more there are.
-            var step = n < 10 ? 50 : n < 12 ? 45 : 40;
-            var at = m_VecPosCardShows[s];
             for (var k = 0; k < n; k++)
             {
-                var card = new Card(hand[k], m_fScaleCardShow, CardType.CARD_SHOW) { Depth = k - 1000 };
-                if (s == 2)
-                    (card.X, card.Y) = (at.X + ShowRowOffset(n) + 40 * k - 40 * n, at.Y);
-                else
-                    (card.X, card.Y) = (at.X, at.Y + (n < 6 ? 0 : 30) + n / 2 * step - k * step);
+                var place = ShowCardPlace(s, k, n);
+                var card = new Card(hand[k], m_fScaleCardShow, CardType.CARD_SHOW) { Depth = k - 1000, X = place.X, Y = place.Y };
                 var marked = p.g_ListCardMarks.Contains(hand[k]);
                 card.SetMark(marked);
                 card.SetHighlight(marked);
@@ -90,6 +85,44 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
             c.SetHighlight(marked);
         }
     }
+
+    /// <summary>The top of the human's hand, which the side columns of cards left stay above.</summary>
+    static readonly float ShowBottom = -190 + Card.Height0 * m_fScaleCardInHand / 2 + 6;
+
+    /// <summary>The foot of the stake plate and the ticket meter, which the side columns stay below.</summary>
+    const float ShowTop = 270;
+
+    /// <summary>The inner edge of the left column, which the top row stays right of.</summary>
+    static readonly float ShowRowLeft = m_VecPosCardShows[3].X + Card.Width0 * m_fScaleCardShow / 2 + 6;
+
+    /// <summary>The left edge of the top seat's portrait, which the top row stays left of.</summary>
+    static readonly float ShowRowRight = m_VecPosPlayer[2].X - 75 * m_VecScalePlayer - 4;
+
+    /// <summary>Where card k of a bot's n cards left is turned up: the side seats' in a column from the top down,
+    /// the top seat's in a row from the left, closer the more there are. A long hand closes up further, so that
+    /// no card covers the human's hand, the top seat's portrait, the plates above or another seat's cards.</summary>
+    public static SKPoint ShowCardPlace(int seat, int k, int n, float rowOffset)
+    {
+        var at = m_VecPosCardShows[seat];
+        var halfWidth = Card.Width0 * m_fScaleCardShow / 2;
+        var halfHeight = Card.Height0 * m_fScaleCardShow / 2;
+        if (seat == 2)
+        {
+            var right = Math.Min(at.X + rowOffset - 40, ShowRowRight - halfWidth);
+            var gap = n > 1 ? Math.Min(40, (right - ShowRowLeft - halfWidth) / (n - 1)) : 40;
+            return new(right - (n - 1 - k) * gap, at.Y);
+        }
+        float step = n < 10 ? 50 : n < 12 ? 45 : 40;
+        var middle = at.Y + (n < 6 ? 0 : 30);
+        int above = n / 2, below = n - 1 - n / 2;
+        if (above > 0)
+            step = Math.Min(step, (ShowTop - halfHeight - middle) / above);
+        if (below > 0)
+            step = Math.Min(step, (middle - halfHeight - ShowBottom) / below);
+        return new(at.X, middle + (above - k) * step);
+    }
+
+    SKPoint ShowCardPlace(int seat, int k, int n) => ShowCardPlace(seat, k, n, ShowRowOffset(n));
 
     /// <summary>Every seat's result word, its gain or loss and its mark; the amounts stay until the next match.</summary>
     void ShowResult()

@@ -189,10 +189,11 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
             m_PlayerViews[s]!.Y = m_VecPosPlayer[s].Y;
         }
         var hand = m_Match.Seat(0).g_ListCards;
+        // A restored hand keeps the full hand's spacing until the human's next play lays it out again.
         for (var i = 0; i < hand.Count; i++)
         {
             var card = new Card(hand[i], m_fScaleCardInHand, CardType.CARD_IN_HAND) { Depth = i };
-            PlaceInHand(card, i, hand.Count);
+            PlaceInHand(card, i, m_Match.CardsPerPlayer);
             v.HandLayer.Add(card);
             m_CardInHands.Add(card);
         }

@@ -203,9 +203,11 @@ public sealed class ResultBoard : Node
         r.Gain.Visible = gainBelowFirst;
         if (r.Cards is { } holder)
         {
-            var i = 0;
-            foreach (var c in cards.Take(10))
-                holder.Add(new Card(c, 0.42f, CardType.CARD_SHOW) { X = 84 + 17 * i++, Rotation = tilt?.Invoke() ?? 0 });
+            // Every card left is shown; more than ten close up within the width ten take.
+            var left = cards.ToList();
+            var step = left.Count > 10 ? 17f * 9 / (left.Count - 1) : 17;
+            for (var i = 0; i < left.Count; i++)
+                holder.Add(new Card(left[i], 0.42f, CardType.CARD_SHOW) { X = 84 + step * i, Rotation = tilt?.Invoke() ?? 0 });
         }
     }
 

@@ -37,6 +37,9 @@ public sealed class Card : Node
     /// <summary>The line a hand card rests on when not raised.</summary>
     public float RestY;
 
+    /// <summary>The hand slot the card moves to, so a tap while the hand closes up still ends there; none keeps x.</summary>
+    public float? RestX;
+
     public CardType Type { get; }
 
     public Card(byte value, float scale, CardType type) : base("Card")
@@ -103,7 +106,7 @@ public sealed class Card : Node
     void Raise()
     {
         KillTweens();
-        this.MoveTo(X, RestY + (m_bSelected ? m_fOffsetSelected : 0), 0.1f)
+        this.MoveTo(RestX ?? X, RestY + (m_bSelected ? m_fOffsetSelected : 0), 0.1f)
             .Then(() => Y = RestY + (m_bSelected ? m_fOffsetSelected : 0));
     }
 }

@@ -179,6 +179,47 @@ public class SheddingTableTests
         Assert.False(back.View!.m_BtBackToLobby.Enabled);
     }
 
+    /// <summary>A stored match with three cards in the human's hand, the human to open the round.</summary>
+    static TLMNController RestoredWithThreeCards(TestGame game)
+    {
+        game.Prefs.SetInt("tlmn_imp", 1);
+        for (var s = 0; s < 4; s++)
+            game.Prefs.SetString("tlmn_player_" + s, s == 0 ? "2-17-34-0" : $"{4 + s}-{20 + s}-0");
+        game.Prefs.SetString("tlmn_card_in_table", "255");
+        game.Prefs.SetInt("tlmn_id_last_block", -1);
+        game.Prefs.SetInt("tlmn_fight_turn", 0);
+        var table = TLMNController.Instance;
+        table.Init(game.Main.Scene);
+        table.InitDone();
+        return table;
+    }
+
+    [Fact]
+    public void A_restored_hand_keeps_the_full_hand_spacing_until_the_next_play()
+    {
+        using var game = new TestGame();
+        var table = RestoredWithThreeCards(game);
+        Assert.Equal(TLMNController.STATE_FIGHT_CARD, table.m_GameState);
+        Assert.Equal([-380f, -308f, -236f], table.m_CardInHands.Select(c => c.X));
+        table.m_CardInHands[0].Select();
+        table.OnFightBtn();
+        Assert.Equal(2, table.m_CardInHands.Count);
+    }
+
+    [Fact]
+    public void A_card_tapped_while_the_hand_closes_up_still_reaches_its_place()
+    {
+        using var game = new TestGame();
+        var table = RestoredWithThreeCards(game);
+        table.m_CardInHands[0].Select();
+        table.OnFightBtn();
+        game.Frame();
+        table.m_CardInHands[0].Select();
+        game.Advance(0.5f);
+        Assert.Equal([-380f, -296f], table.m_CardInHands.Select(c => c.X));
+        Assert.Equal([-170f, -190f], table.m_CardInHands.Select(c => c.Y));
+    }
+
     [Fact]
     public void Start_deals_only_once()
     {

@@ -1,0 +1,82 @@
+using ChieuBai.Desktop.Window;
+using ChieuBai.Engine.Scene;
+using SkiaSharp;
+
+namespace ChieuBai.Playtest;
+
+/// <summary>Where the bench draws: the program's own OpenGL window when a display is there, else a canvas in memory.</summary>
+sealed class DrawTarget : IDisposable
+{
+    readonly GameWindow? window;
+    readonly SKSurface? surface;
+
+    DrawTarget(GameWindow? window, SKSurface? surface, string name)
+    {
+        this.window = window;
+        this.surface = surface;
+        Name = name;
+    }
+
+    public string Name { get; }
+
+    /// <summary>The bytes the drawing context keeps on the GPU (textures, buffers), or 0 without a window.</summary>
+    public long GpuBytes
+    {
+        get
+        {
+            if (window == null) return 0;
+            window.Gpu.GetResourceCacheUsage(out _, out long bytes);
+            return bytes;
+        }
+    }
+
+    public static DrawTarget Open(int width, int height)
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            try
+            {
+                var window = GameWindow.Open(fullScreen: false);
+                window.Show();
+                if (window.PixelWidth == width && window.PixelHeight == height)
+                    return new DrawTarget(window, null, $"the OpenGL window ({window.Gpu.Backend}, {GlRenderer()})");
+                Console.WriteLine($"bench: the window is {window.PixelWidth}x{window.PixelHeight}, not {width}x{height}; drawing in memory");
+                window.Dispose();
+            }
+            catch (StartupException e)
+            {
+                Console.WriteLine($"bench: no OpenGL window ({e.Message}); drawing in memory");
+            }
+        }
+        return new DrawTarget(null, SKSurface.Create(new SKImageInfo(width, height)), "the software canvas in memory");
+    }
+
+    /// <summary>Draws the stage's frame and waits until it is shown, as the window's loop does.</summary>
+    public void Draw(Stage stage)
+    {
+        if (window != null)
+        {
+            stage.Draw(window.Canvas);
+            window.Present();
+        }
+        else
+        {
+            stage.Draw(surface!.Canvas);
+            surface.Canvas.Flush();
+        }
+    }
+
+    static unsafe string GlRenderer()
+    {
+        const uint GlRenderer = 0x1F01;
+        IntPtr address = SDL.SDL3.SDL_GL_GetProcAddress("glGetString");
+        var getString = (delegate* unmanaged<uint, byte*>)(void*)address;
+        return getString == null ? "unknown renderer" : new string((sbyte*)getString(GlRenderer));
+    }
+
+    public void Dispose()
+    {
+        window?.Dispose();
+        surface?.Dispose();
+    }
+}
