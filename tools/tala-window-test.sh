@@ -4,52 +4,16 @@
 # Leaves its screenshots in artifacts/tala-window-test/.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-for tool in Xvfb xdotool openbox import convert; do
-  command -v "$tool" >/dev/null || { echo "tala-window-test: $tool is missing (see README)" >&2; exit 2; }
-done
-
-out=artifacts/tala-window-test
-rm -rf "$out"; mkdir -p "$out"
-data=$(mktemp -d)
-program=src/desktop/bin/Release/net10.0/chieubai
-[ -x "$program" ] || dotnet build src/desktop -c Release --nologo -v quiet
-
+. tools/window-common.sh
+window_setup tala-window-test Xvfb xdotool openbox import convert
 # The virtual display's number: TALA_DISPLAY (with or without its leading colon), or 41.
-display=${TALA_DISPLAY:-41}
-display=${display#:}
-Xvfb ":$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb_pid=$!
-export DISPLAY=":$display"
-openbox >/dev/null 2>&1 &
-wm_pid=$!
-cleanup() {
-  [ -n "${app_pid:-}" ] && kill "$app_pid" 2>/dev/null || true
-  kill "$wm_pid" 2>/dev/null || true
-  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
-  rm -rf "$data"
-}
-trap cleanup EXIT
-sleep 1
+start_display "${TALA_DISPLAY:-41}"
+launch "$out/run.log"
 
-"$program" --data-dir "$data" >"$out/run.log" 2>&1 &
-app_pid=$!
-win=""
-for _ in $(seq 100); do
-  win=$(xdotool search --onlyvisible --pid "$app_pid" 2>/dev/null | head -n 1 || true)
-  [ -n "$win" ] && break
-  sleep 0.2
-done
-[ -n "$win" ] || { echo "tala-window-test: no window appeared" >&2; exit 1; }
-xdotool windowmove "$win" 0 0 windowsize "$win" 1280 720
-sleep 4
-
-click() { xdotool mousemove --window "$win" "$1" "$2" click 1; sleep "$3"; }
 # Whether the Start button's orange shows at the middle of the table.
 start_shown() {
   import -window root "$1"
-  local rgb; rgb=$(convert "$1" -format '%[fx:int(255*p{640,385}.r)] %[fx:int(255*p{640,385}.g)] %[fx:int(255*p{640,385}.b)]' info:)
-  read -r r g b <<<"$rgb"
-  [ "$r" -gt 200 ] && [ "$g" -gt 60 ] && [ "$g" -lt 190 ] && [ "$b" -lt 80 ]
+  orange "$1" 640 385
 }
 
 # The slot (0 to 9) of the human's last hand card: the rightmost slot whose right margin is not felt.

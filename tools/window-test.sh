@@ -3,58 +3,12 @@
 # choice is kept. Leaves its screenshots in artifacts/window-test/.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-export LANG=C.UTF-8
-for tool in Xvfb xdotool openbox wmctrl import sqlite3; do
-  command -v "$tool" >/dev/null || { echo "window-test: $tool is missing (see README)" >&2; exit 2; }
-done
+. tools/window-common.sh
+window_setup window-test Xvfb xdotool openbox wmctrl import sqlite3
+# The virtual display's number: WINDOW_DISPLAY, or the first free one.
+start_display "${WINDOW_DISPLAY:-}"
 
-# The test asks the time of nothing outside this machine: a closed local port answers at once.
-export CHIEUBAI_TIME_SERVER="https://127.0.0.1:9/"
-
-out=artifacts/window-test
-rm -rf "$out"; mkdir -p "$out"
-data=$(mktemp -d)
-program=src/desktop/bin/Release/net10.0/chieubai
-[ -x "$program" ] || dotnet build src/desktop -c Release --nologo -v quiet
-
-# The display: WINDOW_DISPLAY, or a free one that Xvfb picks and names.
-if [ -n "${WINDOW_DISPLAY:-}" ]; then
-  display=$WINDOW_DISPLAY
-  Xvfb ":$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
-  xvfb_pid=$!
-else
-  exec 3< <(Xvfb -displayfd 1 -screen 0 1280x720x24 -nolisten tcp 2>/dev/null)
-  read -r display <&3
-  xvfb_pid=$(pgrep -n -f "Xvfb -displayfd 1 -screen 0 1280x720x24" || true)
-fi
-export DISPLAY=":$display"
-openbox >/dev/null 2>&1 &
-wm_pid=$!
-cleanup() {
-  [ -n "${app_pid:-}" ] && kill "$app_pid" 2>/dev/null || true
-  kill "$wm_pid" 2>/dev/null || true
-  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
-  rm -rf "$data"
-}
-trap cleanup EXIT
-sleep 1
-
-start() {
-  "$program" --data-dir "$data" >"$out/run$1.log" 2>&1 &
-  app_pid=$!
-  win=""
-  for _ in $(seq 100); do
-    win=$(xdotool search --onlyvisible --pid "$app_pid" 2>/dev/null | head -n 1 || true)
-    [ -n "$win" ] && break
-    kill -0 "$app_pid" 2>/dev/null || { echo "window-test: the program ended at start" >&2; cat "$out/run$1.log" >&2; exit 1; }
-    sleep 0.2
-  done
-  [ -n "$win" ] || { echo "window-test: no window appeared" >&2; exit 1; }
-  xdotool windowmove "$win" 0 0 windowsize "$win" 1280 720
-  sleep 4
-}
-
-click() { xdotool mousemove --window "$win" "$1" "$2" click 1; sleep "${3:-0.8}"; }
+start() { launch "$out/run$1.log"; }
 
 stop() {
   wmctrl -i -c "$win"

@@ -9,10 +9,6 @@ namespace ChieuBai.Playtest;
 /// clicks, leaving and quitting in every phase; every gold, ticket and pool change must follow the rules.</summary>
 public sealed class BacaySoak : CasinoSoakDriver
 {
-    long gold;
-    int tickets;
-    int nodes = -1;
-
     public override string Name => "bacay";
 
     static BacayController C => BacayController.Instance;
@@ -29,18 +25,10 @@ public sealed class BacaySoak : CasinoSoakDriver
         nodes = -1;
     }
 
-    void Ledger()
-    {
-        gold = PlayerRole.Instance.m_lGold;
-        tickets = PlayerRole.Instance.m_Ticket;
-    }
-
     void Expect(string when, bool seatInStep = true)
     {
-        var role = PlayerRole.Instance;
-        if (role.m_lGold != gold) throw new SoakFailure($"{when}: gold is {role.m_lGold}, the rules give {gold}");
-        if (role.m_Ticket != tickets) throw new SoakFailure($"{when}: tickets are {role.m_Ticket}, the rules give {tickets}");
-        if (seatInStep && C.m_View != null && C.m_Players[0].g_lGold != role.m_lGold) throw new SoakFailure($"{when}: the seat shows other gold than the profile");
+        ExpectLedger(when);
+        if (seatInStep && C.m_View != null && C.m_Players[0].g_lGold != PlayerRole.Instance.m_lGold) throw new SoakFailure($"{when}: the seat shows other gold than the profile");
     }
 
     /// <summary>Leaves for the lobby and comes back, as a player who quit and started the game again would.</summary>
@@ -60,10 +48,8 @@ public sealed class BacaySoak : CasinoSoakDriver
     {
         if (C.m_View == null) Enter(host);
         Ledger();
-        WaitFor(host, () => Spot() == null && V.ButtonBar.Start.Visible, 20, "the Start button");
-        int count = host.Scene.CountNodes();
-        if (nodes < 0) nodes = count;
-        else if (count != nodes) throw new SoakFailure($"the table holds {count} nodes at a new match, {nodes} before");
+        WaitFor(host, () => host.Spot == null && V.ButtonBar.Start.Visible, 20, "the Start button");
+        CheckNodes(host);
 
         switch (random.Next(12))
         {
@@ -97,7 +83,7 @@ public sealed class BacaySoak : CasinoSoakDriver
         if (C.m_GameState != BacayController.STATE_BET)
         {
             Expect("a refused start");
-            WatchOffer(host, random, act);
+            WatchOffer(host, random, act, V.FreeTicketPanel, V.FreeGoldPanel, settle: 5.2f);
             return;
         }
         tickets -= fee;
@@ -150,30 +136,6 @@ public sealed class BacaySoak : CasinoSoakDriver
         if (dialog.Visible) throw new SoakFailure("the stake dialog stayed open");
         host.Advance(1.2f);
         Expect("a stake change");
-    }
-
-    void WatchOffer(Host host, Random random, Action<string> act)
-    {
-        var panel = V.FreeTicketPanel.Visible ? V.FreeTicketPanel : V.FreeGoldPanel.Visible ? V.FreeGoldPanel : null;
-        if (panel == null) throw new SoakFailure("a refused start offered nothing");
-        bool ticket = panel == V.FreeTicketPanel;
-        if (random.Next(4) == 0)
-        {
-            act("close the offer");
-            host.Click(panel.Close);
-            return;
-        }
-        bool waiting = Config.__WAITTING_TIME_FOR_ADS__ > 0;
-        act($"watch the {(ticket ? "ticket" : "gold")} video{(waiting ? " during the wait" : "")}");
-        if (WatchVideo(host, panel.Watch) == waiting) throw new SoakFailure(waiting ? "a video played during the wait" : "no video came");
-        if (!waiting)
-        {
-            if (ticket) tickets += Config.BONUS_TICKET_WATCH_VIDEO;
-            else gold += 25000;
-        }
-        Expect("a video");
-        if (panel.Visible) host.Click(panel.Close);
-        host.Advance(waiting ? 5.2f : 0.1f);
     }
 
     /// <summary>Quits or presses Back; false when the table stays (Back is refused during the reveal).</summary>
@@ -237,5 +199,4 @@ public sealed class BacaySoak : CasinoSoakDriver
         if (players.Skip(1).Any(p => p.g_bTenAtdo && p.m_Seat != 0)) throw new SoakFailure("a bot kept the ten with the ace of diamonds");
         Expect("the settlement");
     }
-
 }

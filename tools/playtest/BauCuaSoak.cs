@@ -7,10 +7,6 @@ namespace ChieuBai.Playtest;
 /// quitting in every phase; bets, payouts, returned bets and the stored history must follow the rules.</summary>
 public sealed class BauCuaSoak : CasinoSoakDriver
 {
-    long gold;
-    int tickets;
-    int nodes = -1;
-
     public override string Name => "baucua";
 
     static BauCuaCaController C => BauCuaCaController.Instance;
@@ -24,19 +20,6 @@ public sealed class BauCuaSoak : CasinoSoakDriver
         host.Main.GoToBauCuaCa();
         host.Advance(0.1f);
         nodes = -1;
-    }
-
-    void Ledger()
-    {
-        gold = PlayerRole.Instance.m_lGold;
-        tickets = PlayerRole.Instance.m_Ticket;
-    }
-
-    void Expect(string when)
-    {
-        var role = PlayerRole.Instance;
-        if (role.m_lGold != gold) throw new SoakFailure($"{when}: gold is {role.m_lGold}, the rules give {gold}");
-        if (role.m_Ticket != tickets) throw new SoakFailure($"{when}: tickets are {role.m_Ticket}, the rules give {tickets}");
     }
 
     void Reenter(Host host, Action<string> act, string why)
@@ -57,15 +40,13 @@ public sealed class BauCuaSoak : CasinoSoakDriver
     {
         if (C.m_View == null) Enter(host);
         Ledger();
-        WaitFor(host, () => Spot() == null && V.StartGroup.Visible, 20, "the start buttons");
-        int count = host.Scene.CountNodes();
-        if (nodes < 0) nodes = count;
-        else if (count != nodes) throw new SoakFailure($"the table holds {count} nodes at a new match, {nodes} before");
+        WaitFor(host, () => host.Spot == null && V.StartGroup.Visible, 20, "the start buttons");
+        CheckNodes(host);
         if (random.Next(15) == 0)
         {
             act("quit at a new match");
             C.ProcessPlayerForceQuit();
-            Expect("quit at a new match");
+            ExpectLedger("quit at a new match");
             Reenter(host, act, "quitting");
             return;
         }
@@ -86,12 +67,12 @@ public sealed class BauCuaSoak : CasinoSoakDriver
         host.Click(V.StartButtons[type]);
         if (C.m_GameState != BauCuaCaController.STATE_BET)
         {
-            Expect("a refused start");
-            WatchOffer(host, random, act);
+            ExpectLedger("a refused start");
+            WatchOffer(host, random, act, V.FreeTicketPanel, V.FreeGoldPanel, settle: 3.2f);
             return;
         }
         tickets -= C.m_TicketBets[type];
-        Expect("start");
+        ExpectLedger("start");
         host.Advance(1.3f);
 
         long bets = 0;
@@ -115,14 +96,14 @@ public sealed class BauCuaSoak : CasinoSoakDriver
         gold -= bets;
         if (C.m_GameState == BauCuaCaController.STATE_BET)
         {
-            Expect("betting");
+            ExpectLedger("betting");
             switch (random.Next(12))
             {
                 case 0:
                     act("back during the bets");
                     host.Click(V.Back);
                     gold += bets;
-                    Expect("leaving with bets placed");
+                    ExpectLedger("leaving with bets placed");
                     Reenter(host, act, "leaving");
                     return;
                 case 1:
@@ -130,7 +111,7 @@ public sealed class BauCuaSoak : CasinoSoakDriver
                     C.ProcessPlayerForceQuit();
                     C.ProcessPlayerForceQuit();
                     gold += bets;
-                    Expect("quitting with bets placed");
+                    ExpectLedger("quitting with bets placed");
                     Reenter(host, act, "quitting");
                     return;
             }
@@ -144,7 +125,7 @@ public sealed class BauCuaSoak : CasinoSoakDriver
             if (n > 0) wins += mine[i] * (n + 1);
         }
         gold += wins;
-        Expect("the payout");
+        ExpectLedger("the payout");
         if (C.m_History.m_IDMatch != idBefore + 1) throw new SoakFailure("the match number did not advance by one");
         if (C.m_History.m_HistoryResult.Count > 15 || C.m_History.m_HistoryResult.Count % 3 != 0) throw new SoakFailure("the history lost its shape");
         foreach (var p in C.m_Players)
@@ -158,7 +139,7 @@ public sealed class BauCuaSoak : CasinoSoakDriver
         {
             act("quit while the bowl is shaken");
             C.ProcessPlayerForceQuit();
-            Expect("quitting after the bets");
+            ExpectLedger("quitting after the bets");
             WaitFor(host, () => V.Back.Enabled, 8, "the bowl to open");
             Reenter(host, act, "quitting");
             return;
@@ -168,36 +149,11 @@ public sealed class BauCuaSoak : CasinoSoakDriver
             WaitFor(host, () => V.Back.Enabled, 8, "the bowl to open");
             act("back once the bowl is open");
             host.Click(V.Back);
-            Expect("leaving after the payout");
+            ExpectLedger("leaving after the payout");
             Reenter(host, act, "leaving");
             return;
         }
         WaitFor(host, () => C.m_GameState == BauCuaCaController.STATE_NEW_MATCH, 20, "the next match");
-        Expect("the next match");
+        ExpectLedger("the next match");
     }
-
-    void WatchOffer(Host host, Random random, Action<string> act)
-    {
-        var panel = V.FreeTicketPanel.Visible ? V.FreeTicketPanel : V.FreeGoldPanel.Visible ? V.FreeGoldPanel : null;
-        if (panel == null) throw new SoakFailure("a refused start offered nothing");
-        bool ticket = panel == V.FreeTicketPanel;
-        if (random.Next(4) == 0)
-        {
-            act("close the offer");
-            host.Click(panel.Close);
-            return;
-        }
-        bool waiting = Config.__WAITTING_TIME_FOR_ADS__ > 0;
-        act($"watch the {(ticket ? "ticket" : "gold")} video{(waiting ? " during the wait" : "")}");
-        if (WatchVideo(host, panel.Watch) == waiting) throw new SoakFailure(waiting ? "a video played during the wait" : "no video came");
-        if (!waiting)
-        {
-            if (ticket) tickets += Config.BONUS_TICKET_WATCH_VIDEO;
-            else gold += BauCuaConfig.BONUS_FREE_GOLD;
-        }
-        Expect("a video");
-        if (panel.Visible) host.Click(panel.Close);
-        host.Advance(waiting ? 3.2f : 0.1f);
-    }
-
 }

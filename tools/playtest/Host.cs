@@ -3,6 +3,7 @@ using ChieuBai.Engine.Assets;
 using ChieuBai.Engine.Platform;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Game.Shell;
+using ChieuBai.Game.Shell.Ads;
 using SkiaSharp;
 
 namespace ChieuBai.Playtest;
@@ -27,7 +28,7 @@ public sealed class Host : IDisposable
     {
         Store = store ?? new MemoryPreferenceStore();
         // The one-time advertising question is answered beforehand unless a caller wants to see it asked.
-        if (!askConsent && !Store.HasKey(Game.Shell.Ads.AdsController.ConsentKey)) Store.SetInt(Game.Shell.Ads.AdsController.ConsentKey, 1);
+        if (!askConsent && !Store.HasKey(AdsController.ConsentKey)) Store.SetInt(AdsController.ConsentKey, 1);
         Clock = new ManualClock(start ?? new DateTime(2026, 12, 28, 20, 0, 0, DateTimeKind.Local));
         var clock = Clock;
         var origin = clock.Uptime;
@@ -53,6 +54,9 @@ public sealed class Host : IDisposable
     public Main Main { get; }
     public SceneRoot Scene => Main.Scene;
     public HashSet<string> MissingImages { get; } = new();
+
+    /// <summary>The advertisement spot over the window, if one is shown.</summary>
+    public AdSpotView? Spot => SceneObjectManager.Instance.Overlays.Find<AdSpotView>("AdSpot");
 
     /// <summary>Called in every frame after the step, with the time the step took, and before the frame ends, where
     /// a window would draw.</summary>
@@ -121,7 +125,7 @@ public sealed class Host : IDisposable
     public void AnswerConsent(bool agree = true)
     {
         Main.Run.Enter();
-        if (Game.Shell.Ads.AdsController.Instance.ConsentForm is { } form) Click(agree ? form.Agree : form.Decline);
+        if (AdsController.Instance.ConsentForm is { } form) Click(agree ? form.Agree : form.Decline);
     }
 
     /// <summary>A restart: a new run on what this one committed.</summary>

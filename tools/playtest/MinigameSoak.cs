@@ -70,7 +70,7 @@ public abstract class MinigameSoak : SoakDriver
         {
             float dt = NextFrameTime();
             sinceRound += dt;
-            if (Spot() is { } spot) WatchOrClose(spot);
+            if (host.Spot is { } spot) WatchOrClose(spot);
             else if (View is null || View.IsDestroyed) EnterScreen();
             else if (random.NextDouble() < 0.03) Wild();
             else if (random.NextDouble() < 0.0015) Leave();
@@ -131,8 +131,6 @@ public abstract class MinigameSoak : SoakDriver
             throw new SoakFailure($"nodes left behind: {host.Scene.CountNodes() - baselineNodes}");
     }
 
-    static AdSpotView? Spot() => SceneObjectManager.Instance.Overlays.Find<AdSpotView>("AdSpot");
-
     // A spot covers the screen until it is closed: mostly after it has run, sometimes early.
     void WatchOrClose(AdSpotView spot)
     {
@@ -154,6 +152,13 @@ public abstract class MinigameSoak : SoakDriver
     }
 
     protected void Note(string action) => note(action);
+
+    /// <summary>Answers the ticket video offer: mostly watch, sometimes close.</summary>
+    protected void AnswerVideoOffer(TicketVideoPanelView panel) => Click(random.Next(4) == 0 ? panel.Close : panel.Watch);
+
+    /// <summary>Starts a play; a player short of the fee mostly asks for free tickets instead.</summary>
+    protected void StartOrTopUp(Node start, Node freeTicket) =>
+        Click(PlayerRole.Instance.m_Ticket >= 10 || random.Next(3) == 0 ? start : freeTicket);
 
     TicketVideo? pendingGrant;
 
@@ -194,9 +199,8 @@ public sealed class PokerDealSoak : MinigameSoak
         // The result board may come up over an open payout board; answer whichever is on top.
         if (v.ResultBoard.Visible && Click(v.ResultBoard.Ok)) return;
         if (v.PayoutBoard.Visible) Click(v.PayoutBoard.Close);
-        else if (v.ConfirmWatchVideo.Visible) Click(random.Next(4) == 0 ? v.ConfirmWatchVideo.Close : v.ConfirmWatchVideo.Watch);
-        else if (game.m_GameState == PokerDealController.STATE_NEW_MATCH && v.StartButton.Visible)
-            Click(PlayerRole.Instance.m_Ticket >= 10 || random.Next(3) == 0 ? v.StartButton : v.FreeTicket);
+        else if (v.ConfirmWatchVideo.Visible) AnswerVideoOffer(v.ConfirmWatchVideo);
+        else if (game.m_GameState == PokerDealController.STATE_NEW_MATCH && v.StartButton.Visible) StartOrTopUp(v.StartButton, v.FreeTicket);
         else if (game.m_GameState == PokerDealController.STATE_BET)
         {
             var shown = Enumerable.Range(0, 7).Where(i => game.m_CardInTables[i] is { IsShown: true, g_bSelected: false }).ToList();
@@ -302,8 +306,8 @@ public sealed class LuckyWheelSoak : MinigameSoak
         var v = wheel.m_ViewObject!;
         if (v.PuzzleWinBoard.Visible) Click(v.PuzzleWinBoard.Ok);
         else if (v.ResultBoard.Visible) Click(v.ResultBoard.Ok);
-        else if (v.ConfirmWatchVideo.Visible) Click(random.Next(4) == 0 ? v.ConfirmWatchVideo.Close : v.ConfirmWatchVideo.Watch);
-        else if (wheel.canSpin) Click(PlayerRole.Instance.m_Ticket >= 10 || random.Next(3) == 0 ? v.Player.Spin : v.FreeTicket);
+        else if (v.ConfirmWatchVideo.Visible) AnswerVideoOffer(v.ConfirmWatchVideo);
+        else if (wheel.canSpin) StartOrTopUp(v.Player.Spin, v.FreeTicket);
         else if (random.Next(20) == 0) Click(v.Player.Spin);
     }
 

@@ -242,7 +242,7 @@ public sealed class ProgressionSoak
         // A board that must be answered first (the name editor) may cover the button.
         if (!host.Click(View.Top.FreeGold.BtFreeChip)) return;
         host.Advance(watch ? 5.2f : 1f);
-        if (Spot() is { } spot) host.Click(spot.Close);
+        if (host.Spot is { } spot) host.Click(spot.Close);
         if (watch && AdsController.Instance.DeliveryGuard != null)
         {
             // A click on a game while the reward is on its way must not leave the lobby.
@@ -252,12 +252,10 @@ public sealed class ProgressionSoak
         host.Advance(0.4f);
     }
 
-    static AdSpotView? Spot() => SceneObjectManager.Instance.Overlays.Find<AdSpotView>("AdSpot");
-
     /// <summary>Closes whatever the progress boards, sheets and spots left open; a prize popup is claimed.</summary>
     public static void CloseAll(Host host)
     {
-        if (Spot() is { } spot) host.Click(spot.Close);
+        if (host.Spot is { } spot) host.Click(spot.Close);
         if (IAPManager.instance?.Sheet is { } sheet) host.Click(sheet.Cancel);
         var popup = SceneObjectManager.Instance.Overlays.Children.OfType<ClaimRewardEventUI>().FirstOrDefault();
         if (popup is { m_MainGO.Visible: true }) host.Click(popup.m_ClaimButton);

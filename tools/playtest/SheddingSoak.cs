@@ -59,7 +59,7 @@ public abstract class SheddingSoak<TMatch, TPlayer, TSet> : SoakDriver
                 // The prize reaches the gold at once, outside any settlement.
                 lastGold = PlayerRole.Instance.m_lGold;
             }
-            else if (SceneObjectManager.Instance.Overlays.Find<AdSpotView>("AdSpot") is { } spot)
+            else if (host.Spot is { } spot)
             {
                 // A video runs over the table; a player waits for it or closes it.
                 if (random.Next(4) == 0)

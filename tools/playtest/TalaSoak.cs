@@ -112,7 +112,7 @@ public sealed class TalaSoak : SoakDriver
     void CloseBoards(Host host, Random random, Action<string> act)
     {
         var overlays = SceneObjectManager.Instance.Overlays;
-        if (overlays.Find<AdSpotView>("AdSpot") is { } spot)
+        if (host.Spot is { } spot)
         {
             act("close the interstitial");
             host.Click(spot.Close);

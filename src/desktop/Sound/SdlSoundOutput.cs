@@ -26,9 +26,6 @@ public sealed unsafe class SdlSoundOutput : ISoundOutput, IDisposable
         self = GCHandle.Alloc(this);
     }
 
-    /// <summary>Whether a sound device takes the mix.</summary>
-    public bool HasDevice => stream != null;
-
     /// <summary>Opens the default playback device; with none, the game runs silent and one line says so.</summary>
     public static SdlSoundOutput Open(string folder, ILog log)
     {

@@ -120,16 +120,7 @@ public sealed class Painter
         return f;
     }
 
-    /// <summary>Runs a drawing in the usual y-down orientation, with the origin where the node's origin is.</summary>
-    public void YDown(Action<SKCanvas> draw)
-    {
-        Canvas.Save();
-        Canvas.Scale(1, -1);
-        draw(Canvas);
-        Canvas.Restore();
-    }
-
-    /// <summary>Flips the canvas to y down until <see cref="EndYDown"/>; for callers that avoid a delegate.</summary>
+    /// <summary>Flips the canvas to y down, with the origin where the node's origin is, until <see cref="EndYDown"/>.</summary>
     public SKCanvas BeginYDown()
     {
         Canvas.Save();

@@ -281,8 +281,6 @@ public class Node
         tweens.Clear();
     }
 
-    public bool HasTweens => tweens is { Count: > 0 };
-
     internal void TickTree(float dt)
     {
         if (tweens is { Count: > 0 })

@@ -67,10 +67,6 @@ public sealed class SceneRoot : Node
     public SKPoint FromPixels(float px, float py) =>
         new((px - PixelWidth / 2f) / PixelsPerUnit, (PixelHeight / 2f - py) / PixelsPerUnit);
 
-    /// <summary>A scene point as a window pixel.</summary>
-    public SKPoint ToPixels(SKPoint p) =>
-        new(p.X * PixelsPerUnit + PixelWidth / 2f, PixelHeight / 2f - p.Y * PixelsPerUnit);
-
     public void PointerMoved(SKPoint p)
     {
         var delta = p - lastPoint;

@@ -44,8 +44,6 @@ public class Particles : Node
         items = new Particle[capacity];
     }
 
-    public int Alive => count;
-
     /// <summary>Throws out <paramref name="n"/> particles from a point of this node.</summary>
     public void Burst(ParticleStyle style, int n, float x = 0, float y = 0)
     {

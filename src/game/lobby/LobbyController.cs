@@ -7,6 +7,7 @@ using ChieuBai.Game.Lobby.Shop;
 using ChieuBai.Game.Lobby.Top;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Shell.Ads;
+using ChieuBai.Game.Widgets;
 
 namespace ChieuBai.Game.Lobby;
 
@@ -36,13 +37,12 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
     /// <summary>Coins thrown out when the player takes a prize.</summary>
     Particles? m_Coins;
 
-    static readonly ParticleStyle CoinBurst = new()
+    /// <summary>A shorter, lower toss than a board's win.</summary>
+    static readonly ParticleStyle CoinBurst = WinEffects.Coins with
     {
-        Image = "orn_coin",
-        Size = 34,
+        SizeJitter = 0.3f,
         SpeedMin = 260,
         SpeedMax = 620,
-        Direction = 90,
         Spread = 120,
         Gravity = -1300,
         LifeMin = 0.7f,
@@ -191,20 +191,10 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
     {
         if (m_ViewObject is null) return;
         AudioManager.Instance.PlaySound("click");
-        if (Config.__WAITTING_TIME_FOR_ADS__ > 0) return;
-        AdsController.Instance.OnVideoFinished = OnVideoFinished;
-        AdsController.Instance.ShowRewardBasedVideoAd();
+        RewardedVideo.Start(OnVideoFinished);
     }
 
-    public void OnVideoFinished(VIDEO_TYPE videoType)
-    {
-        switch (videoType)
-        {
-            case VIDEO_TYPE.WATCH_VIDEO_NOT_COMPLETE: m_VideoFinishStatus = 1; break;
-            case VIDEO_TYPE.ERROR: m_VideoFinishStatus = 2; break;
-            case VIDEO_TYPE.AD_REWARD_VIDEO: m_VideoFinishStatus = 3; break;
-        }
-    }
+    public void OnVideoFinished(VIDEO_TYPE videoType) => m_VideoFinishStatus = RewardedVideo.Outcome(videoType, m_VideoFinishStatus);
 
     /// <summary>The gold of the next free-gold video: 20000, and 5000 more for each one already watched today, up to 50000.</summary>
     public int GetBonusGold()
@@ -427,10 +417,10 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
                 }
             case 2:
                 Config.__WAITTING_TIME_FOR_ADS__ = Config.__MAX_WAITTING_TIME_FOR_ADS__;
-                Toast("Hiện tại chưa load được video quảng cáo, vui lòng thử lại!");
+                Toast(RewardedVideo.MSG_NOT_LOADED);
                 break;
             case 1:
-                Toast("Bạn chưa hoàn thành video quảng cáo!");
+                Toast(RewardedVideo.MSG_NOT_COMPLETE);
                 break;
         }
         m_VideoFinishStatus = 0;

@@ -25,10 +25,21 @@ public static class BotIdentity
         ["Trung", "Hiếu", "Nghĩa", "Tâm", "Toàn", "Hưng", "Đạt", "Kiên"],
     ];
 
+    /// <summary>The name the human's own seat shows at every table.</summary>
+    public const string HUMAN_NAME = "Bạn";
+
     public static int GetGenderFromAvatar(int avaId) => avaId is >= 0 and <= 5 ? GENDER_FEMALE : GENDER_MALE;
 
     public static string RandomName(int avaId, IRandom random) =>
         avaId is < 0 or > 11 ? "Huy" : Names[avaId][random.Range(0, Names[avaId].Length)];
+
+    /// <summary>A new bot's portrait from <paramref name="min"/> up to, not including, <paramref name="max"/>, with the
+    /// gender and a name that suit it.</summary>
+    public static (int AvatarId, int Gender, string Name) Draw(int min, int max, IRandom random)
+    {
+        int avatar = random.Range(min, max);
+        return (avatar, GetGenderFromAvatar(avatar), RandomName(avatar, random));
+    }
 
     /// <summary>The avatar range of a bot seat: at four seats the sides are women and the far seat a man.</summary>
     public static (int Min, int Max) AvatarRange(bool fourSeats, int seat) =>

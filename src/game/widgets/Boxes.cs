@@ -20,12 +20,13 @@ public static class Boxes
         Highlight = 0.25f,
     };
 
-    /// <summary>A darker inset panel on a board (lists, text).</summary>
+    /// <summary>A darker inset panel on a board (lists, text); wells, tracks and pills are insets of other
+    /// depths and corners.</summary>
     public static readonly BoxStyle Inset = new()
     {
         Fill = new Gradient(new SKColor(0x1A, 0x04, 0x07, 0xE0), new SKColor(0x2E, 0x08, 0x0D, 0xE0)),
         Corner = 16,
-        Stroke = new SKColor(0xC9, 0x8A, 0x1B, 0x80),
+        Stroke = Palette.GoldDark.WithAlpha(0x80),
         StrokeWidth = 1.5f,
         Highlight = 0,
     };
@@ -53,22 +54,15 @@ public static class Boxes
     };
 
     /// <summary>A pill behind amounts (gold, tickets).</summary>
-    public static readonly BoxStyle Pill = new()
+    public static readonly BoxStyle Pill = Inset with
     {
         Fill = new Gradient(new SKColor(0x14, 0x02, 0x04, 0xE6), new SKColor(0x2A, 0x06, 0x0A, 0xE6)),
         Corner = 20,
-        Stroke = new SKColor(0xC9, 0x8A, 0x1B, 0xC0),
-        StrokeWidth = 1.5f,
-        Highlight = 0,
+        Stroke = Palette.GoldDark.WithAlpha(0xC0),
     };
 
     /// <summary>The dimmer that a board lays over the screen.</summary>
-    public static readonly BoxStyle Dim = new()
-    {
-        Fill = Gradient.Solid(new SKColor(0, 0, 0, 150)),
-        Corner = 0,
-        Highlight = 0,
-    };
+    public static readonly BoxStyle Dim = new() { Fill = Gradient.Solid(new SKColor(0, 0, 0, 150)), Corner = 0, Highlight = 0 };
 
     /// <summary>The dark strip behind a toast.</summary>
     public static readonly BoxStyle Toast = new()

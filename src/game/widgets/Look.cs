@@ -25,13 +25,10 @@ public static class Look
         StrokeWidth = 2.5f,
     };
 
-    public static readonly BoxStyle ProgressBack = new()
+    public static readonly BoxStyle ProgressBack = Boxes.Inset with
     {
         Fill = new Gradient(new SKColor(0x16, 0x04, 0x06), new SKColor(0x2A, 0x08, 0x0C)),
         Corner = 9,
-        Stroke = new SKColor(0xC9, 0x8A, 0x1B, 0x80),
-        StrokeWidth = 1.5f,
-        Highlight = 0,
     };
 
     public static readonly BoxStyle ProgressFill = new()

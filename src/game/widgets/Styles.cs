@@ -55,6 +55,4 @@ public static class Styles
 
     /// <summary>Game names lettered on the lobby tiles.</summary>
     public static readonly TextStyle TileName = Title with { Size = 30, OutlineWidth = 3 };
-
-    public static readonly TextStyle Dark = Body with { Fill = Palette.Ink };
 }

@@ -100,19 +100,12 @@ public sealed class TicketVideo
     void StartVideo()
     {
         AudioManager.Instance.PlaySound("click");
-        if (Config.__WAITTING_TIME_FOR_ADS__ > 0) return;
-        AdsController.Instance.OnVideoFinished = OnVideoFinished;
-        AdsController.Instance.ShowRewardBasedVideoAd();
+        RewardedVideo.Start(OnVideoFinished);
     }
 
     public void OnVideoFinished(VIDEO_TYPE videoType)
     {
-        switch (videoType)
-        {
-            case VIDEO_TYPE.WATCH_VIDEO_NOT_COMPLETE: m_VideoFinishStatus = 1; break;
-            case VIDEO_TYPE.ERROR: m_VideoFinishStatus = 2; break;
-            case VIDEO_TYPE.AD_REWARD_VIDEO: m_VideoFinishStatus = 3; break;
-        }
+        m_VideoFinishStatus = RewardedVideo.Outcome(videoType, m_VideoFinishStatus);
         if (!confirmWatchVideoPanel.IsDestroyed && confirmWatchVideoPanel.Visible) confirmWatchVideoPanel.Visible = false;
     }
 
@@ -129,10 +122,10 @@ public sealed class TicketVideo
                 break;
             case 2:
                 Config.__WAITTING_TIME_FOR_ADS__ = Config.__MAX_WAITTING_TIME_FOR_ADS_MINIGAME__;
-                toast("Hiện tại chưa load được video quảng cáo, vui lòng thử lại!");
+                toast(RewardedVideo.MSG_NOT_LOADED);
                 break;
             case 1:
-                toast("Bạn chưa hoàn thành video quảng cáo!");
+                toast(RewardedVideo.MSG_NOT_COMPLETE);
                 break;
         }
         m_VideoFinishStatus = 0;

@@ -1,38 +1,31 @@
+using ChieuBai.Engine.Platform;
 using ChieuBai.Engine.Scene;
-using ChieuBai.Game.Games.Bacay;
-using ChieuBai.Game.Games.Baucua;
 using ChieuBai.Game.Shell;
+using ChieuBai.Playtest;
 using SkiaSharp;
 
 namespace ChieuBai.Game.Tests.Casino;
 
-/// <summary>The shell without a window: a manual clock, clicks that are hit-tested like a player's, and pictures.</summary>
+/// <summary>The headless game, offline, brought to the lobby with the player's gold and tickets set, for the casino
+/// tables.</summary>
 sealed class CasinoHost
 {
-    public const float Frame = 1f / 60;
+    public const float Frame = Playtest.Host.FrameTime;
 
-    public readonly TestRun Test;
-    public readonly Main Main;
+    public readonly Host Host;
 
-    public CasinoHost(int seed = 1, long gold = 1_000_000, int tickets = 100, Engine.Platform.MemoryPreferenceStore? prefs = null)
+    public CasinoHost(int seed = 1, long gold = 1_000_000, int tickets = 100, MemoryPreferenceStore? prefs = null)
     {
-        (Test, Main) = TestRun.WithMain(seed, prefs);
-        // The advertising question is answered once, before the tables are tried.
-        Main.Services.Prefs.SetInt(ChieuBai.Game.Shell.Ads.AdsController.ConsentKey, 1);
-        Main.Start();
+        Host = new Host(seed, prefs, start: new DateTime(2026, 12, 29, 12, 0, 0), online: false);
         RunUntil(Main.IsInTheLobby, 10);
-        Test.Role.m_lGold = gold;
-        Test.Role.m_Ticket = tickets;
+        Role.m_lGold = gold;
+        Role.m_Ticket = tickets;
     }
 
+    public Main Main => Host.Main;
     public PlayerRole Role => PlayerRole.Instance;
 
-    public void Step(float dt = Frame)
-    {
-        Main.Run.Enter();
-        Main.Frame(dt);
-        Main.EndFrame();
-    }
+    public void Step(float dt = Frame) => Host.Frame(dt);
 
     public void Run(float seconds)
     {
@@ -49,12 +42,10 @@ sealed class CasinoHost
         throw new TimeoutException("The condition was not met in " + limit + " s.");
     }
 
-    /// <summary>Whether a press at the node's centre would land on it.</summary>
+    /// <summary>Whether a press at the node's centre would land on it or on a part of it.</summary>
     public bool CanClick(Node node)
     {
-        var p = node.ToWorld(SKPoint.Empty);
-        var hit = Main.Scene.HitTest(p);
-        for (var n = hit; n != null; n = n.Parent)
+        for (var n = Main.Scene.HitTest(node.ToWorld(SKPoint.Empty)); n != null; n = n.Parent)
             if (n == node) return true;
         return false;
     }
@@ -63,35 +54,18 @@ sealed class CasinoHost
     public bool Click(Node node)
     {
         if (!CanClick(node)) return false;
-        var p = node.ToWorld(SKPoint.Empty);
-        Main.Scene.PointerMoved(p);
-        Main.Scene.PointerDown(p);
-        Main.Scene.PointerUp(p);
+        Host.ClickAt(node.ToWorld(SKPoint.Empty));
         return true;
     }
-
-    /// <summary>The advertisement spot over the window, if one is shown.</summary>
-    public static ChieuBai.Game.Shell.Ads.AdSpotView? Spot() => SceneObjectManager.Instance.Overlays.Find<ChieuBai.Game.Shell.Ads.AdSpotView>("AdSpot");
 
     /// <summary>Presses a watch button, sits through the spot and closes it; false when no spot came.</summary>
     public bool WatchVideo(Node button)
     {
         Click(button);
-        if (Spot() is not { } spot) return false;
-        Run(ChieuBai.Game.Shell.Ads.LocalAdService.SpotSeconds + 0.2f);
+        if (Host.Spot is not { } spot) return false;
+        Run(Game.Shell.Ads.LocalAdService.SpotSeconds + 0.2f);
         Click(spot.Close);
         Run(0.5f);
         return true;
-    }
-
-    public void Shot(string path, int width = 1280, int height = 720)
-    {
-        Main.Scene.Resize(width, height);
-        using var bitmap = new SKBitmap(width, height);
-        using var canvas = new SKCanvas(bitmap);
-        Main.Draw(canvas);
-        using var image = SKImage.FromBitmap(bitmap);
-        using var data = image.Encode(SKEncodedImageFormat.Png, 90);
-        File.WriteAllBytes(path, data.ToArray());
     }
 }

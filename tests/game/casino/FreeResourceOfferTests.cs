@@ -20,8 +20,8 @@ public class FreeResourceOfferTests
         // offer (1 gold, 0 tickets), the ad's report, the toast, its gold icon, gold and tickets granted, the wait set
         { 1, VIDEO_TYPE.AD_REWARD_VIDEO, "Chúc mừng bạn đã nhận được [c][ffcc00][b]25K[/b][-][/c]", true, 25000, 0, 4 },
         { 0, VIDEO_TYPE.AD_REWARD_VIDEO, "Chúc mừng bạn đã nhận được [c][ffcc00][b]20[/b][-][/c]  Ticket!", false, 0, 20, 4 },
-        { 1, VIDEO_TYPE.ERROR, FreeResourceOffer.MSG_NOT_LOADED, false, 0, 0, 4 },
-        { 1, VIDEO_TYPE.WATCH_VIDEO_NOT_COMPLETE, FreeResourceOffer.MSG_NOT_COMPLETE, false, 0, 0, 0 },
+        { 1, VIDEO_TYPE.ERROR, RewardedVideo.MSG_NOT_LOADED, false, 0, 0, 4 },
+        { 1, VIDEO_TYPE.WATCH_VIDEO_NOT_COMPLETE, RewardedVideo.MSG_NOT_COMPLETE, false, 0, 0, 0 },
     };
 
     [Theory]

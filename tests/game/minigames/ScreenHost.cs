@@ -34,7 +34,7 @@ public sealed class ScreenHost
     public bool Click(Node node) => Host.Click(node);
 
     /// <summary>The advertising spot on screen, if any.</summary>
-    public AdSpotView? Spot => SceneObjectManager.Instance.Overlays.Find<AdSpotView>("AdSpot");
+    public AdSpotView? Spot => Host.Spot;
 
     /// <summary>Progress of the weekly event's tasks of one game, which the minigames' hooks advance.</summary>
     public static int EventProgress(int gameId) =>

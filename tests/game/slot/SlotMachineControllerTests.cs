@@ -309,7 +309,7 @@ public class SlotReelTimingTests
         using var s = new SlotScreen();
         s.Click(s.Bar.m_BtnSpin);
         var settled = new float?[5];
-        var played = s.Host.Sound.Played;
+        var played = s.Host.Sound.Effects;
         played.Clear();
         for (int frame = 1; frame <= 150; frame++)
         {
@@ -322,6 +322,6 @@ public class SlotReelTimingTests
         }
         // Reel c makes 14 + 3c steps of 0.05 s from 0.3 s, and its last step bounces for 0.25 s.
         for (int c = 0; c < 5; c++) Assert.InRange(settled[c]!.Value, 1.2f + 0.15f * c - 0.02f, 1.2f + 0.15f * c + 0.04f);
-        Assert.Equal(5, played.Count(p => p == "SL_Reel_Stop"));
+        Assert.Equal(5, played.Count(p => p.Name == "SL_Reel_Stop"));
     }
 }

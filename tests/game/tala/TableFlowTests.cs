@@ -7,40 +7,20 @@ namespace ChieuBai.Game.Tests.Tala;
 /// <summary>The table's state machine around the human's buttons, on a headless table.</summary>
 public class TableFlowTests
 {
-    sealed class Recorder : ITalaView
+    sealed class Recorder : NullTalaView
     {
         public readonly List<string> Toasts = new();
-        public int StartShown, LayShown, Raised;
-        public void ShowButton(bool bStart, bool bSort, bool bFight, bool bDraw, bool bEat, bool bShow, bool bTableOption)
+        public int StartShown, LayShown, Raised, Rates;
+        public override void ShowButton(bool bStart, bool bSort, bool bFight, bool bDraw, bool bEat, bool bShow, bool bTableOption)
         {
             if (bStart)
                 StartShown++;
             if (bShow)
                 LayShown++;
         }
-        public void Toast(string message) => Toasts.Add(message);
-        public void SetBackEnabled(bool enabled) { }
-        public void PlaySound(string name) { }
-        public void ShowBet(int bet) { }
-        public void ShowPile(bool visible, int count) { }
-        public void ShowSeats(TalaPlayer?[] players, IReadOnlyCollection<int> replaced, float delay = 0) { }
-        public void Step(float dt) { }
-        public void StartTurnBar(int seat, float seconds) { }
-        public void ClearTurnBars() { }
-        public void UpdateGold(TalaPlayer player) { }
-        public void ResetMatch() { }
-        public void EffectDealCard(TalaPlayer?[] players) { }
-        public void EffectDrawCard(TalaPlayer player, byte card) { }
-        public void EffectEatCard(TalaPlayer feeder, TalaPlayer eater, byte card) { }
-        public void EffectFightCard(TalaPlayer player, byte card) { }
-        public void MoveFightCard(TalaPlayer from, TalaPlayer to, byte card) { }
-        public void LayMeld(TalaPlayer player, TalaSet meld, int row) { }
-        public void RaiseCards(IReadOnlyCollection<byte> cards) => Raised++;
-        public void SortWhenFightCard(TalaPlayer player) { }
-        public void ShowEatMoney(TalaPlayer eater, TalaPlayer? feeder, long amount) { }
-        public void ShowFinishMatch(TalaPlayer?[] players, int mode, int typeU, int seatU) { }
-        public int Rates;
-        public void ShowRate() => Rates++;
+        public override void Toast(string message) => Toasts.Add(message);
+        public override void RaiseCards(IReadOnlyCollection<byte> cards) => Raised++;
+        public override void ShowRate() => Rates++;
     }
 
     readonly TalaController table = new();

@@ -164,14 +164,12 @@ public sealed class BacayPlayer
             g_lGold = role.m_lGold;
             g_Ticket = role.m_Ticket;
             g_AvatarId = role.g_AvatarID;
-            g_Name = "Bạn";
+            g_Name = BotIdentity.HUMAN_NAME;
             g_Gender = GENDER_MALE;
         }
         else
         {
-            g_AvatarId = random.Range(MIN_AVATAR_ID, MAX_AVATAR_ID);
-            g_Gender = BotIdentity.GetGenderFromAvatar(g_AvatarId);
-            g_Name = BotIdentity.RandomName(g_AvatarId, Run.Current.Services.Random);
+            (g_AvatarId, g_Gender, g_Name) = BotIdentity.Draw(MIN_AVATAR_ID, MAX_AVATAR_ID, random);
             g_lGold = RandomGoldBot(bet);
             g_Ticket = 0;
         }

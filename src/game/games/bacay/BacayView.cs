@@ -269,14 +269,11 @@ public sealed class BacayJackpotPanel : Node
     public Particles Coins { get; } = new(Shell.Run.Current.Services.Random, 160, "Coins");
 
     /// <summary>Coins thrown up from behind the amount, falling back under their weight.</summary>
-    public static readonly ParticleStyle CoinBurst = new()
+    public static readonly ParticleStyle CoinBurst = WinEffects.Coins with
     {
         Image = "chip_gold",
-        Size = 34,
-        SizeJitter = 0.35f,
         SpeedMin = 380,
         SpeedMax = 760,
-        Direction = 90,
         Spread = 130,
         Gravity = -900,
         LifeMin = 1.4f,

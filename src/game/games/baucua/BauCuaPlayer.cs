@@ -58,14 +58,12 @@ public sealed class BauCuaPlayer
             g_lGold = role.m_lGold;
             g_Ticket = role.m_Ticket;
             g_AvatarId = role.g_AvatarID;
-            g_Name = "Bạn";
+            g_Name = BotIdentity.HUMAN_NAME;
             g_Gender = GENDER_MALE;
         }
         else
         {
-            g_AvatarId = Run.Current.Services.Random.Range(MIN_AVATAR_ID, MAX_AVATAR_ID);
-            g_Gender = BotIdentity.GetGenderFromAvatar(g_AvatarId);
-            g_Name = BotIdentity.RandomName(g_AvatarId, Run.Current.Services.Random);
+            (g_AvatarId, g_Gender, g_Name) = BotIdentity.Draw(MIN_AVATAR_ID, MAX_AVATAR_ID, Run.Current.Services.Random);
             g_lGold = goldAmount;
             g_Ticket = 0;
         }

@@ -19,19 +19,10 @@ public static class CasinoLook
 
     static readonly SKColor Shadow = Palette.Shadow;
 
-    public static readonly TextStyle Body = new() { Size = 22, Fill = Eggshell, Shadow = Shadow, ShadowOffset = 2 };
-    public static readonly TextStyle Name = new() { Weight = FontWeight.SemiBold, Size = 19, Fill = Eggshell, Shadow = Shadow, ShadowOffset = 1.5f };
+    public static readonly TextStyle Body = Styles.Body with { Shadow = Shadow, ShadowOffset = 2 };
+    public static readonly TextStyle Name = Styles.Name with { Size = 19 };
     public static readonly TextStyle Money = new() { Weight = FontWeight.Bold, Size = 20, Fill = new Gradient(GoldLight, Gain), Shadow = Shadow, ShadowOffset = 1.5f };
-    public static readonly TextStyle Title = new()
-    {
-        Weight = FontWeight.Bold,
-        Size = 34,
-        Fill = new Gradient(new SKColor(0xFF, 0xF1, 0xB8), GoldDeep),
-        Outline = new SKColor(0x3A, 0x0A, 0x0A),
-        OutlineWidth = 2.5f,
-        Shadow = new SKColor(0, 0, 0, 160),
-        ShadowOffset = 3,
-    };
+    public static readonly TextStyle Title = Styles.Title with { Outline = new SKColor(0x3A, 0x0A, 0x0A), Shadow = new SKColor(0, 0, 0, 160) };
     public static readonly TextStyle Amount = Title with { Size = 44 };
     public static readonly TextStyle Timer = new()
     {
@@ -58,7 +49,7 @@ public static class CasinoLook
         Outline = new SKColor(0x1A, 0x22, 0x33),
     };
 
-    /// <summary>Heavy result words: THẮNG in gold, THUA in silver.</summary>
+    /// <summary>Heavy gold lettering for a win.</summary>
     public static readonly TextStyle WinWord = new()
     {
         Weight = FontWeight.Bold,
@@ -68,11 +59,6 @@ public static class CasinoLook
         OutlineWidth = 3.5f,
         Shadow = new SKColor(0, 0, 0, 170),
         ShadowOffset = 3,
-    };
-    public static readonly TextStyle LossWord = WinWord with
-    {
-        Fill = new Gradient(SKColors.White, new SKColor(0x8E, 0x9B, 0xAA)),
-        Outline = new SKColor(0x1A, 0x22, 0x33),
     };
 
     /// <summary>The plate behind a seat's name and gold.</summary>
@@ -86,53 +72,45 @@ public static class CasinoLook
         Shadow = 4,
     };
 
-    /// <summary>A lacquer board with a double gold frame.</summary>
-    public static readonly BoxStyle Board = new()
+    /// <summary>A lacquer board framed light gold outside, old gold inside.</summary>
+    public static readonly BoxStyle Board = Boxes.Board with
     {
-        Fill = new Gradient(LacquerTop, LacquerBottom),
         Corner = 24,
         Stroke = GoldLight,
         StrokeWidth = 3,
-        InnerStroke = new SKColor(0xC9, 0x8A, 0x1B, 0xC0),
-        InnerStrokeWidth = 1.5f,
+        InnerStroke = GoldDeep.WithAlpha(0xC0),
         Highlight = 0.3f,
         Shadow = 10,
+        ShadowColor = new SKColor(0, 0, 0, 110),
     };
 
     /// <summary>A dark inset on a board or the felt.</summary>
-    public static readonly BoxStyle Inset = new()
+    public static readonly BoxStyle Inset = Boxes.Inset with
     {
         Fill = new Gradient(new SKColor(0x14, 0x03, 0x06, 0xC8), new SKColor(0x2A, 0x07, 0x0C, 0xC8)),
         Corner = 14,
-        Stroke = new SKColor(0xC9, 0x8A, 0x1B, 0x90),
-        StrokeWidth = 1.5f,
-        Highlight = 0,
+        Stroke = GoldDeep.WithAlpha(0x90),
     };
 
-    public static readonly BoxStyle Toast = new()
+    public static readonly BoxStyle Toast = Boxes.Toast with
     {
         Fill = new Gradient(new SKColor(0x2A, 0x07, 0x0C, 0xF0), new SKColor(0x12, 0x02, 0x05, 0xF0)),
         Corner = 26,
-        Stroke = new SKColor(0xFF, 0xE0, 0x8A, 0xD0),
+        Stroke = GoldLight.WithAlpha(0xD0),
         StrokeWidth = 2,
         Highlight = 0.2f,
-        Shadow = 6,
     };
 
-    public static readonly BoxStyle TimerBar = new()
+    public static readonly BoxStyle TimerBar = Boxes.Inset with
     {
         Fill = new Gradient(new SKColor(0x10, 0x02, 0x04, 0xD0), new SKColor(0x22, 0x06, 0x0A, 0xD0)),
         Corner = 10,
-        Stroke = new SKColor(0xC9, 0x8A, 0x1B),
-        StrokeWidth = 1.5f,
-        Highlight = 0,
+        Stroke = GoldDeep,
     };
 
-    public static readonly BoxStyle TimerFill = new()
+    public static readonly BoxStyle TimerFill = Look.ProgressFill with
     {
         Fill = new Gradient(new SKColor(0xFF, 0xD5, 0x4A), new SKColor(0xE6, 0x7E, 0x00)),
-        Corner = 7,
-        Highlight = 0.6f,
     };
 
     /// <summary>A chip of the chosen value (orange) and the others (blue), the stake buttons of the dialog.</summary>

@@ -18,8 +18,6 @@ public interface IFreeResourceHost
 public sealed class FreeResourceOffer
 {
     public const int BONUS_FREE_GOLD = 25000;
-    public const string MSG_NOT_COMPLETE = "Bạn chưa hoàn thành video quảng cáo!";
-    public const string MSG_NOT_LOADED = "Hiện tại chưa load được video quảng cáo, vui lòng thử lại!";
     const string MSG_GRANT = "Chúc mừng bạn đã nhận được [c][ffcc00][b]";
 
     readonly IFreeResourceHost host;
@@ -75,10 +73,8 @@ public sealed class FreeResourceOffer
     void Watch(byte freeType)
     {
         AudioManager.Instance.PlaySound("click");
-        if (Config.__WAITTING_TIME_FOR_ADS__ > 0) return;
-        m_FreeType = freeType;
-        AdsController.Instance.OnVideoFinished = OnVideoFinished;
-        AdsController.Instance.ShowRewardBasedVideoAd();
+        // The ad reports a moment later, so the offer it answers can be noted once the video has started.
+        if (RewardedVideo.Start(OnVideoFinished)) m_FreeType = freeType;
     }
 
     public void CloseWatchVideoFreeGold(object? go)
@@ -96,13 +92,7 @@ public sealed class FreeResourceOffer
     /// <summary>The ad's report: recorded only, since it comes outside the table's frame step.</summary>
     public void OnVideoFinished(VIDEO_TYPE videoType)
     {
-        m_VideoFinishStatus = videoType switch
-        {
-            VIDEO_TYPE.WATCH_VIDEO_NOT_COMPLETE => 1,
-            VIDEO_TYPE.ERROR => 2,
-            VIDEO_TYPE.AD_REWARD_VIDEO => 3,
-            _ => m_VideoFinishStatus,
-        };
+        m_VideoFinishStatus = RewardedVideo.Outcome(videoType, m_VideoFinishStatus);
         if (m_FreeGoldPanel is { IsDestroyed: false }) m_FreeGoldPanel.Visible = false;
         if (m_FreeTicketPanel is { IsDestroyed: false }) m_FreeTicketPanel.Visible = false;
     }
@@ -127,10 +117,10 @@ public sealed class FreeResourceOffer
                 break;
             case 2:
                 Config.__WAITTING_TIME_FOR_ADS__ = waitAfterOutcome;
-                host.Toast(MSG_NOT_LOADED, false);
+                host.Toast(RewardedVideo.MSG_NOT_LOADED, false);
                 break;
             case 1:
-                host.Toast(MSG_NOT_COMPLETE, false);
+                host.Toast(RewardedVideo.MSG_NOT_COMPLETE, false);
                 break;
         }
         m_VideoFinishStatus = 0;

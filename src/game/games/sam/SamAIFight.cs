@@ -117,16 +117,7 @@ public sealed class SamAIFight : SheddingAIFight
     {
         if (Cards.IsTwo(clue))
             return hand.Length > 3 ? First(GetListFourKind(hand), _ => true) : [];
-        if (bOppRemainOneCard)
-            return hand.Length > 0 && Reaches(hand[^1], clue) ? [hand[^1]] : [];
-        var loose = QuickSelectOneCard(ReduceToListOneCard(hand), clue);
-        if (loose != Cards.None)
-            return [loose];
-        foreach (var pair in GetListPairs(hand))
-            foreach (var c in pair.cards)
-                if (Reaches(c, clue))
-                    return [c];
-        return [];
+        return SelectSingle(hand, clue, bOppRemainOneCard);
     }
 
     byte[] QuickSelectPair(byte[] hand, byte[] clue, List<CardCombination> pairs)

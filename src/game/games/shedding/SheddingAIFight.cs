@@ -122,6 +122,22 @@ public abstract class SheddingAIFight
         return [.. result];
     }
 
+    /// <summary>A single that beats <paramref name="clue"/>: the highest card when an opponent holds one card, else the
+    /// first loose single that beats it, else a card taken from a pair; nothing when none does.</summary>
+    protected byte[] SelectSingle(byte[] hand, byte clue, bool bOppRemainOneCard)
+    {
+        if (bOppRemainOneCard)
+            return hand.Length > 0 && Reaches(hand[^1], clue) ? [hand[^1]] : [];
+        var loose = QuickSelectOneCard(ReduceToListOneCard(hand), clue);
+        if (loose != Cards.None)
+            return [loose];
+        foreach (var pair in GetListPairs(hand))
+            foreach (var c in pair.cards)
+                if (Reaches(c, clue))
+                    return [c];
+        return [];
+    }
+
     public byte QuickSelectOneCard(byte[] cards, byte card)
     {
         foreach (var c in cards)

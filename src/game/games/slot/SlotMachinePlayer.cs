@@ -47,9 +47,7 @@ public sealed class SlotMachinePlayer
     public void SetInfo()
     {
         var random = Random;
-        g_AvatarId = random.Range(MIN_AVATAR_ID, MAX_AVATAR_ID);
-        g_Gender = GetGenderFromAvatar(g_AvatarId);
-        g_Name = RandomName(g_AvatarId);
+        (g_AvatarId, g_Gender, g_Name) = BotIdentity.Draw(MIN_AVATAR_ID, MAX_AVATAR_ID, random);
         m_Bet = Config.SLOT_MACHINE_BETS[random.Range(0, Config.SLOT_MACHINE_NUMBER_BET_LEVEL)];
         g_lGold = (long)random.Range(50, 200) * m_Bet;
         View.m_GoldLabel.Text = FormatNumber.Instance.FormatShorter(g_lGold);

@@ -65,19 +65,10 @@ public sealed class SlotMachineView : Node
         m_FreeSpinNumGO.Add(new Box(SlotStyles.Well, 300, 44, "Back"), m_FreeSpinNumLB);
         // The greeting on the ledge gives way to the free-spin counter.
         LedgeGreeting.Ticked += _ => LedgeGreeting.Visible = !m_FreeSpinNumGO.Visible;
-        m_FreeSpinTxtGO.Add(new Box(SlotStyles.Dim with { Corner = 30 }, 700, 230, "Back"), new Sprite("txt_freespin") { Y = 20 },
+        m_FreeSpinTxtGO.Add(new Box(Boxes.Dim with { Corner = 30 }, 700, 230, "Back"), new Sprite("txt_freespin") { Y = 20 },
             new Label("Lượt quay miễn phí!", SlotStyles.Body with { Size = 26 }) { Y = -70 });
         Add(Backdrop, Cabinet, Machine, Bezel, JackpotPlaque, LedgeGreeting, m_FreeSpinNumGO, Controls, m_BtnBack, m_BtnRule, Seats, m_FreeSpinTxtGO, m_WinEffectGO, Coins, m_JackpotWinEffectGO,
             m_BonusPanelGO, m_GOGameRule, m_FreeGoldPanel, Toast);
-    }
-
-    /// <summary>The cells of one column, created by the controller.</summary>
-    public Node CellsOf(int column)
-    {
-        var col = m_TransfReels[column];
-        if (col.Find<Node>("Cells") is { } cells) return cells;
-        // Position 3 (the middle row) stands at the column's centre.
-        return col.AddChild(new Node("Cells") { Y = -3 * SlotItem.f_ItemHeight });
     }
 
     /// <summary>The backdrop covers any window shape.</summary>
@@ -163,7 +154,7 @@ public sealed class WinEffect : Node
 /// <summary>The jackpot: a dimmed screen, a great title, the amount and a fountain of coins.</summary>
 public sealed class JackpotWinEffect : Node
 {
-    public Box Dim { get; } = new(SlotStyles.Dim, 4000, 4000, "Dim");
+    public Box Dim { get; } = new(Boxes.Dim, 4000, 4000, "Dim");
     public Sprite Rays { get; } = new("slot_rays") { Y = 40, Scale = 1.6f };
     public Particles m_JackpotWinVFX { get; } = new(new SeededRandom(43), 256, "Coins");
     public Sprite m_JackpotWinTxtSpr { get; } = new("txt_jackpot") { Y = 80 };
@@ -197,17 +188,14 @@ public sealed class JackpotWinEffect : Node
 /// <summary>The particle looks of the slot screen.</summary>
 static class SlotParticles
 {
-    public static readonly ParticleStyle Coin = new()
+    public static readonly ParticleStyle Coin = WinEffects.Coins with
     {
         Image = "slot_coin",
-        Size = 34,
+        SizeJitter = 0.3f,
         SpeedMin = 250,
         SpeedMax = 620,
-        Direction = 90,
-        Spread = 150,
         Gravity = -900,
         LifeMin = 1.0f,
-        LifeMax = 1.8f,
         Spin = 540,
     };
 

@@ -1,5 +1,7 @@
 using ChieuBai.Engine.Assets;
 using ChieuBai.Engine.Drawing;
+using ChieuBai.Game.Games.Casino;
+using ChieuBai.Game.Widgets;
 using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Slot;
@@ -8,9 +10,8 @@ namespace ChieuBai.Game.Games.Slot;
 static class SlotStyles
 {
     public static readonly SKColor Ink = new(0x2A, 0x0A, 0x08);
-    public static readonly SKColor Egg = new(0xFF, 0xF6, 0xE3);
-    public static readonly Gradient GoldLeaf = new(new SKColor(0xFF, 0xE0, 0x8A), new SKColor(0xC9, 0x8A, 0x1B));
-    public static readonly Gradient Lacquer = new(new SKColor(0x5A, 0x0F, 0x14), new SKColor(0x22, 0x06, 0x0A));
+    public static readonly SKColor Egg = Palette.Eggshell;
+    public static readonly Gradient GoldLeaf = new(Palette.GoldLight, Palette.GoldDark);
 
     public static readonly TextStyle Amount = new()
     {
@@ -31,26 +32,13 @@ static class SlotStyles
     public static readonly TextStyle SeatWin = Amount with { Size = 24, Fill = Gradient.Solid(new SKColor(0xFF, 0xD5, 0x4A)) };
     public static readonly TextStyle Counter = Amount with { Size = 26, Fill = Gradient.Solid(Egg) };
 
-    public static readonly BoxStyle Panel = new()
-    {
-        Fill = Lacquer,
-        Corner = 22,
-        Stroke = new SKColor(0xFF, 0xE0, 0x8A),
-        StrokeWidth = 3,
-        InnerStroke = new SKColor(0xC9, 0x8A, 0x1B, 0xC0),
-        InnerStrokeWidth = 1.5f,
-        Shadow = 8,
-        Highlight = 0.3f,
-    };
+    public static readonly BoxStyle Panel = CasinoLook.Board with { Corner = 22, Shadow = 8 };
 
-    public static readonly BoxStyle Well = new()
+    public static readonly BoxStyle Well = Boxes.Inset with
     {
         Fill = new Gradient(new SKColor(0x1A, 0x04, 0x06), new SKColor(0x38, 0x0A, 0x0E)),
         Corner = 14,
-        Stroke = new SKColor(0xC9, 0x8A, 0x1B),
+        Stroke = Palette.GoldDark,
         StrokeWidth = 2,
-        Highlight = 0,
     };
-
-    public static readonly BoxStyle Dim = new() { Fill = Gradient.Solid(new SKColor(0, 0, 0, 150)), Corner = 0, Highlight = 0 };
 }

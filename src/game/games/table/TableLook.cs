@@ -11,8 +11,6 @@ public static class TableLook
     public static readonly SKColor Eggshell = Widgets.Palette.Eggshell;
     public static readonly SKColor GoldLight = Widgets.Palette.GoldLight;
     public static readonly SKColor GoldDark = Widgets.Palette.GoldDark;
-    public static readonly SKColor LacquerLight = Widgets.Palette.LacquerTop;
-    public static readonly SKColor LacquerDark = Widgets.Palette.LacquerBottom;
     public static readonly SKColor Gain = Widgets.Palette.Gain;
     public static readonly SKColor Loss = Widgets.Palette.Loss;
 
@@ -41,15 +39,15 @@ public static class TableLook
     public static readonly TextStyle GainText = Gold with { Size = 30, Fill = Gradient.Solid(Gain) };
     public static readonly TextStyle LossText = Gold with { Size = 30, Fill = Gradient.Solid(Loss), Outline = new SKColor(0x10, 0x18, 0x20) };
 
-    public static readonly BoxStyle Panel = new()
+    /// <summary>The shared board, with a finer frame for the smaller table boards.</summary>
+    public static readonly BoxStyle Panel = Widgets.Boxes.Board with
     {
-        Fill = new Gradient(LacquerLight, LacquerDark),
         Corner = 18,
-        Stroke = GoldDark,
         StrokeWidth = 3,
-        InnerStroke = new SKColor(0xFF, 0xE0, 0x8A, 90),
-        InnerStrokeWidth = 1.5f,
+        InnerStroke = GoldLight.WithAlpha(90),
         Shadow = 10,
+        ShadowColor = new SKColor(0, 0, 0, 110),
+        Highlight = 0.35f,
     };
 
     public static readonly BoxStyle Plate = new()

@@ -59,30 +59,30 @@ public interface ITalaView
     void ShowRate();
 }
 
-/// <summary>A view that shows nothing, for the headless table.</summary>
-public sealed class NullTalaView : ITalaView
+/// <summary>A view that shows nothing, for the headless table; a test view overrides what it records.</summary>
+public class NullTalaView : ITalaView
 {
-    public void ShowButton(bool bStart, bool bSort, bool bFight, bool bDraw, bool bEat, bool bShow, bool bTableOption) { }
-    public void SetBackEnabled(bool enabled) { }
-    public void Toast(string message) { }
-    public void PlaySound(string name) { }
-    public void ShowBet(int bet) { }
-    public void ShowPile(bool visible, int count) { }
-    public void ShowSeats(TalaPlayer?[] players, IReadOnlyCollection<int> replaced, float delay = 0) { }
-    public void Step(float dt) { }
-    public void StartTurnBar(int seat, float seconds) { }
-    public void ClearTurnBars() { }
-    public void UpdateGold(TalaPlayer player) { }
-    public void ResetMatch() { }
-    public void EffectDealCard(TalaPlayer?[] players) { }
-    public void EffectDrawCard(TalaPlayer player, byte card) { }
-    public void EffectEatCard(TalaPlayer feeder, TalaPlayer eater, byte card) { }
-    public void EffectFightCard(TalaPlayer player, byte card) { }
-    public void MoveFightCard(TalaPlayer from, TalaPlayer to, byte card) { }
-    public void LayMeld(TalaPlayer player, TalaSet meld, int row) { }
-    public void RaiseCards(IReadOnlyCollection<byte> cards) { }
-    public void SortWhenFightCard(TalaPlayer player) { }
-    public void ShowEatMoney(TalaPlayer eater, TalaPlayer? feeder, long amount) { }
-    public void ShowFinishMatch(TalaPlayer?[] players, int mode, int typeU, int seatU) { }
-    public void ShowRate() { }
+    public virtual void ShowButton(bool bStart, bool bSort, bool bFight, bool bDraw, bool bEat, bool bShow, bool bTableOption) { }
+    public virtual void SetBackEnabled(bool enabled) { }
+    public virtual void Toast(string message) { }
+    public virtual void PlaySound(string name) { }
+    public virtual void ShowBet(int bet) { }
+    public virtual void ShowPile(bool visible, int count) { }
+    public virtual void ShowSeats(TalaPlayer?[] players, IReadOnlyCollection<int> replaced, float delay = 0) { }
+    public virtual void Step(float dt) { }
+    public virtual void StartTurnBar(int seat, float seconds) { }
+    public virtual void ClearTurnBars() { }
+    public virtual void UpdateGold(TalaPlayer player) { }
+    public virtual void ResetMatch() { }
+    public virtual void EffectDealCard(TalaPlayer?[] players) { }
+    public virtual void EffectDrawCard(TalaPlayer player, byte card) { }
+    public virtual void EffectEatCard(TalaPlayer feeder, TalaPlayer eater, byte card) { }
+    public virtual void EffectFightCard(TalaPlayer player, byte card) { }
+    public virtual void MoveFightCard(TalaPlayer from, TalaPlayer to, byte card) { }
+    public virtual void LayMeld(TalaPlayer player, TalaSet meld, int row) { }
+    public virtual void RaiseCards(IReadOnlyCollection<byte> cards) { }
+    public virtual void SortWhenFightCard(TalaPlayer player) { }
+    public virtual void ShowEatMoney(TalaPlayer eater, TalaPlayer? feeder, long amount) { }
+    public virtual void ShowFinishMatch(TalaPlayer?[] players, int mode, int typeU, int seatU) { }
+    public virtual void ShowRate() { }
 }

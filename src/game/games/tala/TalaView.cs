@@ -49,8 +49,6 @@ public sealed class TalaView : ITalaView
 
     public IReadOnlyList<TalaCardObject> HandViews => m_CardInHands;
 
-    public IReadOnlyList<SeatView?> SeatViews => m_PlayerViews;
-
     /// <summary>A tap on a bot seat's gift box, with the seat.</summary>
     public Action<int>? GiftBoxClicked { get; set; }
 

@@ -140,16 +140,7 @@ public sealed class TLMNAIFight : SheddingAIFight
             if (hand.Length > 5 && GetListPairConsecutives(hand) is { } pairs)
                 return pairs.cards;
         }
-        if (bOppRemainOneCard)
-            return hand.Length > 0 && Reaches(hand[^1], clue) ? [hand[^1]] : [];
-        var loose = QuickSelectOneCard(ReduceToListOneCard(hand), clue);
-        if (loose != Cards.None)
-            return [loose];
-        foreach (var pair in GetListPairs(hand))
-            foreach (var c in pair.cards)
-                if (Reaches(c, clue))
-                    return [c];
-        return [];
+        return SelectSingle(hand, clue, bOppRemainOneCard);
     }
 
     byte[] QuickSelectCombineCard(byte[] hand, byte[] clue)

@@ -7,12 +7,6 @@ namespace ChieuBai.Game.Tests.Games.Sam;
 
 public class SamMatchFlowTests
 {
-    static IReadOnlyList<byte> Deck(int seed)
-    {
-        var random = new SeededRandom(seed + 1);
-        return [.. Enumerable.Range(0, 52).Select(i => (byte)i).OrderBy(_ => random.Next(100_000))];
-    }
-
     static SamMatch Dealt(bool fourSeats, string human, params string[] bots)
     {
         var m = new SamMatch { m_Bet = 100 };
@@ -98,7 +92,7 @@ public class SamMatchFlowTests
         {
             var m = new SamMatch { m_Bet = bet };
             m.SetSeats(true);
-            Assert.Equal(helped, m.DealCard(() => Deck(seed), count, new SeededRandom(seed)));
+            Assert.Equal(helped, m.DealCard(() => Matches.Deck(seed), count, new SeededRandom(seed)));
             if (helped)
                 Assert.Equal(2, m.Seat(0).g_ListCards.Count(Cards.IsTwo));
         }
@@ -132,7 +126,7 @@ public class SamMatchFlowTests
             m.NextRandom = random.Next;
             foreach (var s in m.TakenSeats)
                 m.Seat(s).g_lGold = 1_000_000_000;
-            m.DealCard(() => Deck(seed), seed % 8, random);
+            m.DealCard(() => Matches.Deck(seed), seed % 8, random);
             m.m_bMatchPlaying = true;
             var dealt = m.TakenSeats.SelectMany(s => m.Seat(s).g_ListCards).Order().ToList();
             var played = new List<byte>();

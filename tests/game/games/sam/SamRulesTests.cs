@@ -11,13 +11,7 @@ public class SamRulesTests
     static SamMatch Table(string onTable)
     {
         var match = new SamMatch();
-        match.SetSeats(true);
-        if (onTable != "")
-        {
-            match.m_FightTurn = 1;
-            match.DoPlayerFightGranted([.. Hand.Of(onTable)]);
-        }
-        match.m_FightTurn = 0;
+        Matches.Face(match, onTable);
         return match;
     }
 
@@ -109,12 +103,7 @@ public class SamRulesTests
         var m = Seated(500, "3C", "4C", "5C", "6C");
         long paid = 0;
         m.ChopPaid += (w, p, amount) => (winner, payer, paid) = (w, p, amount);
-        foreach (var entry in log)
-        {
-            var parts = entry.Split(':');
-            m.m_FightTurn = int.Parse(parts[1]);
-            m.DoPlayerFightGranted([.. Hand.Of(parts[0])]);
-        }
+        Matches.Play(m, log);
         m.DoCalculateBlockResult();
         Assert.Equal(factor * 500L, paid);
     }

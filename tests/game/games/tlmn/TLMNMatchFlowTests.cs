@@ -113,12 +113,6 @@ public class TLMNMatchFlowTests
         return (m, new SeededRandom(seed));
     }
 
-    static IReadOnlyList<byte> Deck(int seed)
-    {
-        var random = new SeededRandom(seed + 1);
-        return [.. Enumerable.Range(0, 52).Select(i => (byte)i).OrderBy(_ => random.Next(100_000))];
-    }
-
     [Theory]
     [InlineData(1, 1000, true)]
     [InlineData(5, 10000, true)]
@@ -129,7 +123,7 @@ public class TLMNMatchFlowTests
         for (var seed = 0; seed < 20; seed++)
         {
             var (m, random) = Dealt(seed, true, count, bet);
-            Assert.Equal(helped, m.DealCard(() => Deck(seed), count, random));
+            Assert.Equal(helped, m.DealCard(() => Matches.Deck(seed), count, random));
             if (helped)
             {
                 Assert.Contains((byte)1, m.Seat(0).g_ListCards);
@@ -142,7 +136,7 @@ public class TLMNMatchFlowTests
     public void After_two_deals_without_a_useful_2_the_deal_always_helps()
     {
         var (m, random) = Dealt(3, true, 50, counter: 2);
-        Assert.True(m.DealCard(() => Deck(3), 50, random));
+        Assert.True(m.DealCard(() => Matches.Deck(3), 50, random));
     }
 
     [Fact]
@@ -165,7 +159,7 @@ public class TLMNMatchFlowTests
         for (var seed = 0; seed < 60; seed++)
         {
             var (m, random) = Dealt(seed, fourSeats, seed % 10);
-            m.DealCard(() => Deck(seed), seed % 10, random);
+            m.DealCard(() => Matches.Deck(seed), seed % 10, random);
             var all = m.TakenSeats.SelectMany(s => m.Seat(s).g_ListCards).ToList();
             Assert.Equal(all.Count, all.Distinct().Count());
             foreach (var s in m.TakenSeats)
@@ -182,7 +176,7 @@ public class TLMNMatchFlowTests
     {
         var m = new TLMNMatch { m_Bet = 100 };
         m.SetSeats(false);
-        var deck = Deck(7);
+        var deck = Matches.Deck(7);
         m.ControlDealCard(deck, new SeededRandom(7));
         var human = m.Seat(0).g_ListCards;
         var low = deck.Where(c => c % 13 is >= 1 and <= 4 && !human.Contains(c));
@@ -203,7 +197,7 @@ public class TLMNMatchFlowTests
             var (m, random) = Dealt(seed, fourSeats, seed % 8, bet: 100, counter: seed % 3);
             foreach (var s in m.TakenSeats)
                 m.Seat(s).g_lGold = 1_000_000_000;
-            m.DealCard(() => Deck(seed), seed % 8, random);
+            m.DealCard(() => Matches.Deck(seed), seed % 8, random);
             m.m_bMatchPlaying = true;
             var dealt = m.TakenSeats.SelectMany(s => m.Seat(s).g_ListCards).Order().ToList();
             var played = new List<byte>();

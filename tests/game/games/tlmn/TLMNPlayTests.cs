@@ -11,13 +11,7 @@ public class TLMNPlayTests
     static TLMNMatch Table(string onTable)
     {
         var match = new TLMNMatch();
-        match.SetSeats(true);
-        if (onTable != "")
-        {
-            match.m_FightTurn = 1;
-            match.DoPlayerFightGranted([.. Hand.Of(onTable)]);
-        }
-        match.m_FightTurn = 0;
+        Matches.Face(match, onTable);
         return match;
     }
 

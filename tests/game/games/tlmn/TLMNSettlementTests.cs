@@ -125,12 +125,7 @@ public class TLMNSettlementTests
         var m = Table(1000, "3C", "4C", "5C", "6C");
         long paid = 0;
         m.ChopPaid += (w, p, amount) => (winner, payer, paid) = (w, p, amount);
-        foreach (var entry in log)
-        {
-            var parts = entry.Split(':');
-            m.m_FightTurn = int.Parse(parts[1]);
-            m.DoPlayerFightGranted([.. Hand.Of(parts[0])]);
-        }
+        Matches.Play(m, log);
         m.DoCalculateBlockResult();
         Assert.Equal(factor * 1000L, paid);
         Assert.Empty(m.m_ListSpecialSetFighted);

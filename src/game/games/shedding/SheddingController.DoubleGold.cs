@@ -1,0 +1,60 @@
+using ChieuBai.Game.Games.Table;
+using ChieuBai.Game.Shell;
+using ChieuBai.Game.Widgets;
+
+namespace ChieuBai.Game.Games.Shedding;
+
+/// <summary>The result board's offer to double a win for a video, and the video's outcome applied on the next
+/// frame.</summary>
+public abstract partial class SheddingController<TMatch, TPlayer, TSet>
+{
+    public long m_x2Gold;
+    public int m_x2BonusTicket;
+    public int m_VideoFinishStatus;
+
+    /// <summary>A human who won up to 200000 may, four times in five from the second launch on, watch a video
+    /// for the gain once more and a few tickets.</summary>
+    void MakeDoubleGoldOffer()
+    {
+        var gain = m_Match.Seat(0).g_lGoldChange;
+        if (m_Match.Seat(0).g_Rank != 0 || gain <= 0 || gain > 200000 || PlayerRole.Instance.g_CountLauch < 2 || Random.Range(0, 5) > 3)
+            return;
+        m_x2Gold = gain;
+        m_x2BonusTicket = 3 + Random.Range(0, 3);
+        View!.Board.ShowOffer("+" + FormatNumber.Instance.FormatAddChar(gain, "."), m_x2BonusTicket);
+    }
+
+    void OnClaimx2Gold()
+    {
+        PlaySound("click");
+        if (m_x2Gold > 0) Shell.Ads.RewardedVideo.Start(OnVideoFinished);
+    }
+
+    /// <summary>The video's outcome is only recorded here and applied on the next frame.</summary>
+    void OnVideoFinished(Shell.Ads.VIDEO_TYPE videoType) =>
+        m_VideoFinishStatus = Shell.Ads.RewardedVideo.Outcome(videoType, m_VideoFinishStatus);
+
+    void OnProcessRewarded()
+    {
+        switch (m_VideoFinishStatus)
+        {
+            case 3 when m_x2Gold > 0:
+                Config.__WAITTING_TIME_FOR_ADS__ = Config.__MAX_WAITTING_TIME_FOR_ADS__;
+                View?.Board.OfferTaken("+" + FormatNumber.Instance.FormatAddChar(2 * m_x2Gold, "."));
+                m_Match.Seat(0).UpdateGold(0, m_x2Gold);
+                UpdateUILabelGold(0);
+                PlayerRole.Instance.UpdateTicket(m_x2BonusTicket);
+                m_x2Gold = 0;
+                m_x2BonusTicket = 0;
+                break;
+            case 2:
+                Config.__WAITTING_TIME_FOR_ADS__ = Config.__MAX_WAITTING_TIME_FOR_ADS__;
+                Toast(Shell.Ads.RewardedVideo.MSG_NOT_LOADED);
+                break;
+            case 1:
+                Toast(Shell.Ads.RewardedVideo.MSG_NOT_COMPLETE);
+                break;
+        }
+        m_VideoFinishStatus = 0;
+    }
+}

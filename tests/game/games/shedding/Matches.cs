@@ -1,0 +1,42 @@
+using ChieuBai.Engine.Platform;
+using ChieuBai.Game.Games.Shedding;
+
+namespace ChieuBai.Game.Tests.Games.Shedding;
+
+/// <summary>Shedding matches set up for a rules test, and the shuffled deck of a seed.</summary>
+static class Matches
+{
+    /// <summary>The 52 cards in an order that only the seed decides.</summary>
+    public static IReadOnlyList<byte> Deck(int seed)
+    {
+        var random = new SeededRandom(seed + 1);
+        return [.. Enumerable.Range(0, 52).Select(i => (byte)i).OrderBy(_ => random.Next(100_000))];
+    }
+
+    /// <summary>Four seats, the human to answer what seat 1 put on the table (nothing when empty).</summary>
+    public static void Face<TPlayer, TSet>(SheddingMatch<TPlayer, TSet> match, string onTable)
+        where TPlayer : SheddingPlayer, new()
+        where TSet : CardSet
+    {
+        match.SetSeats(true);
+        if (onTable != "")
+        {
+            match.m_FightTurn = 1;
+            match.DoPlayerFightGranted([.. Hand.Of(onTable)]);
+        }
+        match.m_FightTurn = 0;
+    }
+
+    /// <summary>Plays a log of "cards:seat" entries in order, each granted as it stands.</summary>
+    public static void Play<TPlayer, TSet>(SheddingMatch<TPlayer, TSet> match, IEnumerable<string> log)
+        where TPlayer : SheddingPlayer, new()
+        where TSet : CardSet
+    {
+        foreach (var entry in log)
+        {
+            var parts = entry.Split(':');
+            match.m_FightTurn = int.Parse(parts[1]);
+            match.DoPlayerFightGranted([.. Hand.Of(parts[0])]);
+        }
+    }
+}
