@@ -268,7 +268,7 @@ shedding() {
 }
 play_tlmn() {
   enter tlmn 715 330
-  shedding 140 -60
+  shedding 140 -100
   back_to_lobby 50 50
 }
 play_sam() {
@@ -288,11 +288,11 @@ play_tala() {
   end=$((SECONDS + 300))
   while :; do
     ((SECONDS < end)) || fail "the match did not end within 300 s"
-    click 1200 575 0.8                 # draw, lay, or discard with nothing raised (refused)
-    click 1200 645 0.6                 # sort: melds first, the least useful card last
-    click 1052 580 0.3                 # raise the tenth card
-    click 1200 575 0.5                 # discard it
-    click 1052 560 0.3                 # lower it again if the discard was refused
+    click 1185 580 0.8                 # draw, lay, or discard with nothing raised (refused)
+    click 1185 650 0.6                 # sort: melds first, the least useful card last
+    click 1032 580 0.3                 # raise the tenth card
+    click 1185 580 0.5                 # discard it
+    click 1032 560 0.3                 # lower it again if the discard was refused
     snap
     if orange 560 370; then
       ((played > 3)) && break
