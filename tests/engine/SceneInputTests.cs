@@ -93,4 +93,27 @@ public class SceneInputTests
         Assert.True(done);
         Assert.Equal(100, n.X);
     }
+
+    [Fact]
+    public void A_focused_text_box_asks_for_a_drawing_only_when_its_caret_shows_or_hides()
+    {
+        var scene = new SceneRoot();
+        var input = new Widgets.TextInput(300, 60, new Drawing.TextStyle(), "hint", 16);
+        scene.Add(input);
+        scene.Focused = input;
+        int draws = 0;
+        scene.Changed = false;
+        for (int frame = 0; frame < 180; frame++)
+        {
+            scene.Step(1 / 60f);
+            if (!scene.Changed) continue;
+            draws++;
+            scene.Changed = false;
+        }
+        // Three seconds of blinking: it shows and hides twice a second, plus the first frame with the focus.
+        Assert.InRange(draws, 5, 8);
+        scene.Focused = null;
+        scene.Step(1 / 60f);
+        Assert.True(scene.Changed);
+    }
 }

@@ -32,6 +32,7 @@ public static class Bench
         host.Advance(1);
         host.AnswerConsent();
         Allocation(host, target);
+        IdleDrawings(host);
         ScrollLeaderboard(host, target);
 
         Console.WriteLine();
@@ -202,6 +203,33 @@ public static class Bench
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
         Console.WriteLine($"lobby: allocated {allocated / 600.0:F0} bytes per steady frame ({allocatedStep / 600.0:F0} in the step)");
+    }
+
+    /// <summary>How often a lobby that nobody touches is drawn again, alone and with the name question open: each
+    /// drawing of the whole window costs a frame's work, so an idle screen should ask for few.</summary>
+    static void IdleDrawings(Host host)
+    {
+        var view = Game.Lobby.LobbyController.Instance.View!;
+        double PerSecond(float seconds)
+        {
+            int drawn = 0;
+            for (int i = 0; i < seconds * 60; i++)
+            {
+                host.Frame();
+                if (host.Scene.Changed) drawn++;
+                host.Scene.Changed = false;
+            }
+            return drawn / seconds;
+        }
+        double alone = PerSecond(60);
+        view.NameEditor.Show();
+        host.Advance(1);
+        host.Scene.Focused = view.NameEditor.Input;
+        double asking = PerSecond(20);
+        host.Scene.Focused = null;
+        view.NameEditor.Hide();
+        host.Advance(1);
+        Console.WriteLine($"lobby: idle, drawn {alone:F1} times a second; with the name question open {asking:F1}");
     }
 
     /// <summary>The event board's lists scrolled by the wheel on every frame and drawn: the leaderboard of 100 rows,

@@ -40,6 +40,17 @@ public sealed class Tween
         return this;
     }
 
+    /// <summary>Whether each running frame draws the window again; false for a change that only sets properties
+    /// which ask for a drawing themselves when their value changes (a counter's text).</summary>
+    public bool RedrawsEveryFrame { get; private set; } = true;
+
+    /// <summary>Lets the window be drawn only when the change's callback really changes something.</summary>
+    public Tween RedrawOnlyOnChange()
+    {
+        RedrawsEveryFrame = false;
+        return this;
+    }
+
     /// <summary>Ends it where it is, without the callback.</summary>
     public void Kill() => IsDone = true;
 

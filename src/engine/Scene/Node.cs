@@ -286,9 +286,14 @@ public class Node
         if (tweens is { Count: > 0 })
         {
             int count = tweens.Count;
-            for (int i = 0; i < count && i < tweens.Count; i++) tweens[i].Step(dt);
+            bool redraw = false;
+            for (int i = 0; i < count && i < tweens.Count; i++)
+            {
+                redraw |= tweens[i].RedrawsEveryFrame;
+                tweens[i].Step(dt);
+            }
             tweens.RemoveAll(static t => t.IsDone);
-            Invalidate();
+            if (redraw) Invalidate();
         }
         Ticked?.Invoke(dt);
         OnTick(dt);

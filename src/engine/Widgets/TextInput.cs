@@ -13,6 +13,7 @@ public class TextInput : Node, ITextTarget
 {
     readonly SKPaint caretPaint = new() { IsAntialias = true };
     float blink;
+    bool caretShown;
 
     public TextInput(float width, float height, TextStyle style, string hint, int maxLength, string name = "TextInput") : base(name)
     {
@@ -58,6 +59,7 @@ public class TextInput : Node, ITextTarget
     {
         if (SceneRoot is { } root) root.Focused = this;
         blink = 0;
+        Invalidate();
         base.OnClick();
     }
 
@@ -92,17 +94,29 @@ public class TextInput : Node, ITextTarget
         return info.LengthInTextElements <= MaxLength ? s : info.SubstringByTextElements(0, MaxLength);
     }
 
+    const float CaretOnSeconds = 0.55f;
+
+    static bool CaretOn(float blink) => blink < CaretOnSeconds;
+
+    /// <summary>The caret blinks once a second; the window is drawn again only when it shows or hides, not every frame.</summary>
     protected override void OnTick(float dt)
     {
-        if (!HasFocus) return;
+        bool focused = HasFocus;
+        if (focused != caretShown)
+        {
+            caretShown = focused;
+            Invalidate();
+        }
+        if (!focused) return;
+        bool wasOn = CaretOn(blink);
         blink += dt;
         if (blink >= 1f) blink -= 1f;
-        Invalidate();
+        if (CaretOn(blink) != wasOn) Invalidate();
     }
 
     protected override void DrawOver(Painter p)
     {
-        if (!HasFocus || blink >= 0.55f) return;
+        if (!HasFocus || !CaretOn(blink)) return;
         float x = TextLabel.X + TextLabel.TextWidth + 2;
         caretPaint.Color = p.Fade(new SKColor(0xFF, 0xE0, 0x8A));
         float h = TextLabel.Style.Size * 0.62f;

@@ -223,4 +223,20 @@ public class LobbyTests
     {
         if (ChieuBai.Game.Shell.Ads.AdsController.Instance.ConsentForm is { } form) game.Click(form.Agree);
     }
+
+    [Fact]
+    public void The_idle_lobby_is_drawn_again_only_when_what_it_shows_changes()
+    {
+        using var game = InLobby(nickName: "Lan");
+        var scene = game.Main.Scene;
+        int drawn = 0;
+        // Two rises of the pools: the slot tile counts each up in fifty steps and the event icon turns over.
+        for (int frame = 0; frame < 24 * 60; frame++)
+        {
+            game.Frames(1);
+            if (scene.Changed) drawn++;
+            scene.Changed = false;
+        }
+        Assert.InRange(drawn, 100, 24 * 12);
+    }
 }

@@ -79,7 +79,7 @@ public abstract class JackpotCounter : Node
             shown = steps;
             long value = goldOld + (long)steps * m;
             m_JackpotLB.Text = bShowSignAdd ? Text(value) : FormatNumber.Instance.FormatAddChar(value, ".");
-        });
+        }).RedrawOnlyOnChange();
         countUps.RemoveAll(static x => x.IsDone);
         countUps.Add(tween);
     }
