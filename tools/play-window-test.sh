@@ -278,6 +278,16 @@ play_sam() {
 }
 
 # Tá lả: start, and each turn draw, sort, discard the last card and lay what is offered, until Start is back.
+# The hand's last card: the rightmost of its ten slots whose middle is not felt.
+last_card() {
+  snap
+  local k r g b
+  for k in 9 8 7 6 5 4 3 2 1 0; do
+    read -r r g b < <(rgb $((296 + 88 * k)) 600)
+    ((g > r + 40 && b > r + 20)) || { echo $((240 + 88 * k)); return; }
+  done
+  echo 1032
+}
 play_tala() {
   enter tala 940 330
   wait_for 15 "BẮT ĐẦU" orange 560 370
@@ -290,9 +300,10 @@ play_tala() {
     ((SECONDS < end)) || fail "the match did not end within 300 s"
     click 1185 580 0.8                 # draw, lay, or discard with nothing raised (refused)
     click 1185 650 0.6                 # sort: melds first, the least useful card last
-    click 1032 580 0.3                 # raise the tenth card
+    x=$(last_card)
+    click "$x" 580 0.3                 # raise the last card, however many the hand holds after laying
     click 1185 580 0.5                 # discard it
-    click 1032 560 0.3                 # lower it again if the discard was refused
+    click "$x" 560 0.3                 # lower it again if the discard was refused
     snap
     if orange 560 370; then
       ((played > 3)) && break
