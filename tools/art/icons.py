@@ -255,9 +255,41 @@ def icon_check():
     return doc
 
 
+def btn_elip(body_top, body_bottom, rim, glow):
+    """A glossy pill for a choice among amounts: dark outline, a thin light rim, a body lit from above with a
+    gloss on its upper half and a shade along its foot, and a soft shadow under it. The round ends are as wide
+    as the pill is high, so it may be stretched sideways by nine slices."""
+    w, h = 160, 64
+    doc = Doc(w, h)
+    x, y, bw, bh = 3, 3, w - 6, h - 10
+    r = bh / 2
+    doc.add(soft_shadow(doc, w / 2, h - 9, w / 2 - 6, 8, 0.45))
+    doc.add(path(rrect_path(x, y, bw, bh, r), fill=INK))
+    body = doc.lin([(0, body_top), (1, body_bottom)])
+    doc.add(path(rrect_path(x + 2.5, y + 2.5, bw - 5, bh - 5, r - 2.5), fill=body, stroke=rim, sw=2))
+    shade = doc.lin([(0, "#000000", 0), (1, "#000000", 0.28)])
+    doc.add(path(rrect_path(x + 6, y + bh * 0.55, bw - 12, bh * 0.45 - 4, (bh * 0.45 - 4) / 2), fill=shade))
+    gloss = doc.lin([(0, "#FFFFFF", 0.75), (1, "#FFFFFF", 0.08)])
+    gh = bh * 0.44
+    doc.add(path(rrect_path(x + 10, y + 5, bw - 20, gh, gh / 2), fill=gloss))
+    doc.add(path(f"M{f(x + 16)},{f(y + 9)} Q{f(x + 22)},{f(y + 6)} {f(x + 34)},{f(y + 6)}", stroke="#FFFFFF", sw=2.4,
+                 extra=' opacity="0.9"'))
+    doc.add(circle(x + bw - 22, y + 11, 2.2, fill=glow, extra=' opacity="0.9"'))
+    return doc
+
+
+def btn_blue_elip():
+    return btn_elip("#4FB0F0", "#14508F", "#BFE3FF", "#E8F6FF")
+
+
+def btn_orange_elip():
+    return btn_elip("#FFC04D", "#E65100", "#FFE08A", "#FFF6D0")
+
+
 ALL = {"icon_gold": icon_gold, "icon_ticket": icon_ticket, "icon_trophy": icon_trophy,
        "icon_event_1": lambda: icon_event(1), "icon_event_2": lambda: icon_event(2),
        "icon_menu": icon_menu, "icon_mission": icon_mission, "icon_collection": icon_collection,
        "icon_shop": icon_shop, "icon_top": icon_top, "icon_video": icon_video, "icon_dksd": icon_dksd,
        "icon_close": icon_close, "icon_sound": icon_sound, "icon_music": icon_music, "icon_back": icon_back,
-       "icon_check": icon_check}
+       "icon_check": icon_check,
+       "btn_blue_elip": btn_blue_elip, "btn_orange_elip": btn_orange_elip}

@@ -1,5 +1,4 @@
 using ChieuBai.Engine.Widgets;
-using ChieuBai.Game.Games.Casino;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Widgets;
 
@@ -8,28 +7,23 @@ namespace ChieuBai.Game.Games.Bacay;
 /// <summary>The table-stake dialog: eight stakes, those the player cannot afford faded, the chosen one orange.</summary>
 public sealed class BacayChooseTableBet : Board
 {
-    const float OFF_ALPHA = 0.3f;
-    const float CHOSEN_SCALE = 1.12f;
-
     public int m_NumberBetLevel { get; } = Config.BACAY_NUMBER_BET_LEVEL;
     public int m_CurrentBetIndex { get; private set; }
     public int m_MaxIndex { get; private set; } = Config.BACAY_NUMBER_BET_LEVEL - 1;
-    public Button[] m_GoBet { get; }
+    public BetButton[] m_GoBet { get; }
     public Button m_BtCancel { get; }
     public Button m_BtOk { get; }
 
     public BacayChooseTableBet() : base("CHỌN MỨC CƯỢC", 760, 420, "BacayChooseTableBet")
     {
-        m_GoBet = new Button[m_NumberBetLevel];
+        m_GoBet = new BetButton[m_NumberBetLevel];
         for (int i = 0; i < m_NumberBetLevel; i++)
         {
-            var face = new Box(CasinoLook.ChoiceOff, 150, 60, "Face");
-            var b = new Button(face, 150, 60, "Bet_" + i)
+            var b = new BetButton(FormatNumber.Instance.FormatShorter(Config.BACAY_BETS[i]), 150, 60, "Bet_" + i)
             {
                 X = -255 + (i % 4) * 170,
                 Y = 70 - (i / 4) * 84,
             };
-            b.Face.AddChild(new Label(FormatNumber.Instance.FormatShorter(Config.BACAY_BETS[i]), CasinoLook.Money with { Size = 26, Fill = new(CasinoLook.Eggshell, CasinoLook.Eggshell) }));
             b.Clicked += OnChooseBet;
             m_GoBet[i] = b;
             Add(b);
@@ -66,13 +60,6 @@ public sealed class BacayChooseTableBet : Board
     void Redraw()
     {
         for (int i = 0; i < m_GoBet.Length; i++)
-        {
-            var b = m_GoBet[i];
-            bool chosen = i == m_CurrentBetIndex;
-            ((Box)b.Face).Style = chosen ? CasinoLook.ChoiceOn : CasinoLook.ChoiceOff;
-            b.Scale = chosen ? CHOSEN_SCALE : 1f;
-            b.Alpha = i > m_MaxIndex ? OFF_ALPHA : 1f;
-            b.Interactive = i <= m_MaxIndex;
-        }
+            m_GoBet[i].Redraw(i == m_CurrentBetIndex, i <= m_MaxIndex);
     }
 }

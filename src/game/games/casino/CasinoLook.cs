@@ -112,25 +112,4 @@ public static class CasinoLook
     {
         Fill = new Gradient(new SKColor(0xFF, 0xD5, 0x4A), new SKColor(0xE6, 0x7E, 0x00)),
     };
-
-    /// <summary>A chip of the chosen value (orange) and the others (blue), the stake buttons of the dialog.</summary>
-    public static readonly BoxStyle ChoiceOn = new()
-    {
-        Fill = new Gradient(new SKColor(0xFF, 0xA7, 0x26), new SKColor(0xE6, 0x51, 0x00)),
-        Corner = 30,
-        Stroke = GoldLight,
-        StrokeWidth = 2.5f,
-        Highlight = 0.55f,
-        Shadow = 4,
-    };
-
-    public static readonly BoxStyle ChoiceOff = new()
-    {
-        Fill = new Gradient(new SKColor(0x2F, 0x8F, 0xD8), new SKColor(0x14, 0x50, 0x8F)),
-        Corner = 30,
-        Stroke = new SKColor(0xBF, 0xE3, 0xFF, 0xC0),
-        StrokeWidth = 2,
-        Highlight = 0.5f,
-        Shadow = 4,
-    };
 }

@@ -1,6 +1,7 @@
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
 using ChieuBai.Game.Shell;
+using ChieuBai.Game.Widgets;
 
 namespace ChieuBai.Game.Games.Table;
 
@@ -13,7 +14,7 @@ public sealed class TableOptionController : Box
     public Box Panel { get; } = new(TableLook.Panel, 760, 480, "Panel");
     public Label Title { get; } = new("CHỌN BÀN", TableLook.Title) { Y = 190 };
     public Node Bets { get; } = new("Bets");
-    public Button[] m_GoBet { get; } = new Button[Config.NUMBER_BET_LEVEL];
+    public BetButton[] m_GoBet { get; } = new BetButton[Config.NUMBER_BET_LEVEL];
     public Node Modes { get; } = new("Modes") { Y = -110 };
     public Button m_GOModeSolo { get; } = new("2 NGƯỜI", ButtonStyle.Other, 200, 64) { X = -130 };
     public Button m_GOModeFull { get; } = new("4 NGƯỜI", ButtonStyle.Other, 200, 64) { X = 130 };
@@ -39,11 +40,10 @@ public sealed class TableOptionController : Box
         for (var i = 0; i < m_NumberBetLevel; i++)
         {
             var index = i;
-            var bet = new Button(FormatNumber.Instance.FormatShorter(Config.BETS[i]), ButtonStyle.Other, 124, 58)
+            var bet = new BetButton(FormatNumber.Instance.FormatShorter(Config.BETS[i]), 124, 58, "Bet_" + i)
             {
                 X = -280 + 140 * (i % 5),
                 Y = i < 5 ? 100 : 20,
-                Name = "Bet_" + i,
             };
             bet.Clicked += _ => OnChooseBet(index);
             m_GoBet[i] = bet;
@@ -73,13 +73,7 @@ public sealed class TableOptionController : Box
     void Redraw()
     {
         for (var i = 0; i < m_NumberBetLevel; i++)
-        {
-            var chosen = i == m_CurrentBetIndex;
-            m_GoBet[i].Scale = chosen ? 1.12f : 1;
-            m_GoBet[i].Alpha = i > m_MaxIndex ? 0.3f : 1;
-            m_GoBet[i].Enabled = i <= m_MaxIndex;
-            m_GoBet[i].Background!.Style = chosen ? ButtonStyle.Main.Box : ButtonStyle.Other.Box;
-        }
+            m_GoBet[i].Redraw(i == m_CurrentBetIndex, i <= m_MaxIndex);
     }
 
     /// <summary>A bet that is chosen already or above what the gold covers changes nothing.</summary>
