@@ -28,19 +28,20 @@ public class Sprite : Node
     /// <summary>The box follows the picture's natural size until a size is set.</summary>
     bool SizeIsNatural { get; set; }
 
-    float maxWidth;
+    float maxWidth, maxHeight;
 
     /// <summary>At its natural size, a picture wider than this is shown smaller, keeping its shape; 0 for no limit.</summary>
-    public float MaxWidth
+    public float MaxWidth { get => maxWidth; set => SetLimit(ref maxWidth, value); }
+
+    /// <summary>At its natural size, a picture higher than this is shown smaller, keeping its shape; 0 for no limit.</summary>
+    public float MaxHeight { get => maxHeight; set => SetLimit(ref maxHeight, value); }
+
+    void SetLimit(ref float limit, float value)
     {
-        get => maxWidth;
-        set
-        {
-            if (maxWidth == value) return;
-            maxWidth = value;
-            if (SizeIsNatural) sizeResolved = false;
-            Invalidate();
-        }
+        if (limit == value) return;
+        limit = value;
+        if (SizeIsNatural) sizeResolved = false;
+        Invalidate();
     }
 
     public string Image
@@ -85,6 +86,7 @@ public class Sprite : Node
             if (size.Width > 0)
             {
                 float fit = maxWidth > 0 && size.Width > maxWidth ? maxWidth / size.Width : 1;
+                if (maxHeight > 0 && size.Height * fit > maxHeight) fit = maxHeight / size.Height;
                 Width = size.Width * fit;
                 Height = size.Height * fit;
             }

@@ -94,7 +94,7 @@ public sealed class TalaCardLayers : Node
 /// <summary>The bet plaque (the bet with its coin, and the table's name) and the draw pile with its count.</summary>
 public sealed class TalaInfo : Node
 {
-    public Box Plaque { get; } = new(Boxes.Pill, 250, 70, "Plaque") { X = -440, Y = 318 };
+    public Box Plaque { get; } = new(Boxes.Pill, 220, 70, "Plaque") { X = -455, Y = 318 };
     public Node BetRow { get; } = new("Bet") { Y = -14 };
     public Sprite BetIcon { get; } = new("icon_gold", 26, 26);
     public Label LBBetInfo { get; } = new("", Styles.Gold);
@@ -139,7 +139,7 @@ public sealed class TalaResultLayer : Node
         Add(Words, Money, SprWinSpecial, Points);
         for (int s = 0; s < TalaController.MAX_PLAYER; s++)
         {
-            Words.AddChild(new Sprite("txt_thua") { Visible = false });
+            Words.AddChild(new Sprite("txt_thua") { MaxWidth = 150, MaxHeight = 64, Visible = false });
             var money = new Node("Seat" + s);
             money.Add(new MoneyLabel(true), new MoneyLabel(false));
             Money.AddChild(money);
@@ -167,7 +167,7 @@ public sealed class MoneyLabel : Node
 
     public MoneyLabel(bool gain) : base(gain ? "Gain" : "Loss")
     {
-        Amount = new Label("", gain ? GainStyle : LossStyle) { Align = Align.Left };
+        Amount = new Label("", gain ? GainStyle : LossStyle) { Align = Align.Left, MaxWidth = 116 };
         Add(Icon, Amount);
         Visible = false;
         Depth = 30;

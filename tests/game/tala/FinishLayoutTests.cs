@@ -1,0 +1,95 @@
+using ChieuBai.Engine.Platform;
+using ChieuBai.Engine.Scene;
+using ChieuBai.Game.Games.Tala;
+using ChieuBai.Game.Tests.Fakes;
+using SkiaSharp;
+
+namespace ChieuBai.Game.Tests.Tala;
+
+/// <summary>At the end of a match every seat's word, points and money stand on the screen, clear of one another
+/// and of every card on the table, so that no card's edge is hidden by a result.</summary>
+public class FinishLayoutTests
+{
+    static SKRect World(Node node, float w, float h, float dx = 0)
+    {
+        var a = node.ToWorld(new SKPoint(dx - w / 2, -h / 2));
+        var b = node.ToWorld(new SKPoint(dx + w / 2, h / 2));
+        return new SKRect(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
+    }
+
+    static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(c => Below(c).Prepend(c));
+
+    static List<(string what, SKRect box)> Results(TalaTableView view)
+    {
+        var r = view.Result;
+        var parts = new List<(string, SKRect)>();
+        for (int s = 0; s < TalaController.MAX_PLAYER; s++)
+        {
+            var word = r.Word(s);
+            // The word is drawn at its natural size within this box.
+            if (word.IsShown) parts.Add(($"word {s}", World(word, word.MaxWidth, word.MaxHeight)));
+            if (r.PointPlate(s).IsShown) parts.Add(($"points {s}", World(r.PointPlate(s), 150, 40)));
+            foreach (var money in new[] { r.Gain(s), r.Loss(s) }.Where(m => m.IsShown))
+            {
+                float left = money.Icon.X - money.Icon.Width / 2, right = money.Amount.X + money.Amount.TextWidth;
+                parts.Add(($"money {s}", World(money, right - left, 34, (left + right) / 2)));
+            }
+        }
+        return parts;
+    }
+
+    static void AssertClear(TestGame game, TalaTableView view)
+    {
+        game.Advance(2);
+        var results = Results(view);
+        var cards = Below(view.Cards).OfType<TalaCardObject>().Where(c => c.IsShown)
+            .Select(c => World(c, c.Width, c.Height)).ToList();
+        var screen = SKRect.Create(-game.Main.Scene.Width / 2, -game.Main.Scene.Height / 2, game.Main.Scene.Width, game.Main.Scene.Height);
+        Assert.True(results.Count >= 8, "every seat shows its word and money");
+        foreach (var (what, box) in results)
+        {
+            Assert.True(screen.Contains(box), $"{what} leaves the screen");
+            Assert.False(cards.Any(c => c.IntersectsWith(box)), $"{what} covers a card");
+            Assert.False(results.Any(o => o.what != what && o.box.IntersectsWith(box)), $"{what} covers another result");
+        }
+    }
+
+    static (TestGame, TalaController, TalaTableView) Playing(int seed)
+    {
+        var game = new TestGame(random: new SeededRandom(seed));
+        game.Main.Start();
+        game.Frames(3);
+        game.Main.GoToGameTala();
+        game.Advance(0.5f);
+        var table = TalaController.Instance;
+        Assert.True(game.Click(table.m_Transform!.Buttons.BtStart));
+        for (int i = 0; i < 600 && table.m_GameState != TalaController.STATE_FIGHT_CARD; i++)
+            game.Frame();
+        return (game, table, table.m_Transform!);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_match_ended_right_after_the_deal_shows_full_hands_and_results_apart(int seed)
+    {
+        var (game, table, view) = Playing(seed);
+        using var _ = game;
+        table.DoFinishMatch();
+        AssertClear(game, view);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void An_u_at_any_seat_shows_every_result_apart_from_the_cards(int seat)
+    {
+        var (game, table, view) = Playing(seat + 7);
+        using var _ = game;
+        table.DoPlayerU(seat, TalaSettlement.U_TYPE_KHAN);
+        AssertClear(game, view);
+    }
+}
