@@ -80,9 +80,10 @@ public sealed class QuestionPanel : Node
 {
     public Node Question { get; } = new("Question") { Visible = false };
     public Box QuestionPlate { get; } = new(TableLook.Panel, 860, 80);
-    public Label QuestionText { get; } = new("", TableLook.Body.With(20), markup: true) { X = -100, MaxWidth = 550 };
-    public Button Bet1 { get; } = new("", ButtonStyle.Other, 130, 56) { X = 250 };
-    public Button Bet2 { get; } = new("", ButtonStyle.Main, 130, 56) { X = 370 };
+    // The text, then the two stakes 10 apart, the second 8 inside the plate's right edge.
+    public Label QuestionText { get; } = new("", TableLook.Body.With(20), markup: true) { X = -100, MaxWidth = 540 };
+    public Button Bet1 { get; } = new("", ButtonStyle.Other, 120, 56) { X = 232 };
+    public Button Bet2 { get; } = new("", ButtonStyle.Main, 120, 56) { X = 362 };
     public Sprite Staked1 { get; } = new("icon_check", 30, 30) { X = 50, Y = 26, Visible = false };
     public Sprite Staked2 { get; } = new("icon_check", 30, 30) { X = 50, Y = 26, Visible = false };
     public Label Badge { get; } = new("?", TableLook.Title.With(40)) { X = -405 };
