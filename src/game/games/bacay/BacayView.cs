@@ -237,22 +237,23 @@ public sealed class BacayButtonBar : Node
     public BacayButtonBar() : base("ButtonBar") => Add(Back, TableChoice, Start, Bet, ShowCards);
 }
 
-/// <summary>The human's stake: a slider from one to ten table stakes.</summary>
+/// <summary>The human's stake: a slider from one to ten table stakes. It stands over the stake button, under the
+/// lower right seat's plate and right of that seat's stake, covering neither.</summary>
 public sealed class BacayBetPanel : Node
 {
-    public Box Frame { get; } = new(CasinoLook.Board with { Corner = 18, Shadow = 6 }, 470, 124, "Frame");
-    public Slider Slider { get; } = new(380, 0) { Y = -14 };
-    public Label CurrentValue { get; } = new("", CasinoLook.Money with { Size = 28 }) { Y = 34, MaxWidth = 200 };
-    public Label MinValue { get; } = new("", CasinoLook.Name) { X = -190, Y = -44 };
-    public Label MaxValue { get; } = new("", CasinoLook.Name) { X = 190, Y = -44 };
+    public Box Frame { get; } = new(CasinoLook.Board with { Corner = 18, Shadow = 6 }, 270, 88, "Frame");
+    public Slider Slider { get; } = new(210, 0) { Y = -4 };
+    public Label CurrentValue { get; } = new("", CasinoLook.Money with { Size = 26 }) { Y = 21, MaxWidth = 200 };
+    public Label MinValue { get; } = new("", CasinoLook.Name) { X = -100, Y = -28 };
+    public Label MaxValue { get; } = new("", CasinoLook.Name) { X = 100, Y = -28 };
 
     public BacayBetPanel() : base("BetPanel")
     {
         Add(Frame, Slider, CurrentValue, MinValue, MaxValue);
-        X = 400;
-        Y = -184;
-        Width = 470;
-        Height = 124;
+        X = 490;
+        Y = -223;
+        Width = 270;
+        Height = 88;
         BlocksInput = true;
         Visible = false;
     }
