@@ -31,9 +31,10 @@ public sealed record QuestionTable(string[] Questions, string[] Answers, float[]
     public static readonly QuestionTable Sam = Make([2, 5, 30, 4, 4, 2, 30, 80, 2, 2, 5, 8], 5,
         "có số lá đỏ lớn hơn hoặc bằng số lá đen?");
 
-    /// <summary>The question as the panel shows it: its text, then the ratio in bold.</summary>
+    /// <summary>The question as the panel shows it: its text, then the ratio in bold, whose blanks do not break, so
+    /// a long question never splits "(1 : 1.8)" over two lines.</summary>
     public string Shown(int id) =>
-        Questions[id] + " [b](1 : " + Ratios[id].ToString(System.Globalization.CultureInfo.InvariantCulture) + ")[/b]";
+        Questions[id] + " [b](1\u00A0:\u00A0" + Ratios[id].ToString(System.Globalization.CultureInfo.InvariantCulture) + ")[/b]";
 
     /// <summary>Whether the answer to question <paramref name="id"/> is yes for the hand; false for an unknown question.</summary>
     public bool Check(int id, IReadOnlyList<byte> hand)

@@ -48,7 +48,10 @@ public class QuestionWagerTests
         foreach (var table in new[] { QuestionTable.TienLen, QuestionTable.Sam })
             for (var id = 0; id < QuestionTable.NUMBER_QUESTION; id++)
             {
-                view.QuestionText.Text = table.Shown(id);
+                var shown = table.Shown(id);
+                view.QuestionText.Text = shown;
+                // The ratio is never split over two lines.
+                Assert.DoesNotContain(' ', shown[shown.LastIndexOf("(1", StringComparison.Ordinal)..]);
                 // The two blanks before the ratio may end a broken line and still count in its width.
                 Assert.True(view.QuestionText.TextWidth <= view.QuestionText.WrapWidth + 12, table.Questions[id]);
                 Assert.True(view.QuestionText.Height <= view.QuestionPlate.Height - 16, table.Questions[id]);
