@@ -238,11 +238,12 @@ public sealed class ResultRow : Box
     public Label Word { get; } = new("", TableLook.Gold with { Size = 24 }) { X = 300, MaxWidth = 170 };
     public Sprite AvatarFrame { get; } = new("seat_frame", 66, 66);
     public Label m_Name { get; } = new("", TableLook.Body) { X = -250, Align = Align.Left, MaxWidth = 170 };
-    public Label Amount { get; } = new("", TableLook.GainText.With(26)) { X = 360, Align = Align.Right, MaxWidth = 150 };
+    // The change ends inside the plate's right edge, however long it is.
+    public Label Amount { get; } = new("", TableLook.GainText.With(26)) { X = 365, Align = Align.Right, MaxWidth = 150 };
     public Node Spare { get; } = new("Spare");
     public OfferBlock? Offer { get; }
     public Node? Cards { get; }
-    public Label Gain { get; } = new("", TableLook.GainText.With(26)) { X = 360, Align = Align.Right, MaxWidth = 150, Visible = false };
+    public Label Gain { get; } = new("", TableLook.GainText.With(26)) { X = 365, Align = Align.Right, MaxWidth = 150, Visible = false };
 
     public ResultRow(int place) : base(TableLook.Plate, 760, 70, "Row" + place)
     {

@@ -31,6 +31,11 @@ public sealed record QuestionTable(string[] Questions, string[] Answers, float[]
     public static readonly QuestionTable Sam = Make([2, 5, 30, 4, 4, 2, 30, 80, 2, 2, 5, 8], 5,
         "có số lá đỏ lớn hơn hoặc bằng số lá đen?");
 
+    /// <summary>The question as the panel shows it: its text, then the ratio in bold, whose blanks do not break, so
+    /// a long question never splits "(1 : 1.8)" over two lines.</summary>
+    public string Shown(int id) =>
+        Questions[id] + " [b](1\u00A0:\u00A0" + Ratios[id].ToString(System.Globalization.CultureInfo.InvariantCulture) + ")[/b]";
+
     /// <summary>Whether the answer to question <paramref name="id"/> is yes for the hand; false for an unknown question.</summary>
     public bool Check(int id, IReadOnlyList<byte> hand)
     {
@@ -80,10 +85,11 @@ public sealed class QuestionPanel : Node
 {
     public Node Question { get; } = new("Question") { Visible = false };
     public Box QuestionPlate { get; } = new(TableLook.Panel, 860, 80);
-    // The text, then the two stakes 10 apart, the second 8 inside the plate's right edge.
-    public Label QuestionText { get; } = new("", TableLook.Body.With(20), markup: true) { X = -100, MaxWidth = 540 };
-    public Button Bet1 { get; } = new("", ButtonStyle.Other, 120, 56) { X = 232 };
-    public Button Bet2 { get; } = new("", ButtonStyle.Main, 120, 56) { X = 362 };
+    // A long question breaks onto a second line, so its ratio at the end is always read.
+    public Label QuestionText { get; } = new("", TableLook.Body.With(20), markup: true) { X = -115, WrapWidth = 530, LineSpacing = 1.1f };
+    // The two stakes stand apart inside the plate, so the mark on the first is not hidden by the second.
+    public Button Bet1 { get; } = new("", ButtonStyle.Other, 130, 56) { X = 225 };
+    public Button Bet2 { get; } = new("", ButtonStyle.Main, 130, 56) { X = 360 };
     public Sprite Staked1 { get; } = new("icon_check", 30, 30) { X = 50, Y = 26, Visible = false };
     public Sprite Staked2 { get; } = new("icon_check", 30, 30) { X = 50, Y = 26, Visible = false };
     public Label Badge { get; } = new("?", TableLook.Title.With(40)) { X = -405 };
@@ -174,8 +180,7 @@ public sealed class QuestionWager
         m_TimeShowQuestion = random.Range(8f, 12f);
         (m_BetRatio1, m_BetRatio2) = QuestionTable.StakeMultipliers(PlayerRole.Instance.m_lGold, bet());
         var id = random.Range(0, QuestionTable.NUMBER_QUESTION);
-        var ratio = table.Ratios[id].ToString(System.Globalization.CultureInfo.InvariantCulture);
-        view.QuestionText.Text = table.Questions[id] + " [b](1 : " + ratio + ")[/b]";
+        view.QuestionText.Text = table.Shown(id);
         view.Bet1.Text = FormatNumber.Instance.FormatShorter(bet() * m_BetRatio1);
         view.Bet2.Text = FormatNumber.Instance.FormatShorter(bet() * m_BetRatio2);
         view.Staked1.Visible = view.Staked2.Visible = false;

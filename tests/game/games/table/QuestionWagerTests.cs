@@ -41,6 +41,26 @@ public class QuestionWagerTests
         Assert.Equal((first, second), QuestionTable.StakeMultipliers(gold, bet));
 
     [Fact]
+    public void Every_question_is_shown_whole_with_its_ratio_on_the_panel()
+    {
+        using var game = new TestGame();
+        var view = new QuestionPanel();
+        foreach (var table in new[] { QuestionTable.TienLen, QuestionTable.Sam })
+            for (var id = 0; id < QuestionTable.NUMBER_QUESTION; id++)
+            {
+                var shown = table.Shown(id);
+                view.QuestionText.Text = shown;
+                // The ratio is never split over two lines.
+                Assert.DoesNotContain(' ', shown[shown.LastIndexOf("(1", StringComparison.Ordinal)..]);
+                // The two blanks before the ratio may end a broken line and still count in its width.
+                Assert.True(view.QuestionText.TextWidth <= view.QuestionText.WrapWidth + 12, table.Questions[id]);
+                Assert.True(view.QuestionText.Height <= view.QuestionPlate.Height - 16, table.Questions[id]);
+                // Neither shrunk nor cut short: the ratio at the end stays readable.
+                Assert.Equal(20, view.QuestionText.DrawnSize);
+            }
+    }
+
+    [Fact]
     public void A_right_answer_pays_the_ratio_times_the_stake_and_not_the_stake_besides()
     {
         Assert.Equal(900, QuestionTable.Winnings(1.8f, 500));
