@@ -1,3 +1,4 @@
+using ChieuBai.Engine.Drawing;
 using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
@@ -201,7 +202,7 @@ public sealed class ResultBoard : Node
         r.m_Name.Text = name;
         r.Word.Text = word;
         var gainBelowFirst = row > 0 && change > 0;
-        r.Amount.Style = change >= 0 ? TableLook.GainText.With(26) : TableLook.LossText.With(26);
+        r.Amount.Style = ResultRow.AmountStyle(change >= 0);
         r.Amount.Text = amount;
         r.Amount.Visible = !gainBelowFirst;
         r.Gain.Text = amount;
@@ -238,12 +239,19 @@ public sealed class ResultRow : Box
     public Label Word { get; } = new("", TableLook.Gold with { Size = 24 }) { X = 300, MaxWidth = 170 };
     public Sprite AvatarFrame { get; } = new("seat_frame", 66, 66);
     public Label m_Name { get; } = new("", TableLook.Body) { X = -250, Align = Align.Left, MaxWidth = 170 };
-    // The change ends inside the plate's right edge, however long it is.
-    public Label Amount { get; } = new("", TableLook.GainText.With(26)) { X = 365, Align = Align.Right, MaxWidth = 150 };
+    // The change ends inside the plate's right edge, however long it is; on a row with cards it also starts
+    // right of the last one, shrinking further so that the largest amounts still show whole.
+    public Label Amount { get; } = new("", AmountStyle(true)) { X = 365, Align = Align.Right, MaxWidth = 150 };
     public Node Spare { get; } = new("Spare");
     public OfferBlock? Offer { get; }
     public Node? Cards { get; }
-    public Label Gain { get; } = new("", TableLook.GainText.With(26)) { X = 365, Align = Align.Right, MaxWidth = 150, Visible = false };
+    public Label Gain { get; } = new("", AmountStyle(true)) { X = 365, Align = Align.Right, MaxWidth = BesideCards, Visible = false };
+
+    /// <summary>The widest change on a row with cards: from the cards' right end (the tenth card at its most
+    /// tilted, or its mark) to the change's right edge.</summary>
+    public const float BesideCards = 105;
+
+    public static TextStyle AmountStyle(bool gain) => (gain ? TableLook.GainText : TableLook.LossText).With(26) with { MinSize = 15 };
 
     public ResultRow(int place) : base(TableLook.Plate, 760, 70, "Row" + place)
     {
@@ -254,7 +262,10 @@ public sealed class ResultRow : Box
         if (place == 0)
             Add(Offer = new OfferBlock { X = 210, Visible = false });
         else
+        {
             Add(Cards = new Node("Cards"));
+            Amount.MaxWidth = BesideCards;
+        }
         Add(Gain);
     }
 }

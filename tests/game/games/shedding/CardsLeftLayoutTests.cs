@@ -69,4 +69,35 @@ public class CardsLeftLayoutTests
         Assert.Equal(84f, cards[0].X);
         Assert.Equal(84f + 17 * 9, cards[^1].X, 3);
     }
+
+    [Theory]
+    [InlineData(0, 57_000_000)]
+    [InlineData(1, -2_600)]
+    [InlineData(1, 19_000_000)]
+    [InlineData(2, -260_000)]
+    [InlineData(3, -2_600_000)]
+    [InlineData(3, -19_000_000)]
+    public void A_change_of_any_length_stands_whole_between_the_cards_and_the_plate_edge(int row, long change)
+    {
+        using var game = new ChieuBai.Game.Tests.Fakes.TestGame();
+        var board = new ChieuBai.Game.Games.Shedding.ResultBoard();
+        var text = (change > 0 ? "+" : "-") + ChieuBai.Game.Shell.FormatNumber.Instance.FormatAddChar(Math.Abs(change), ".");
+        // Thirteen cards left, each at the largest tilt, the last one marked.
+        board.AddRow(row, "avatar_0", "Tuấn", "THUA CÓNG", change, text, Enumerable.Range(0, 13).Select(c => (byte)c), () => 6);
+        var r = board.Rows[row];
+        var label = r.Amount.Visible ? r.Amount : r.Gain;
+        var left = label.ToWorld(new SKPoint(-label.TextWidth, 0)).X;
+        var right = label.ToWorld(new SKPoint(0, 0)).X;
+        var plateRight = r.ToWorld(new SKPoint(r.Width / 2, 0)).X;
+        Assert.InRange(right, plateRight - 30, plateRight - 8);
+        foreach (var card in r.Cards?.Children.OfType<Card>() ?? [])
+        {
+            var half = new SKPoint((Card.Width0 + 12) / 2, (Card.Height0 + 12) / 2);
+            var cardRight = new[] { half, new SKPoint(half.X, -half.Y) }.Max(p => card.ToWorld(p).X);
+            Assert.True(cardRight < left, $"the change starts at {left}, over a card that ends at {cardRight}");
+        }
+        // Shrunk, never cut short: the same text at the drawn size takes the same width.
+        var whole = new ChieuBai.Engine.Widgets.Label(text, label.Style.With(label.DrawnSize));
+        Assert.Equal(whole.TextWidth, label.TextWidth, 1);
+    }
 }
