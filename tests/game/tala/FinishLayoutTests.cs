@@ -52,6 +52,16 @@ public class FinishLayoutTests
             Assert.False(cards.Any(c => c.IntersectsWith(box)), $"{what} covers a card");
             Assert.False(results.Any(o => o.what != what && o.box.IntersectsWith(box)), $"{what} covers another result");
         }
+        // The side seats' revealed columns, however long, stand between the bet plaque and the human's hand.
+        var plaque = World(view.Info.Plaque, view.Info.Plaque.Width, view.Info.Plaque.Height);
+        var hand = view.Cards.HandCards.Children.OfType<TalaCardObject>().Where(c => c.IsShown).Select(c => World(c, c.Width, c.Height)).ToList();
+        foreach (var seat in new[] { 1, 3 })
+            foreach (var card in view.Cards.BotHand(seat).Children.OfType<TalaCardObject>().Where(c => c.IsShown))
+            {
+                var box = World(card, card.Width, card.Height);
+                Assert.False(box.IntersectsWith(plaque), $"seat {seat}'s cards cover the bet plaque");
+                Assert.False(hand.Any(h => h.IntersectsWith(box)), $"seat {seat}'s cards cover the human's hand");
+            }
     }
 
     static (TestGame, TalaController, TalaTableView) Playing(int seed)
@@ -81,15 +91,17 @@ public class FinishLayoutTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void An_u_at_any_seat_shows_every_result_apart_from_the_cards(int seat)
+    [InlineData(0, TalaSettlement.U_TYPE_KHAN)]
+    [InlineData(1, TalaSettlement.U_TYPE_KHAN)]
+    [InlineData(2, TalaSettlement.U_TYPE_KHAN)]
+    [InlineData(3, TalaSettlement.U_TYPE_KHAN)]
+    [InlineData(2, TalaSettlement.U_TYPE_NORMAL)]   // the word of a plain ù is taller than wide
+    [InlineData(1, TalaSettlement.U_TYPE_TRON)]
+    public void An_u_at_any_seat_shows_every_result_apart_from_the_cards(int seat, int type)
     {
         var (game, table, view) = Playing(seat + 7);
         using var _ = game;
-        table.DoPlayerU(seat, TalaSettlement.U_TYPE_KHAN);
+        table.DoPlayerU(seat, type);
         AssertClear(game, view);
     }
 }
