@@ -38,4 +38,18 @@ public class LabelTests
         Assert.Equal(18, cut.DrawnSize);
         Assert.True(cut.TextWidth <= 120.5f);
     }
+
+    [Fact]
+    public void Wrapping_breaks_at_plain_blanks_only_so_no_break_blanks_hold_their_words_together()
+    {
+        var style = new TextStyle { Size = 20 };
+        var ratio = new Label("(1\u00A0:\u00A02.8)", style).TextWidth;
+        var held = new Label("a (1\u00A0:\u00A02.8)", style) { WrapWidth = ratio + 1 };
+        var broken = new Label("a (1 : 2.8)", style) { WrapWidth = ratio + 1 };
+
+        // "a", then the whole ratio on the next line; with plain blanks "a (1 :" and "2.8)", both narrower.
+        Assert.Equal(ratio, held.TextWidth, 1);
+        Assert.True(broken.TextWidth < ratio * 0.8f);
+        Assert.Equal(held.Height, broken.Height);
+    }
 }

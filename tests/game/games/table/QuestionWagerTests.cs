@@ -61,6 +61,30 @@ public class QuestionWagerTests
     }
 
     [Fact]
+    public void Both_stakes_stand_inside_the_plate_and_the_second_never_hides_the_first_ones_mark()
+    {
+        using var game = new TestGame();
+        var view = new QuestionPanel();
+        static SkiaSharp.SKRect Box(ChieuBai.Engine.Scene.Node n, float w, float h)
+        {
+            var a = n.ToWorld(new SkiaSharp.SKPoint(-w / 2, -h / 2));
+            var b = n.ToWorld(new SkiaSharp.SKPoint(w / 2, h / 2));
+            return new(a.X, a.Y, b.X, b.Y);
+        }
+        var plate = Box(view.QuestionPlate, view.QuestionPlate.Width, view.QuestionPlate.Height);
+        var first = Box(view.Bet1, view.Bet1.Width, view.Bet1.Height);
+        var second = Box(view.Bet2, view.Bet2.Width, view.Bet2.Height);
+        var mark = Box(view.Staked1, view.Staked1.Width, view.Staked1.Height);
+        var text = Box(view.QuestionText, view.QuestionText.WrapWidth, view.QuestionPlate.Height - 16);
+        var badge = Box(view.Badge, view.Badge.TextWidth, view.Badge.Height);
+        Assert.True(plate.Contains(first) && plate.Contains(second));
+        Assert.False(first.IntersectsWith(second));
+        // The second stake is drawn over the first: the first one's mark must lie clear of it.
+        Assert.False(mark.IntersectsWith(second));
+        Assert.False(text.IntersectsWith(first) || text.IntersectsWith(badge));
+    }
+
+    [Fact]
     public void A_right_answer_pays_the_ratio_times_the_stake_and_not_the_stake_besides()
     {
         Assert.Equal(900, QuestionTable.Winnings(1.8f, 500));
