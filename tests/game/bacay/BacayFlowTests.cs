@@ -207,4 +207,39 @@ public class BacayFlowTests
         Assert.Equal(BacayController.INIT_JACKPOT, c.m_CurJackpot);
         Assert.Equal("+10.000.000", c.m_View!.InfoArea.PoolLabel.Text);
     }
+
+    static SkiaSharp.SKRect Box(ChieuBai.Engine.Scene.Node n, float w, float h)
+    {
+        var a = n.ToWorld(new SkiaSharp.SKPoint(-w / 2, -h / 2));
+        var b = n.ToWorld(new SkiaSharp.SKPoint(w / 2, h / 2));
+        return new(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
+    }
+
+    [Fact]
+    public void The_stake_slider_covers_no_seat_stake_or_button_and_keeps_its_labels_inside()
+    {
+        var (host, c) = Table();
+        var v = c.m_View!;
+        host.Click(v.ButtonBar.Start);
+        // The lower right seat has placed its stake before the human opens the slider.
+        host.RunUntil(() => v.InfoArea.m_GOLBBets[1].IsShown, 9);
+        host.Click(v.ButtonBar.Bet);
+        var panel = v.BetPanel;
+        Assert.True(panel.IsShown);
+        var frame = Box(panel.Frame, panel.Frame.Width, panel.Frame.Height);
+        var scene = host.Main.Scene;
+        Assert.True(SkiaSharp.SKRect.Create(-scene.Width / 2, -scene.Height / 2, scene.Width, scene.Height).Contains(frame));
+        static IEnumerable<ChieuBai.Engine.Scene.Node> Below(ChieuBai.Engine.Scene.Node n) => n.Children.SelectMany(k => Below(k).Prepend(k));
+        var plates = Below(v.SeatsLayer).Concat(Below(v.InfoArea)).OfType<ChieuBai.Engine.Widgets.Box>().Where(b => b.IsShown)
+            .Select(b => (what: b.Name, box: Box(b, b.Width, b.Height))).Append((what: "bet button", box: Box(v.ButtonBar.Bet, v.ButtonBar.Bet.Width, v.ButtonBar.Bet.Height)));
+        Assert.All(plates, p => Assert.False(p.box.IntersectsWith(frame), p.what + " is covered"));
+
+        // The labels stay inside the frame whatever the knob gives.
+        foreach (var value in new[] { 0f, 0.5f, 1f })
+        {
+            c.OnBetValueChange(value);
+            foreach (var label in new[] { panel.CurrentValue, panel.MinValue, panel.MaxValue })
+                Assert.True(frame.Contains(Box(label, label.TextWidth, label.Height)), label.Text + " leaves the frame");
+        }
+    }
 }

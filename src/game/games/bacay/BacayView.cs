@@ -241,19 +241,20 @@ public sealed class BacayButtonBar : Node
 /// lower right seat's plate and right of that seat's stake, covering neither.</summary>
 public sealed class BacayBetPanel : Node
 {
-    public Box Frame { get; } = new(CasinoLook.Board with { Corner = 18, Shadow = 6 }, 270, 88, "Frame");
-    public Slider Slider { get; } = new(210, 0) { Y = -4 };
-    public Label CurrentValue { get; } = new("", CasinoLook.Money with { Size = 26 }) { Y = 21, MaxWidth = 200 };
-    public Label MinValue { get; } = new("", CasinoLook.Name) { X = -100, Y = -28 };
-    public Label MaxValue { get; } = new("", CasinoLook.Name) { X = 100, Y = -28 };
+    public Box Frame { get; } = new(CasinoLook.Board with { Corner = 18, Shadow = 6 }, 270, 86, "Frame");
+    public Slider Slider { get; } = new(210, 0) { Y = -3 };
+    // The chosen value stands over the knob's path and the two ends under the track, each clear of the knob.
+    public Label CurrentValue { get; } = new("", CasinoLook.Money with { Size = 23 }) { Y = 26, MaxWidth = 200 };
+    public Label MinValue { get; } = new("", CasinoLook.Name with { Size = 17 }) { X = -100, Y = -29 };
+    public Label MaxValue { get; } = new("", CasinoLook.Name with { Size = 17 }) { X = 100, Y = -29 };
 
     public BacayBetPanel() : base("BetPanel")
     {
         Add(Frame, Slider, CurrentValue, MinValue, MaxValue);
         X = 490;
-        Y = -223;
+        Y = -224;
         Width = 270;
-        Height = 88;
+        Height = 86;
         BlocksInput = true;
         Visible = false;
     }
