@@ -274,14 +274,16 @@ public sealed class ResultRow : Box
 public sealed class OfferBlock : Label
 {
     public Sprite Coin { get; } = new("icon_gold", 26, 26) { X = -80 };
-    public Button m_BtnX2Gold { get; } = new("x2", ButtonStyle.Main, 96, 50) { X = 120 };
-    public Sprite TicketIcon { get; } = new("icon_ticket", 26, 26) { X = 26, Y = -38 };
-    public Label Tickets { get; } = new("", TableLook.Gold.With(20)) { X = -10, Y = -38 };
+    // The tickets that the offer adds stand inside the button, under its "x2", so nothing leaves the row.
+    public Button m_BtnX2Gold { get; } = new("x2", ButtonStyle.Main, 104, 62) { X = 104 };
+    public Sprite TicketIcon { get; } = new("icon_ticket", 22, 22) { X = 20, Y = -14 };
+    public Label Tickets { get; } = new("", TableLook.Body.With(18)) { X = -10, Y = -14 };
 
     public OfferBlock() : base("", TableLook.GainText.With(26))
     {
         Name = "Offer";
-        m_BtnX2Gold.Add(TicketIcon, Tickets);
+        m_BtnX2Gold.Caption!.Y = 10;
+        m_BtnX2Gold.Face.Add(TicketIcon, Tickets);
         Add(Coin, m_BtnX2Gold);
     }
 }

@@ -100,4 +100,27 @@ public class CardsLeftLayoutTests
         var whole = new ChieuBai.Engine.Widgets.Label(text, label.Style.With(label.DrawnSize));
         Assert.Equal(whole.TextWidth, label.TextWidth, 1);
     }
+    [Fact]
+    public void The_double_gold_offer_stands_inside_the_winners_row()
+    {
+        using var game = new ChieuBai.Game.Tests.Fakes.TestGame();
+        var board = new ChieuBai.Game.Games.Shedding.ResultBoard();
+        board.AddRow(0, "avatar_0", "Bạn", "THẮNG", 5900, "+5.900", []);
+        board.ShowOffer("+5.900", 5);
+        var row = board.Rows[0];
+        var button = board.Offer.m_BtnX2Gold;
+        var tickets = board.Offer.Tickets;
+        var plate = WorldBox(row, row.Width, row.Height);
+        var face = WorldBox(button, button.Width, button.Height);
+        var text = WorldBox(tickets, tickets.TextWidth, tickets.Height);
+        Assert.True(plate.Contains(face), $"the x2 button {face} leaves the row {plate}");
+        Assert.True(face.Contains(text), $"the tickets {text} leave the button {face}");
+    }
+
+    static SKRect WorldBox(ChieuBai.Engine.Scene.Node node, float width, float height)
+    {
+        var a = node.ToWorld(new SKPoint(-width / 2, -height / 2));
+        var b = node.ToWorld(new SKPoint(width / 2, height / 2));
+        return new SKRect(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
+    }
 }
