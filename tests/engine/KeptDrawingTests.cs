@@ -97,9 +97,12 @@ public class KeptDrawingTests
         Change(label, change);
         var shown = kept.Draw(times: 3);
 
+        Assert.True(label.ShownFromPicture);
+
         var fresh = MakeLabel();
         Change(fresh, change);
         var expected = new Scene(fresh).Draw();
+        Assert.False(fresh.ShownFromPicture);
         Assert.InRange(Difference(shown, expected), 0, Rounding);
     }
 
@@ -124,9 +127,13 @@ public class KeptDrawingTests
         Assert.InRange(Difference(still, new Scene(rest).Draw()), 0, Rounding);
     }
 
-    /// <summary>A kept group: a panel, a label and a picture-less box inside one node.</summary>
+    /// <summary>A kept group: a panel, a label and a box inside one node, counting how often it draws itself.</summary>
     sealed class Group : Node
     {
+        public int Drawings;
+
+        protected override void DrawSelf(Painter painter) => Drawings++;
+
         public readonly Box Panel = new(new BoxStyle { Fill = new Gradient(SKColors.SteelBlue, SKColors.Navy), Corner = 18, Shadow = 8 }, 300, 160);
         public readonly Label Caption = new("Bầu Cua", Lettered) { Y = 30 };
         public readonly Box Chip = new(new BoxStyle { Fill = Gradient.Solid(SKColors.Orange), Corner = 20 }, 40, 40) { X = -100, Y = -40 };
@@ -166,12 +173,31 @@ public class KeptDrawingTests
         kept.Draw(times: 3);
         Change(group, change);
         var shown = kept.Draw(times: 3);
+        int drawings = group.Drawings;
+        kept.Draw(times: 3);
+        Assert.Equal(drawings, group.Drawings);
 
         var direct = new Group(keep: false);
         Change(direct, change);
         var expected = new Scene(direct).Draw();
         // A faded group is the picture at half strength, where drawing directly fades each part on its own.
         Assert.InRange(Difference(shown, expected), 0, change == "group faded" ? 40 : Rounding);
+    }
+
+    [Fact]
+    public void A_kept_node_that_changes_on_every_frame_is_drawn_directly()
+    {
+        var group = new Group(keep: true);
+        var kept = new Scene(group);
+        for (int i = 0; i < 6; i++)
+        {
+            group.Caption.Text = "Ván " + i;
+            var shown = kept.Draw();
+            var direct = new Group(keep: false);
+            direct.Caption.Text = group.Caption.Text;
+            Assert.InRange(Difference(shown, new Scene(direct).Draw()), 0, Rounding);
+        }
+        Assert.Equal(6, group.Drawings);
     }
 
     [Fact]

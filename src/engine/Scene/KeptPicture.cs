@@ -23,12 +23,12 @@ sealed class KeptPicture : IDisposable
     SKRectI pixels;
     SKRect units;
 
-    float lastX = float.NaN, lastY = float.NaN;
+    float lastX = float.NaN, lastY = float.NaN, lastScale = float.NaN;
 
 
     /// <summary>Draws the node from its picture, making the picture first when it is missing or stale; false
-    /// when the node must be drawn directly (too large for a picture).</summary>
-    /// <param name="fresh">Nothing in the node changed since the picture was made.</param>
+    /// when the node must be drawn directly (changing, or too large for a picture).</summary>
+    /// <param name="fresh">Nothing in the node changed since it was last drawn.</param>
     public bool TryDraw(Painter painter, Node node, SKRect area, bool fresh)
     {
         var canvas = painter.Canvas;
@@ -39,11 +39,20 @@ sealed class KeptPicture : IDisposable
         bool atRest = tx == lastX && ty == lastY;
         lastX = tx;
         lastY = ty;
+        // What changes from frame to frame, inside or in scale, is drawn directly until it holds still for a frame.
+        float s = painter.PixelsPerUnit;
+        bool steady = fresh && s == lastScale;
+        lastScale = s;
+        if (!steady)
+        {
+            Dispose();
+            return false;
+        }
 
         bool sameScale = image != null && (upright
             ? !turned && Close(m.ScaleX, made.ScaleX) && Close(m.ScaleY, made.ScaleY)
-            : turned && Close(painter.PixelsPerUnit, madeScale));
-        bool valid = fresh && sameScale;
+            : turned && Close(s, madeScale));
+        bool valid = sameScale;
         if (valid && upright)
         {
             bool whole = Whole(tx - made.TransX) && Whole(ty - made.TransY);
@@ -94,8 +103,8 @@ sealed class KeptPicture : IDisposable
     bool Make(Painter painter, Node node, int width, int height, SKMatrix matrix)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var gpu = painter.Canvas.Context;
-        using var surface = (gpu != null ? SKSurface.Create(gpu, false, info) : null) ?? SKSurface.Create(info);
+        // A picture in memory, not on the GPU: it may be let go from any thread, and the window keeps its copy.
+        using var surface = SKSurface.Create(info);
         if (surface is null) return false;
         surface.Canvas.Clear(SKColors.Transparent);
         painter.BeginPicture(surface.Canvas, matrix);

@@ -91,6 +91,9 @@ public class Label : Node
     /// <summary>The width of the laid-out text in units.</summary>
     public float TextWidth => EnsureLayout().Width;
 
+    /// <summary>Whether the text is being shown from a picture of its own.</summary>
+    internal bool ShownFromPicture => layout?.Raster?.HasPicture == true;
+
     /// <summary>The size the text is drawn at after shrinking.</summary>
     public float DrawnSize => EnsureLayout().Size;
 

@@ -66,7 +66,8 @@ sealed class TextRaster : IDisposable
             (int)MathF.Ceiling(s * bounds.Right + tx) + 1, (int)MathF.Ceiling(s * bounds.Bottom + ty) + 1);
         if (px.Width <= 0 || px.Height <= 0 || (long)px.Width * px.Height > MaxPixels) return false;
         var info = new SKImageInfo(px.Width, px.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = (canvas.Context is { } gpu ? SKSurface.Create(gpu, false, info) : null) ?? SKSurface.Create(info);
+        // A picture in memory, not on the GPU: it may be let go from any thread, and the window keeps its copy.
+        using var surface = SKSurface.Create(info);
         if (surface is null) return false;
         var c = surface.Canvas;
         c.Clear(SKColors.Transparent);
@@ -80,6 +81,9 @@ sealed class TextRaster : IDisposable
         corner = new SKPointI(px.Left, px.Top);
         return true;
     }
+
+    /// <summary>Whether a picture of the text is kept.</summary>
+    public bool HasPicture => image != null;
 
     static bool Whole(float v) => MathF.Abs(v - MathF.Round(v)) < 1f / 256;
 
