@@ -40,7 +40,47 @@ public sealed class Painter
         canvas.ResetMatrix();
         canvas.Translate(pixelWidth / 2f, pixelHeight / 2f);
         canvas.Scale(pixelsPerUnit, -pixelsPerUnit);
+        textRastersLeft = TextRastersPerFrame;
     }
+
+    /// <summary>How many texts may be drawn into pictures of their own in one frame; the others are drawn directly
+    /// and wait for a later frame, so a board full of new text does not stall the frame that opens it.</summary>
+    public const int TextRastersPerFrame = 12;
+    int textRastersLeft;
+
+    /// <summary>Takes one of this frame's text pictures; false when none is left.</summary>
+    public bool TakeTextRaster() => textRastersLeft-- > 0;
+
+    readonly SKPaint copyPaint = new();
+    static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest, SKMipmapMode.None);
+
+    /// <summary>Copies a picture that was made on the window's pixel grid, its top-left pixel at (x, y) in window
+    /// pixels, at the running opacity: at whole pixels exactly, shifted by a fraction smoothly.</summary>
+    public void CopyToWindow(SKImage image, float x, float y)
+    {
+        static bool Whole(float v) => MathF.Abs(v - MathF.Round(v)) < 1f / 256;
+        bool exact = Whole(x) && Whole(y);
+        copyPaint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(Alpha * 255f + 0.5f, 0, 255));
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(image, exact ? MathF.Round(x) : x, exact ? MathF.Round(y) : y, exact ? Exact : sampling, copyPaint);
+        Canvas.Restore();
+    }
+
+    readonly Stack<(SKCanvas Canvas, int Depth)> pictures = new();
+
+    /// <summary>Draws what follows into another canvas with this transform and full opacity, until
+    /// <see cref="EndPicture"/>: a node's drawing made into a picture of its own.</summary>
+    public void BeginPicture(SKCanvas canvas, in SKMatrix matrix)
+    {
+        pictures.Push((Canvas, depth));
+        Canvas = canvas;
+        canvas.SetMatrix(matrix);
+        depth++;
+        alphaStack[depth] = 1f;
+    }
+
+    public void EndPicture() => (Canvas, depth) = pictures.Pop();
 
     public void Push(in SKMatrix local, float alpha)
     {

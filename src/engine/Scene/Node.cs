@@ -16,6 +16,10 @@ public class Node
     bool visible = true;
     int depth;
 
+    /// <summary>Set when something this node draws changed: its own content or anything about its children. Its own
+    /// place, turn, scale and opacity do not count, so a kept picture of it stays good while it moves.</summary>
+    bool contentChanged = true;
+
     public Node(string name = "") => Name = name;
 
     public string Name { get; set; }
@@ -23,32 +27,32 @@ public class Node
     public IReadOnlyList<Node> Children => children;
     public bool IsDestroyed { get; private set; }
 
-    public float X { get => x; set => Set(ref x, value); }
-    public float Y { get => y; set => Set(ref y, value); }
+    public float X { get => x; set => Place(ref x, value); }
+    public float Y { get => y; set => Place(ref y, value); }
     public float Width { get => width; set => Set(ref width, value); }
     public float Height { get => height; set => Set(ref height, value); }
-    public float ScaleX { get => scaleX; set => Set(ref scaleX, value); }
-    public float ScaleY { get => scaleY; set => Set(ref scaleY, value); }
+    public float ScaleX { get => scaleX; set => Place(ref scaleX, value); }
+    public float ScaleY { get => scaleY; set => Place(ref scaleY, value); }
 
     /// <summary>Sets both scales; reads the horizontal one.</summary>
     public float Scale { get => scaleX; set { ScaleX = value; ScaleY = value; } }
 
     /// <summary>Degrees, counter-clockwise as y points up.</summary>
-    public float Rotation { get => rotation; set => Set(ref rotation, value); }
+    public float Rotation { get => rotation; set => Place(ref rotation, value); }
 
-    public float Alpha { get => alpha; set => Set(ref alpha, Math.Clamp(value, 0f, 1f)); }
+    public float Alpha { get => alpha; set => Place(ref alpha, Math.Clamp(value, 0f, 1f)); }
 
     /// <summary>Hidden nodes neither draw nor take input, and neither do their children.</summary>
     public bool Visible
     {
         get => visible;
-        set { if (visible != value) { visible = value; Invalidate(); } }
+        set { if (visible != value) { visible = value; Moved(); } }
     }
 
     public int Depth
     {
         get => depth;
-        set { if (depth != value) { depth = value; Parent?.MarkOrderDirty(); Invalidate(); } }
+        set { if (depth != value) { depth = value; Parent?.MarkOrderDirty(); Moved(); } }
     }
 
     /// <summary>Whether the pointer can land on this node (clicks, hover, drags, wheel).</summary>
@@ -165,6 +169,8 @@ public class Node
         Ticked = null;
         Clicked = null;
         KillTweens();
+        kept?.Dispose();
+        kept = null;
         OnDestroyed();
         scene?.Forget(this);
     }
@@ -247,10 +253,45 @@ public class Node
     /// <summary>Draws over the children, for frames and overlays.</summary>
     protected virtual void DrawOver(Painter painter) { }
 
+    /// <summary>When set, the node and its children are drawn into a picture of this area (in the node's units)
+    /// that is shown again until something in them changes: for a still drawing that costs much, or one that
+    /// turns or moves as a whole.</summary>
+    public SKRect? KeptArea
+    {
+        get => keptArea;
+        set
+        {
+            if (keptArea == value) return;
+            keptArea = value;
+            kept?.Dispose();
+            kept = null;
+            Invalidate();
+        }
+    }
+    SKRect? keptArea;
+    KeptPicture? kept;
+
     internal void DrawTree(Painter painter)
     {
         if (!visible || alpha <= 0f) return;
         painter.Push(LocalMatrix, alpha);
+        if (keptArea is { } area)
+        {
+            kept ??= new KeptPicture();
+            bool fresh = !contentChanged;
+            if (!kept.TryDraw(painter, this, area, fresh)) DrawContent(painter);
+            contentChanged = false;
+        }
+        else
+        {
+            DrawContent(painter);
+        }
+        painter.Pop();
+    }
+
+    /// <summary>The node's own drawing and its children's, in its units.</summary>
+    internal void DrawContent(Painter painter)
+    {
         if (layerFilter != null) painter.PushLayer(layerFilter, new SKRect(-width / 2 - 24, -height / 2 - 24, width / 2 + 24, height / 2 + 24));
         DrawSelf(painter);
         if (children.Count > 0)
@@ -260,7 +301,6 @@ public class Node
         }
         DrawOver(painter);
         if (layerFilter != null) painter.PopLayer();
-        painter.Pop();
     }
 
     List<Motion.Tween>? tweens;
@@ -337,12 +377,30 @@ public class Node
         Invalidate();
     }
 
-    /// <summary>Marks the scene as changed, so the next frame is drawn.</summary>
+    /// <summary>Marks what this node draws as changed, so the next frame is drawn.</summary>
     protected void Invalidate()
     {
         Node n = this;
-        while (n.Parent != null) n = n.Parent;
+        n.contentChanged = true;
+        while (n.Parent != null)
+        {
+            n = n.Parent;
+            n.contentChanged = true;
+        }
         if (n is global::ChieuBai.Engine.Scene.SceneRoot root) root.Changed = true;
+    }
+
+    /// <summary>The node moved, turned, scaled, faded, showed or hid: its parent draws anew, its own content stands.</summary>
+    void Moved()
+    {
+        if (Parent is { } p) p.Invalidate();
+    }
+
+    void Place(ref float field, float value)
+    {
+        if (field == value) return;
+        field = value;
+        Moved();
     }
 
     protected void Set(ref float field, float value)

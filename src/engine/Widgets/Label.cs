@@ -22,6 +22,7 @@ public class Label : Node
     readonly SKPaint fill = new() { IsAntialias = true };
     readonly SKPaint stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
     Layout? layout;
+    Action<SKCanvas>? paintOpaque;
 
     sealed record Piece(SKTextBlob Blob, float X, float Baseline, SKColor? Color);
 
@@ -30,6 +31,9 @@ public class Label : Node
         public readonly List<Piece> Pieces = new();
         public float Width, Height, Size, Top;
         public SKShader? Shader;
+
+        /// <summary>The outlined or shadowed text as a picture, for as long as this layout lasts.</summary>
+        public TextRaster? Raster;
     }
 
     public Label(string text, TextStyle style, bool markup = false) : base("Label")
@@ -87,6 +91,9 @@ public class Label : Node
     /// <summary>The width of the laid-out text in units.</summary>
     public float TextWidth => EnsureLayout().Width;
 
+    /// <summary>Whether the text is being shown from a picture of its own.</summary>
+    internal bool ShownFromPicture => layout?.Raster?.HasPicture == true;
+
     /// <summary>The size the text is drawn at after shrinking.</summary>
     public float DrawnSize => EnsureLayout().Size;
 
@@ -101,6 +108,7 @@ public class Label : Node
         if (layout is null) return;
         foreach (var p in layout.Pieces) p.Blob.Dispose();
         layout.Shader?.Dispose();
+        layout.Raster?.Dispose();
         layout = null;
     }
 
@@ -257,23 +265,67 @@ public class Label : Node
         var l = EnsureLayout();
         if (l.Pieces.Count == 0) return;
         var c = p.BeginYDown();
+        if (style.OutlineWidth > 0 || style.Shadow.Alpha > 0)
+        {
+            var bounds = Reach(l);
+            if (c.QuickReject(bounds))
+            {
+                p.EndYDown();
+                return;
+            }
+            paintOpaque ??= canvas => Paint(canvas, layout!, 1f);
+            if ((l.Raster ??= new TextRaster()).TryDraw(p, c, bounds, paintOpaque))
+            {
+                p.EndYDown();
+                return;
+            }
+        }
+        Paint(c, l, p.Alpha);
+        p.EndYDown();
+    }
+
+    /// <summary>Where the text with its outline and shadow can reach, in y-down units.</summary>
+    SKRect Reach(Layout l)
+    {
+        var r = SKRect.Empty;
+        foreach (var piece in l.Pieces)
+        {
+            var b = piece.Blob.Bounds;
+            b.Offset(piece.X, piece.Baseline);
+            r = r.IsEmpty ? b : SKRect.Union(r, b);
+        }
+        r.Inflate(style.OutlineWidth + 1, style.OutlineWidth + 1);
+        if (style.Shadow.Alpha > 0)
+        {
+            var shadow = r;
+            shadow.Offset(style.ShadowOffset * 0.5f, style.ShadowOffset);
+            r = SKRect.Union(r, shadow);
+        }
+        return r;
+    }
+
+    static SKColor Fade(SKColor c, float alpha) => c.WithAlpha((byte)Math.Clamp(c.Alpha * alpha + 0.5f, 0, 255));
+
+    /// <summary>Draws the shadow, the outline and the fill of the text in y-down units at the given opacity.</summary>
+    void Paint(SKCanvas c, Layout l, float alpha)
+    {
         if (style.Shadow.Alpha > 0)
         {
             fill.Shader = null;
-            fill.Color = p.Fade(style.Shadow);
+            fill.Color = Fade(style.Shadow, alpha);
             float o = style.ShadowOffset;
             foreach (var piece in l.Pieces) c.DrawText(piece.Blob, piece.X + o * 0.5f, piece.Baseline + o, fill);
             if (style.OutlineWidth > 0)
             {
                 stroke.StrokeWidth = style.OutlineWidth * 2;
-                stroke.Color = p.Fade(style.Shadow);
+                stroke.Color = Fade(style.Shadow, alpha);
                 foreach (var piece in l.Pieces) c.DrawText(piece.Blob, piece.X + o * 0.5f, piece.Baseline + o, stroke);
             }
         }
         if (style.OutlineWidth > 0)
         {
             stroke.StrokeWidth = style.OutlineWidth * 2;
-            stroke.Color = p.Fade(style.Outline);
+            stroke.Color = Fade(style.Outline, alpha);
             foreach (var piece in l.Pieces) c.DrawText(piece.Blob, piece.X, piece.Baseline, stroke);
         }
         foreach (var piece in l.Pieces)
@@ -281,22 +333,21 @@ public class Label : Node
             if (piece.Color is { } color)
             {
                 fill.Shader = null;
-                fill.Color = p.Fade(color);
+                fill.Color = Fade(color, alpha);
             }
             else if (l.Shader != null)
             {
                 fill.Shader = l.Shader;
-                fill.Color = p.Fade(SKColors.White);
+                fill.Color = Fade(SKColors.White, alpha);
             }
             else
             {
                 fill.Shader = null;
-                fill.Color = p.Fade(style.Fill.Top);
+                fill.Color = Fade(style.Fill.Top, alpha);
             }
             c.DrawText(piece.Blob, piece.X, piece.Baseline, fill);
         }
         fill.Shader = null;
-        p.EndYDown();
     }
 
     protected override void OnDestroyed()

@@ -21,6 +21,8 @@ public sealed class CasinoFelt : Node
         Height = height;
         Emblem = new Sprite(emblem);
         AddChild(Emblem);
+        // The felt never changes while the table is shown: it is drawn once, as the whole window's background.
+        KeptArea = new SKRect(-1400, -900, 1400, 900);
     }
 
     protected override void DrawSelf(Painter p)

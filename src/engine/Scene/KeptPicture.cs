@@ -1,0 +1,126 @@
+using ChieuBai.Engine.Drawing;
+using SkiaSharp;
+
+namespace ChieuBai.Engine.Scene;
+
+/// <summary>A node's drawing kept as a picture, drawn again only when something in the node changed or it is
+/// shown at another scale.</summary>
+/// <remarks>Upright, the picture is made on the window's own pixel grid, so copying it gives the very pixels that
+/// drawing the node would; moved by a fraction of a pixel it is copied shifted until it rests, and then made
+/// again. Turned, the picture is made upright at the same scale and drawn turned, as a sprite is.</remarks>
+sealed class KeptPicture : IDisposable
+{
+    /// <summary>Pictures larger than this many pixels a side are not kept; such nodes are drawn directly.</summary>
+    const int MaxSide = 4096;
+
+    SKImage? image;
+    bool turned, clipped;
+
+    /// <summary>The transform that the picture was made for, and where its top-left pixel stood (upright) or
+    /// which part of the node's units it covers (turned).</summary>
+    SKMatrix made;
+    float madeScale;
+    SKRectI pixels;
+    SKRect units;
+
+    float lastX = float.NaN, lastY = float.NaN, lastScale = float.NaN;
+
+
+    /// <summary>Draws the node from its picture, making the picture first when it is missing or stale; false
+    /// when the node must be drawn directly (changing, or too large for a picture).</summary>
+    /// <param name="fresh">Nothing in the node changed since it was last drawn.</param>
+    public bool TryDraw(Painter painter, Node node, SKRect area, bool fresh)
+    {
+        var canvas = painter.Canvas;
+        var m = canvas.TotalMatrix;
+        if (m.Persp0 != 0 || m.Persp1 != 0) return false;
+        bool upright = m.SkewX == 0 && m.SkewY == 0;
+        float tx = m.TransX, ty = m.TransY;
+        bool atRest = tx == lastX && ty == lastY;
+        lastX = tx;
+        lastY = ty;
+        // What changes from frame to frame, inside or in scale, is drawn directly until it holds still for a frame.
+        float s = painter.PixelsPerUnit;
+        bool steady = fresh && s == lastScale;
+        lastScale = s;
+        if (!steady)
+        {
+            Dispose();
+            return false;
+        }
+
+        bool sameScale = image != null && (upright
+            ? !turned && Close(m.ScaleX, made.ScaleX) && Close(m.ScaleY, made.ScaleY)
+            : turned && Close(s, madeScale));
+        bool valid = sameScale;
+        if (valid && upright)
+        {
+            bool whole = Whole(tx - made.TransX) && Whole(ty - made.TransY);
+            // A cut picture shows only what was inside the window when it was made.
+            if (!whole && atRest || clipped && (tx != made.TransX || ty != made.TransY)) valid = false;
+        }
+        if (!valid && !(upright ? MakeUpright(painter, node, area, m) : MakeTurned(painter, node, area, m))) return false;
+
+        if (turned) painter.DrawImage(image!, units, SKColors.White);
+        else painter.CopyToWindow(image!, pixels.Left + tx - made.TransX, pixels.Top + ty - made.TransY);
+        return true;
+    }
+
+    bool MakeUpright(Painter painter, Node node, SKRect area, SKMatrix m)
+    {
+        var device = m.MapRect(area);
+        var bounds = new SKRectI((int)MathF.Floor(device.Left), (int)MathF.Floor(device.Top), (int)MathF.Ceiling(device.Right), (int)MathF.Ceiling(device.Bottom));
+        var window = painter.Canvas.DeviceClipBounds;
+        var px = SKRectI.Intersect(bounds, window);
+        if (px.Width <= 0 || px.Height <= 0 || px.Width > MaxSide || px.Height > MaxSide) return false;
+        var shifted = m;
+        shifted.TransX -= px.Left;
+        shifted.TransY -= px.Top;
+        if (!Make(painter, node, px.Width, px.Height, shifted)) return false;
+        turned = false;
+        clipped = px != bounds;
+        made = m;
+        pixels = px;
+        return true;
+    }
+
+    bool MakeTurned(Painter painter, Node node, SKRect area, SKMatrix m)
+    {
+        float s = painter.PixelsPerUnit;
+        int w = (int)MathF.Ceiling(area.Width * s), h = (int)MathF.Ceiling(area.Height * s);
+        if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide) return false;
+        // Units to pixels, y up: the area's top-left corner (left, bottom) at the picture's origin.
+        var local = new SKMatrix(s, 0, -area.Left * s, 0, -s, area.Bottom * s, 0, 0, 1);
+        if (!Make(painter, node, w, h, local)) return false;
+        turned = true;
+        clipped = false;
+        made = m;
+        madeScale = s;
+        units = new SKRect(area.Left, area.Bottom - h / s, area.Left + w / s, area.Bottom);
+        return true;
+    }
+
+    bool Make(Painter painter, Node node, int width, int height, SKMatrix matrix)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        // A picture in memory, not on the GPU: it may be let go from any thread, and the window keeps its copy.
+        using var surface = SKSurface.Create(info);
+        if (surface is null) return false;
+        surface.Canvas.Clear(SKColors.Transparent);
+        painter.BeginPicture(surface.Canvas, matrix);
+        node.DrawContent(painter);
+        painter.EndPicture();
+        image?.Dispose();
+        image = surface.Snapshot();
+        return true;
+    }
+
+    static bool Close(float a, float b) => MathF.Abs(a - b) <= Math.Max(MathF.Abs(a), MathF.Abs(b)) * 1e-4f;
+    static bool Whole(float v) => MathF.Abs(v - MathF.Round(v)) < 1f / 256;
+
+    public void Dispose()
+    {
+        image?.Dispose();
+        image = null;
+    }
+}

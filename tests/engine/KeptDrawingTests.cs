@@ -1,0 +1,224 @@
+using ChieuBai.Engine.Assets;
+using ChieuBai.Engine.Drawing;
+using ChieuBai.Engine.Scene;
+using ChieuBai.Engine.Widgets;
+using SkiaSharp;
+
+namespace ChieuBai.Engine.Tests;
+
+/// <summary>Outlined text and kept nodes are drawn from pictures made in earlier frames; whatever changes, a frame
+/// must show what drawing everything afresh shows.</summary>
+public class KeptDrawingTests
+{
+    const int W = 640, H = 360;
+
+    static readonly TextStyle Lettered = new()
+    {
+        Weight = FontWeight.Bold,
+        Size = 40,
+        Fill = new Gradient(SKColors.White, SKColors.Gold),
+        Outline = new SKColor(0x3A, 0x0A, 0x0A),
+        OutlineWidth = 3,
+        Shadow = new SKColor(0, 0, 0, 160),
+        ShadowOffset = 3,
+    };
+
+    /// <summary>A scene at half scale with one node under the root, drawn by its own painter.</summary>
+    sealed class Scene
+    {
+        public readonly SceneRoot Root = new();
+        readonly Painter painter = new(new Images());
+
+        public Scene(Node content)
+        {
+            Root.Resize(W, H);
+            Root.AddChild(content);
+        }
+
+        public SKBitmap Draw(int times = 1)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(W, H, SKColorType.Rgba8888, SKAlphaType.Premul));
+            for (int i = 0; i < times; i++)
+            {
+                surface.Canvas.Clear(new SKColor(0x20, 0x50, 0x30));
+                Root.Draw(surface.Canvas, painter);
+            }
+            var bitmap = new SKBitmap(W, H, SKColorType.Rgba8888, SKAlphaType.Premul);
+            surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+            return bitmap;
+        }
+    }
+
+    /// <summary>The largest difference of any channel of any pixel.</summary>
+    static int Difference(SKBitmap a, SKBitmap b)
+    {
+        int worst = 0;
+        var pa = a.Pixels;
+        var pb = b.Pixels;
+        for (int i = 0; i < pa.Length; i++)
+        {
+            worst = Math.Max(worst, Math.Abs(pa[i].Red - pb[i].Red));
+            worst = Math.Max(worst, Math.Abs(pa[i].Green - pb[i].Green));
+            worst = Math.Max(worst, Math.Abs(pa[i].Blue - pb[i].Blue));
+            worst = Math.Max(worst, Math.Abs(pa[i].Alpha - pb[i].Alpha));
+        }
+        return worst;
+    }
+
+    /// <summary>Blending faint shadow pixels into a picture first rounds them a few steps apart; an old or misplaced
+    /// picture differs by far more.</summary>
+    const int Rounding = 10;
+
+    public static TheoryData<string> LabelChanges => ["none", "text", "colour", "outline", "shadow", "moved", "scaled", "wrapped"];
+
+    static void Change(Label label, string change)
+    {
+        switch (change)
+        {
+            case "text": label.Text = "Ba Cây 9 nút"; break;
+            case "colour": label.Style = Lettered with { Fill = Gradient.Solid(SKColors.Red) }; break;
+            case "outline": label.Style = Lettered with { Outline = SKColors.Blue, OutlineWidth = 5 }; break;
+            case "shadow": label.Style = Lettered with { Shadow = new SKColor(0, 0, 80, 220), ShadowOffset = 6 }; break;
+            case "moved": label.Position = new SKPoint(label.X + 37.3f, label.Y - 11.7f); break;
+            case "scaled": label.Scale = 1.6f; break;
+            case "wrapped": label.WrapWidth = 150; break;
+        }
+    }
+
+    static Label MakeLabel() => new("Tiến lên 10.000", Lettered) { X = -40.5f, Y = 20.25f };
+
+    [Theory]
+    [MemberData(nameof(LabelChanges))]
+    public void A_label_shown_from_its_picture_shows_its_current_text_and_style(string change)
+    {
+        var label = MakeLabel();
+        var kept = new Scene(label);
+        kept.Draw(times: 3);
+        Change(label, change);
+        var shown = kept.Draw(times: 3);
+
+        Assert.True(label.ShownFromPicture);
+
+        var fresh = MakeLabel();
+        Change(fresh, change);
+        var expected = new Scene(fresh).Draw();
+        Assert.False(fresh.ShownFromPicture);
+        Assert.InRange(Difference(shown, expected), 0, Rounding);
+    }
+
+    [Fact]
+    public void A_label_in_motion_follows_its_place_and_rests_where_it_stops()
+    {
+        var label = MakeLabel();
+        var kept = new Scene(label);
+        kept.Draw(times: 3);
+        for (int i = 0; i < 5; i++)
+        {
+            label.X += 3.37f;
+            var moving = kept.Draw();
+            var fresh = MakeLabel();
+            fresh.X = label.X;
+            // While it moves it may be copied a fraction of a pixel off, blurring an edge; it is never left behind.
+            Assert.InRange(Difference(moving, new Scene(fresh).Draw()), 0, 160);
+        }
+        var still = kept.Draw(times: 2);
+        var rest = MakeLabel();
+        rest.X = label.X;
+        Assert.InRange(Difference(still, new Scene(rest).Draw()), 0, Rounding);
+    }
+
+    /// <summary>A kept group: a panel, a label and a box inside one node, counting how often it draws itself.</summary>
+    sealed class Group : Node
+    {
+        public int Drawings;
+
+        protected override void DrawSelf(Painter painter) => Drawings++;
+
+        public readonly Box Panel = new(new BoxStyle { Fill = new Gradient(SKColors.SteelBlue, SKColors.Navy), Corner = 18, Shadow = 8 }, 300, 160);
+        public readonly Label Caption = new("Bầu Cua", Lettered) { Y = 30 };
+        public readonly Box Chip = new(new BoxStyle { Fill = Gradient.Solid(SKColors.Orange), Corner = 20 }, 40, 40) { X = -100, Y = -40 };
+
+        public Group(bool keep) : base("Group")
+        {
+            Add(Panel, Caption, Chip);
+            X = 60.25f;
+            Y = -10.5f;
+            if (keep) KeptArea = new SKRect(-180, -110, 180, 110);
+        }
+    }
+
+    public static TheoryData<string> GroupChanges => ["none", "caption", "chip moved", "chip hidden", "panel style", "panel resized", "child added", "group moved", "group faded"];
+
+    static void Change(Group g, string change)
+    {
+        switch (change)
+        {
+            case "caption": g.Caption.Text = "Cá 5.000"; break;
+            case "chip moved": g.Chip.X = 90; break;
+            case "chip hidden": g.Chip.Visible = false; break;
+            case "panel style": g.Panel.Style = g.Panel.Style with { Fill = Gradient.Solid(SKColors.DarkRed) }; break;
+            case "panel resized": g.Panel.Width = 200; break;
+            case "child added": g.AddChild(new Box(new BoxStyle { Fill = Gradient.Solid(SKColors.Lime) }, 30, 30) { X = 100, Y = 50 }); break;
+            case "group moved": g.Position = new SKPoint(-120.75f, 40.5f); break;
+            case "group faded": g.Alpha = 0.5f; break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(GroupChanges))]
+    public void A_kept_node_shows_what_its_children_are_now(string change)
+    {
+        var group = new Group(keep: true);
+        var kept = new Scene(group);
+        kept.Draw(times: 3);
+        Change(group, change);
+        var shown = kept.Draw(times: 3);
+        int drawings = group.Drawings;
+        kept.Draw(times: 3);
+        Assert.Equal(drawings, group.Drawings);
+
+        var direct = new Group(keep: false);
+        Change(direct, change);
+        var expected = new Scene(direct).Draw();
+        // A faded group is the picture at half strength, where drawing directly fades each part on its own.
+        Assert.InRange(Difference(shown, expected), 0, change == "group faded" ? 40 : Rounding);
+    }
+
+    [Fact]
+    public void A_kept_node_that_changes_on_every_frame_is_drawn_directly()
+    {
+        var group = new Group(keep: true);
+        var kept = new Scene(group);
+        for (int i = 0; i < 6; i++)
+        {
+            group.Caption.Text = "Ván " + i;
+            var shown = kept.Draw();
+            var direct = new Group(keep: false);
+            direct.Caption.Text = group.Caption.Text;
+            Assert.InRange(Difference(shown, new Scene(direct).Draw()), 0, Rounding);
+        }
+        Assert.Equal(6, group.Drawings);
+    }
+
+    [Fact]
+    public void A_turned_kept_node_is_its_drawing_turned()
+    {
+        var group = new Group(keep: true) { Rotation = 33 };
+        var kept = new Scene(group);
+        kept.Draw(times: 2);
+        group.Rotation = 71;
+        group.Caption.Text = "Tôm";
+        var shown = kept.Draw(times: 2);
+
+        var direct = new Group(keep: false) { Rotation = 71 };
+        direct.Caption.Text = "Tôm";
+        var expected = new Scene(direct).Draw();
+        // Turning a picture resamples its edges; a stale or misplaced one differs in whole shapes.
+        int far = 0;
+        var ps = shown.Pixels;
+        var pe = expected.Pixels;
+        for (int i = 0; i < ps.Length; i++)
+            if (Math.Abs(ps[i].Red - pe[i].Red) + Math.Abs(ps[i].Green - pe[i].Green) + Math.Abs(ps[i].Blue - pe[i].Blue) > 90) far++;
+        Assert.InRange(far, 0, 150);
+    }
+}
