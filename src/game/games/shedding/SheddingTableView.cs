@@ -283,7 +283,7 @@ public sealed class OfferBlock : Label
     {
         Name = "Offer";
         m_BtnX2Gold.Caption!.Y = 10;
-        m_BtnX2Gold.Face.Add(TicketIcon, Tickets);
+        m_BtnX2Gold.Add(TicketIcon, Tickets);
         Add(Coin, m_BtnX2Gold);
     }
 }
