@@ -32,42 +32,21 @@ public sealed partial class BacayController
         if (m_View == null || m_GameState != STATE_BET || masterId == 0) return;
         if (!b_ShowBetPanel)
         {
-            b_ShowBetPanel = true;
-            m_View.BetPanel.Visible = true;
-            ResetBetPanel();
+            m_StakeSlider!.Open(m_TableBet);
             return;
         }
-        b_ShowBetPanel = false;
-        m_View.BetPanel.Visible = false;
+        m_StakeSlider!.Close();
         PlayerBet(m_CurValueBetInSld);
     }
 
-    public void ResetBetPanel()
-    {
-        var panel = m_View!.BetPanel;
-        panel.Slider.Value = 0;
-        m_CurValueBetInSld = m_TableBet;
-        panel.MinValue.Text = FormatNumber.Instance.FormatShorter(m_TableBet);
-        panel.MaxValue.Text = FormatNumber.Instance.FormatShorter((long)MAX_MULTI_BET * m_TableBet);
-        panel.CurrentValue.Text = FormatNumber.Instance.FormatShorter(m_CurValueBetInSld);
-    }
+    public void ResetBetPanel() => m_StakeSlider!.Reset(m_TableBet);
 
-    /// <summary>The slider's ten steps; a value on the border of two steps takes the higher one.</summary>
-    public static int BetStep(float v)
-    {
-        if (v < 1f / 18) return 0;
-        if (v > 17f / 18) return 9;
-        int a = 0;
-        for (int i = 0; i <= 7; i++)
-            if (i / 9f + 1f / 18 <= v && v <= (i + 1) / 9f + 1f / 18) a = i + 1;
-        return a;
-    }
+    public static int BetStep(float v) => BacayStakeSlider.BetStep(v);
 
     public void OnBetValueChange(float v)
     {
         if (m_View == null) return;
-        m_CurValueBetInSld = m_TableBet * (BetStep(v) + 1);
-        m_View.BetPanel.CurrentValue.Text = FormatNumber.Instance.FormatShorter(m_CurValueBetInSld);
+        m_StakeSlider!.OnValueChange(v, m_TableBet);
     }
 
     public void PlayerBet(int betGold)

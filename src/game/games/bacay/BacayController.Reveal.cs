@@ -17,8 +17,7 @@ public sealed partial class BacayController
         EnableBack(false);
         v.BetTimer.Visible = false;
         v.ButtonBar.Bet.Visible = false;
-        v.BetPanel.Visible = false;
-        b_ShowBetPanel = false;
+        m_StakeSlider!.Close();
         foreach (var point in v.CardArea.m_GOPoints) point.Visible = false;
         DealCard();
     }

@@ -70,8 +70,7 @@ public sealed partial class BacayController
         numberCardPlayerHadShow = 0;
         ShowStartButtons(false);
         EnableBack(true);
-        b_ShowBetPanel = false;
-        v.BetPanel.Visible = false;
+        m_StakeSlider!.Close();
         v.ButtonBar.Bet.Visible = false;
         v.ButtonBar.ShowCards.Visible = false;
         foreach (var p in m_Players) p?.ResetMatch();

@@ -36,9 +36,14 @@ public sealed partial class BacayController : CasinoTableController<BacayControl
     public int m_GameId;
     public int m_GameState;
     public int m_TableBet;
-    public int m_CurValueBetInSld;
     public float m_fTimeBet, m_fTimeShowCard, m_fTimeFinishMatch;
-    public bool b_ShowBetPanel;
+    BacayStakeSlider? m_StakeSlider;
+
+    /// <summary>The stake the human has chosen on the slider.</summary>
+    public int m_CurValueBetInSld => m_StakeSlider?.m_CurValueBetInSld ?? 0;
+
+    /// <summary>Whether the human's stake slider is open.</summary>
+    public bool b_ShowBetPanel => m_StakeSlider?.b_ShowBetPanel ?? false;
     public Dealer? m_CardDealer;
     public BacayPlayer[] m_Players = new BacayPlayer[MAX_PLAYER];
     public int numberCardPlayerHadShow;
@@ -70,6 +75,7 @@ public sealed partial class BacayController : CasinoTableController<BacayControl
         m_GameId = Config.GAME_ID_BACAY;
         m_GameState = STATE_NEW_MATCH;
         m_View = new BacayView();
+        m_StakeSlider = new BacayStakeSlider(m_View.BetPanel);
         SceneObjectManager.Instance.g_UIPanelTransform!.AddChild(m_View);
         m_ListCoroutine = new List<SequenceHandle>();
         InitBet();
