@@ -24,32 +24,9 @@ public sealed partial class BacayController
 
     public void DealCard()
     {
-        var dealer = m_CardDealer!;
-        dealer.ShuffleCardBacay();
-        for (int round = 0; round < MAX_CARD_PER_PLAYER; round++)
-            foreach (var p in m_Players) p.AddCard(dealer.NextCard());
-        for (int seat = 1; seat < MAX_PLAYER; seat++)
-        {
-            var p = m_Players[seat];
-            p.SumPoint();
-            if (!p.g_bTenAtdo) continue;
-            // A bot never keeps the ten with the ace of diamonds: the pool is the human's alone.
-            p.g_ListCards.Clear();
-            for (int k = 0; k < MAX_CARD_PER_PLAYER; k++) p.AddCard(dealer.NextCard());
-        }
-        var role = PlayerRole.Instance;
-        if ((Human.g_bNeedControlCard || role.g_CountNumberMatchBacay <= MAX_HELPED_MATCHES) && m_TableBet <= MAX_HELPED_STAKE)
-        {
-            Human.g_bNeedControlCard = false;
-            Human.SumPoint();
-            var extra = new List<byte>();
-            for (int k = 0; k < MAX_CARD_PER_PLAYER; k++) extra.Add(dealer.NextCard());
-            if (BacayPlayer.SumPoint(extra) > Human.g_TotalPoints)
-            {
-                Human.g_ListCards.Clear();
-                Human.g_ListCards.AddRange(extra);
-            }
-        }
+        bool help = (Human.g_bNeedControlCard || PlayerRole.Instance.g_CountNumberMatchBacay <= MAX_HELPED_MATCHES)
+            && m_TableBet <= MAX_HELPED_STAKE;
+        BacayDeal.Deal(m_CardDealer!, m_Players, help);
         EffectDealCard();
     }
 
