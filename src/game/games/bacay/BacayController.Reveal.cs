@@ -1,6 +1,5 @@
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Lobby.Event;
-using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Bacay;
 
@@ -18,7 +17,7 @@ public sealed partial class BacayController
         v.BetTimer.Visible = false;
         v.ButtonBar.Bet.Visible = false;
         m_StakeSlider!.Close();
-        foreach (var point in v.CardArea.m_GOPoints) point.Visible = false;
+        m_Hands!.HidePoints();
         DealCard();
     }
 
@@ -33,27 +32,10 @@ public sealed partial class BacayController
     public void EffectDealCard()
     {
         var v = m_View!;
-        PlaySound("dealingcard");
-        for (int seat = 0; seat < MAX_PLAYER; seat++)
+        m_Hands!.Lay(masterId, HandlePlayerShowCard, () =>
         {
-            var hand = m_CardInHands[seat];
-            var cards = m_Players[seat].g_ListCards;
-            for (int k = 0; k < cards.Count; k++)
-            {
-                int s = seat, card = k;
-                var target = BacayLayout.CardPosition(seat, k, masterId);
-                var c = new BacayCard(v.CardArea.Anchors[seat], (byte)seat, cards[k], seat == 0 ? m_fScaleCardInHand + 0.2f : m_fScaleCardInHand, k,
-                    BacayCardType.CARD_IN_HAND, HandlePlayerShowCard)
-                { Position = target, Visible = false };
-                hand.Add(c);
-                v.CardArea.FlyCard(c, 0.3f * k, () =>
-                {
-                    c.Visible = true;
-                    if (card < 2) PlaySound("dealingcard");
-                    if (s == 0 && card == 2 && m_GameState == STATE_SHOW_CARD && !Human.b_HadShowCard) v.ButtonBar.ShowCards.Visible = true;
-                });
-            }
-        }
+            if (m_GameState == STATE_SHOW_CARD && !Human.b_HadShowCard) v.ButtonBar.ShowCards.Visible = true;
+        });
         DelayAction(1, () =>
         {
             if (m_GameState == STATE_SHOW_CARD) v.ShowTimer.Visible = true;
@@ -64,8 +46,7 @@ public sealed partial class BacayController
     public void HandlePlayerShowCard()
     {
         if (m_GameState != STATE_SHOW_CARD || Human.b_HadShowCard) return;
-        numberCardPlayerHadShow++;
-        if (numberCardPlayerHadShow < MAX_CARD_PER_PLAYER) return;
+        if (!m_Hands!.CountHumanTurn()) return;
         ShowPoint(0);
         Human.b_HadShowCard = true;
         m_View!.ButtonBar.ShowCards.Visible = false;
@@ -88,25 +69,9 @@ public sealed partial class BacayController
         CheckFinishMatch();
     }
 
-    public void ShowCard(byte seat, float delay)
-    {
-        m_Players[seat].b_HadShowCard = true;
-        var cards = m_CardInHands[seat];
-        for (int k = 0; k < cards.Count; k++) cards[k].ShowCard(k * delay);
-        ShowPoint(seat);
-    }
+    public void ShowCard(byte seat, float delay) => m_Hands!.ShowCard(seat, delay);
 
-    public void ShowPoint(byte seat)
-    {
-        var p = m_Players[seat];
-        p.SumPoint();
-        var v = m_View!;
-        v.CardArea.m_LBPoints[seat].Text = p.g_bThreeOfKind ? "SÁP" : p.g_TotalPoints + " điểm";
-        var holder = v.CardArea.m_GOPoints[seat];
-        var cards = m_CardInHands[seat];
-        if (cards.Count > 1) holder.Position = new SKPoint(cards[1].X, cards[1].Y - 26);
-        holder.Visible = true;
-    }
+    public void ShowPoint(byte seat) => m_Hands!.ShowPoint(seat);
 
     public void CheckFinishMatch()
     {
@@ -114,9 +79,5 @@ public sealed partial class BacayController
         if (m_Players.All(p => p.b_HadShowCard)) FinishMatch();
     }
 
-    public void ForceAllPlayerShowCard()
-    {
-        for (byte seat = 0; seat < MAX_PLAYER; seat++)
-            if (!m_Players[seat].b_HadShowCard) ShowCard(seat, 0.06f);
-    }
+    public void ForceAllPlayerShowCard() => m_Hands!.ShowAll();
 }

@@ -67,18 +67,13 @@ public sealed partial class BacayController
     public void ResetMatch()
     {
         var v = m_View!;
-        numberCardPlayerHadShow = 0;
         ShowStartButtons(false);
         EnableBack(true);
         m_StakeSlider!.Close();
         v.ButtonBar.Bet.Visible = false;
         v.ButtonBar.ShowCards.Visible = false;
         foreach (var p in m_Players) p?.ResetMatch();
-        foreach (var list in m_CardInHands)
-        {
-            foreach (var c in list) c.Destroy();
-            list.Clear();
-        }
+        m_Hands!.Clear();
         for (int i = 0; i < MAX_PLAYER; i++)
         {
             v.ResultArea.m_SprResultFinishMatch[i].Visible = false;

@@ -46,7 +46,10 @@ public sealed partial class BacayController : CasinoTableController<BacayControl
     public bool b_ShowBetPanel => m_StakeSlider?.b_ShowBetPanel ?? false;
     public Dealer? m_CardDealer;
     public BacayPlayer[] m_Players = new BacayPlayer[MAX_PLAYER];
-    public int numberCardPlayerHadShow;
+    BacayHands? m_Hands;
+
+    /// <summary>How many of the human's cards the human has turned one by one this match.</summary>
+    public int numberCardPlayerHadShow => m_Hands?.numberCardPlayerHadShow ?? 0;
 
     public byte masterId;
     public byte newMasterId = BacaySettlement.NO_MASTER;
@@ -81,6 +84,7 @@ public sealed partial class BacayController : CasinoTableController<BacayControl
         InitBet();
         foreach (var list in m_CardInHands) list.Clear();
         m_Players = new BacayPlayer[MAX_PLAYER];
+        m_Hands = new BacayHands(m_View.CardArea, m_Players, m_CardInHands);
         m_CardDealer = new Dealer();
         InitMaster();
         RefreshStakeLabels();
