@@ -24,7 +24,7 @@ public sealed partial class BacayController
         Prefs.SetInt(PlayerPrefsKey.__KEY_COUNT_MATCH_BACAY__, role.g_CountNumberMatchBacay);
 
         foreach (var p in m_Players) p.SumPoint();
-        newMasterId = BacaySettlement.FindNewMaster(m_Players, masterId);
+        m_Banker.ChooseNewMaster(m_Players);
         bool wonJackpot = Human.g_bTenAtdo;
         int fees = BacaySettlement.Settle(m_Players, masterId);
         EventTaskManager.Instance.HandleGameBacay(Human.g_lGoldChange, wonJackpot);
@@ -39,17 +39,7 @@ public sealed partial class BacayController
         }
         for (int seat = 1; seat < MAX_PLAYER; seat++)
             if (seat != masterId) m_Players[seat].UpdateBetStrategyWhenFinishMatch();
-        if (newMasterId != BacaySettlement.NO_MASTER)
-        {
-            masterId = newMasterId;
-            newMasterId = BacaySettlement.NO_MASTER;
-            bShowNewMaster = true;
-            Prefs.SetInt(KEY_MASTER, masterId);
-        }
-        else
-        {
-            bShowNewMaster = false;
-        }
+        m_Banker.TakeBank(Prefs);
         ShowResult(1.5f);
         Human.g_bNeedControlCard = Human.g_TotalPoints < 3;
         if (role.g_CountLauch > 2 && role.g_CountNumberMatchBacay % 4 == 3) ShowAds();
@@ -71,10 +61,5 @@ public sealed partial class BacayController
         PlaySound(Human.g_lGoldChange < 0 ? "lose" : "win");
     });
 
-    public void ShowNewMaster()
-    {
-        foreach (var p in m_Players) p.View?.SetSprMaster(false);
-        m_Players[masterId].View?.SetSprMaster(true);
-        m_Players[masterId].View?.AnimCuopChuong();
-    }
+    public void ShowNewMaster() => m_Banker.ShowNewMaster(m_Players);
 }

@@ -27,7 +27,6 @@ public sealed partial class BacayController : CasinoTableController<BacayControl
     const int POOR_BOT_RATIO = 40;
     const int MAX_HELPED_MATCHES = 10;
     const int MAX_HELPED_STAKE = 99999;
-    const string KEY_MASTER = "bacay_master";
     public const float m_fScaleCardInHand = 0.8f;
     public const float m_fScaleCardEffect = 0.68f;
     public const string MSG_JACKPOT_RULE = "Điều kiện nổ Jackpot là bạn được 10 điểm Át dô! Chúc may mắn!";
@@ -51,9 +50,16 @@ public sealed partial class BacayController : CasinoTableController<BacayControl
     /// <summary>How many of the human's cards the human has turned one by one this match.</summary>
     public int numberCardPlayerHadShow => m_Hands?.numberCardPlayerHadShow ?? 0;
 
-    public byte masterId;
-    public byte newMasterId = BacaySettlement.NO_MASTER;
-    public bool bShowNewMaster;
+    public readonly BacayBanker m_Banker = new();
+
+    /// <summary>The banker's seat, 0..5.</summary>
+    public byte masterId { get => m_Banker.masterId; set => m_Banker.masterId = value; }
+
+    /// <summary>The seat that takes the bank after this match, or none.</summary>
+    public byte newMasterId => m_Banker.newMasterId;
+
+    /// <summary>The bank changed at the last settlement and the next new match announces it.</summary>
+    public bool bShowNewMaster { get => m_Banker.bShowNewMaster; set => m_Banker.bShowNewMaster = value; }
     public readonly BacayJackpot m_Jackpot = new();
 
     /// <summary>The Ba Cây jackpot pool.</summary>
@@ -108,16 +114,7 @@ public sealed partial class BacayController : CasinoTableController<BacayControl
     }
 
     /// <summary>The banker seat from the store; a missing or damaged value draws a seat anew.</summary>
-    public void InitMaster()
-    {
-        int stored = Prefs.HasKey(KEY_MASTER) ? Prefs.GetInt(KEY_MASTER, -1) : -1;
-        if (stored is < 0 or >= MAX_PLAYER)
-        {
-            stored = Random.Range(0, MAX_PLAYER);
-            Prefs.SetInt(KEY_MASTER, stored);
-        }
-        masterId = (byte)stored;
-    }
+    public void InitMaster() => m_Banker.InitMaster(Prefs, Random);
 
     public void InitJackpot()
     {
