@@ -90,13 +90,7 @@ public sealed partial class BacayController
     {
         m_GameState = STATE_NEW_MATCH;
         ResetMatch();
-        bool replaced = false;
-        for (int seat = 1; seat < MAX_PLAYER; seat++)
-        {
-            if (m_Players[seat].g_lGold >= (long)POOR_BOT_RATIO * m_TableBet) continue;
-            ReplacePlayer(seat);
-            replaced = true;
-        }
+        bool replaced = m_BotSeats!.ReplacePoor();
         if (bShowNewMaster)
         {
             bShowNewMaster = false;
@@ -148,14 +142,7 @@ public sealed partial class BacayController
         Human.g_bNeedControlCard = false;
         RefreshStakeLabels();
         ShowStartButtons(false);
-        bool replaced = false;
-        for (int seat = 1; seat < MAX_PLAYER; seat++)
-        {
-            bool poor = m_Players[seat].g_lGold < (long)POOR_BOT_RATIO * m_TableBet;
-            if (!poor && Random.Range(0f, 1f) > 0.5f) continue;
-            ReplacePlayer(seat);
-            replaced = true;
-        }
+        bool replaced = m_BotSeats!.ReplaceForNewStake(Random);
         DelayAction(replaced ? 1f : 0.2f, () => ShowStartButtons(m_GameState == STATE_NEW_MATCH));
     }
 }

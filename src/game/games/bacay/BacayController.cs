@@ -24,7 +24,6 @@ public sealed partial class BacayController : CasinoTableController<BacayControl
     const float TIME_FINISH_JACKPOT = 12;
     public const int MAX_MULTI_BET = 10;
     public const int MIN_RATIO = 20;
-    const int POOR_BOT_RATIO = 40;
     const int MAX_HELPED_MATCHES = 10;
     const int MAX_HELPED_STAKE = 99999;
     public const float m_fScaleCardInHand = 0.8f;
@@ -46,6 +45,7 @@ public sealed partial class BacayController : CasinoTableController<BacayControl
     public Dealer? m_CardDealer;
     public BacayPlayer[] m_Players = new BacayPlayer[MAX_PLAYER];
     BacayHands? m_Hands;
+    BacayBotSeats? m_BotSeats;
 
     /// <summary>How many of the human's cards the human has turned one by one this match.</summary>
     public int numberCardPlayerHadShow => m_Hands?.numberCardPlayerHadShow ?? 0;
@@ -91,6 +91,7 @@ public sealed partial class BacayController : CasinoTableController<BacayControl
         foreach (var list in m_CardInHands) list.Clear();
         m_Players = new BacayPlayer[MAX_PLAYER];
         m_Hands = new BacayHands(m_View.CardArea, m_Players, m_CardInHands);
+        m_BotSeats = new BacayBotSeats(m_Players, m_ListCoroutine, () => m_TableBet);
         m_CardDealer = new Dealer();
         InitMaster();
         RefreshStakeLabels();
@@ -208,13 +209,6 @@ public sealed partial class BacayController : CasinoTableController<BacayControl
     {
         PlaySound("click");
         Toast(MSG_JACKPOT_RULE, false);
-    }
-
-    void ReplacePlayer(int seat)
-    {
-        var p = m_Players[seat];
-        SeatReplacement.Replace(m_ListCoroutine, p.View, BacayLayout.m_VecPosPlayerInvisible[seat], BacayLayout.m_VecPosPlayerInit[seat],
-            () => p.SetInfo(m_TableBet));
     }
 
     void CreateButtons()
