@@ -1,14 +1,15 @@
 using ChieuBai.Engine.Motion;
 using ChieuBai.Game.Games.Casino;
-using ChieuBai.Game.Shell;
 using ChieuBai.Game.Lobby.Event;
+using ChieuBai.Game.Shell.Ads;
+using ChieuBai.Game.Shell;
 using ChieuBai.Game.Widgets;
 
 namespace ChieuBai.Game.Games.Bacay;
 
 /// <summary>The Ba Cây screen: six seats against one banker, the phases of a match and their timers, the stakes,
 /// the fee, the jackpot pool and the change of banker.</summary>
-public sealed partial class BacayController : CasinoTableController<BacayController>, IQuitsWithCharge
+public sealed class BacayController : CasinoTableController<BacayController>, IQuitsWithCharge
 {
     public const int STATE_NEW_MATCH = 0;
     public const int STATE_BET = 1;
@@ -33,7 +34,10 @@ public sealed partial class BacayController : CasinoTableController<BacayControl
 
     public int m_GameId;
     public int m_GameState;
-    public int m_TableBet;
+    public readonly BacayTableStake m_Stake = new();
+
+    /// <summary>The table stake, one of the table's levels.</summary>
+    public int m_TableBet { get => m_Stake.m_TableBet; set => m_Stake.m_TableBet = value; }
     public float m_fTimeBet, m_fTimeShowCard, m_fTimeFinishMatch;
     BacayStakeSlider? m_StakeSlider;
 
@@ -46,6 +50,7 @@ public sealed partial class BacayController : CasinoTableController<BacayControl
     public BacayPlayer[] m_Players = new BacayPlayer[MAX_PLAYER];
     BacayHands? m_Hands;
     BacayBotSeats? m_BotSeats;
+    BacayBotClock? m_BotClock;
 
     /// <summary>How many of the human's cards the human has turned one by one this match.</summary>
     public int numberCardPlayerHadShow => m_Hands?.numberCardPlayerHadShow ?? 0;
@@ -92,6 +97,7 @@ public sealed partial class BacayController : CasinoTableController<BacayControl
         m_Players = new BacayPlayer[MAX_PLAYER];
         m_Hands = new BacayHands(m_View.CardArea, m_Players, m_CardInHands);
         m_BotSeats = new BacayBotSeats(m_Players, m_ListCoroutine, () => m_TableBet);
+        m_BotClock = new BacayBotClock(m_Players);
         m_CardDealer = new Dealer();
         InitMaster();
         RefreshStakeLabels();
@@ -103,16 +109,7 @@ public sealed partial class BacayController : CasinoTableController<BacayControl
         ShowStartButtons(true);
     }
 
-    public void InitBet()
-    {
-        m_TableBet = PlayerRole.Instance.GetBet(Config.GAME_ID_BACAY);
-        if (m_TableBet == 0) m_TableBet = Config.BACAY_BETS[0];
-        if (PlayerRole.Instance.m_lGold < (long)MIN_RATIO * m_TableBet)
-        {
-            m_TableBet = Config.BACAY_BETS[0];
-            PlayerRole.Instance.UpdateBet(m_TableBet, Config.GAME_ID_BACAY);
-        }
-    }
+    public void InitBet() => m_Stake.InitBet();
 
     /// <summary>The banker seat from the store; a missing or damaged value draws a seat anew.</summary>
     public void InitMaster() => m_Banker.InitMaster(Prefs, Random);
@@ -128,7 +125,7 @@ public sealed partial class BacayController : CasinoTableController<BacayControl
     public static int GetSuit(byte cardId) => BacayPlayer.GetSuit(cardId);
     public static int GetRankForBacay(byte cardId) => BacayPlayer.GetRankForBacay(cardId);
 
-    public int GetTicketFee() => m_TableBet <= 10000 ? 1 : 2;
+    public int GetTicketFee() => m_Stake.GetTicketFee();
 
     public override void Update(float delta)
     {
@@ -144,16 +141,7 @@ public sealed partial class BacayController : CasinoTableController<BacayControl
                 }
                 m_fTimeBet -= delta;
                 m_View.BetTimer.Show(m_fTimeBet, MAX_TIME_BET);
-                for (byte seat = 1; seat < MAX_PLAYER && m_GameState == STATE_BET; seat++)
-                {
-                    var p = m_Players[seat];
-                    if (p.g_fTimeBet > 0) p.g_fTimeBet -= delta;
-                    else if (!p.b_IsBet)
-                    {
-                        p.b_IsBet = true;
-                        BotBet(seat);
-                    }
-                }
+                m_BotClock!.StepBets(delta, () => m_GameState == STATE_BET, BotBet);
                 break;
             case STATE_SHOW_CARD:
                 if (m_fTimeShowCard <= 0)
@@ -163,16 +151,7 @@ public sealed partial class BacayController : CasinoTableController<BacayControl
                 }
                 m_fTimeShowCard -= delta;
                 m_View.ShowTimer.Show(m_fTimeShowCard, MAX_TIME_SHOW_CARD);
-                for (byte seat = 1; seat < MAX_PLAYER && m_GameState == STATE_SHOW_CARD; seat++)
-                {
-                    var p = m_Players[seat];
-                    if (p.g_fTimeShowCard > 0) p.g_fTimeShowCard -= delta;
-                    else if (!p.b_HadShowCard)
-                    {
-                        p.b_HadShowCard = true;
-                        BotShowCard(seat);
-                    }
-                }
+                m_BotClock!.StepReveals(delta, () => m_GameState == STATE_SHOW_CARD, BotShowCard);
                 break;
             case STATE_FINISH:
                 if (m_fTimeFinishMatch > 0) m_fTimeFinishMatch -= delta;
@@ -246,4 +225,345 @@ public sealed partial class BacayController : CasinoTableController<BacayControl
     }
 
     void EnableBack(bool enable) => m_View!.ButtonBar.Back.Enabled = enable;
+
+    public void OnStart()
+    {
+        PlaySound("click");
+        if (m_View == null || m_GameState != STATE_NEW_MATCH || !m_View.ButtonBar.Start.Visible) return;
+        int fee = GetTicketFee();
+        bool lacksTickets = Human.g_Ticket < fee;
+        long needed = (long)MIN_RATIO * m_TableBet;
+        if (Human.g_lGold < needed)
+        {
+            var role = PlayerRole.Instance;
+            if (m_TableBet == Config.BACAY_BETS[0] && role.m_lGold < needed && role.g_AidNum < Config.MAX_AID_NUM)
+            {
+                Human.UpdateGold(0, Config.BONUS_AID);
+                Human.UpdateUILabelGold();
+                Toast(MSG_AID + FormatNumber.Instance.FormatAddChar(Config.BONUS_AID, "."), true);
+                role.g_AidNum++;
+                Prefs.SetInt(PlayerPrefsKey.__KEY_AID__, role.g_AidNum);
+            }
+            if (Human.g_lGold < needed)
+            {
+                OfferFreeResource(lacksTickets);
+                return;
+            }
+        }
+        if (lacksTickets)
+        {
+            OfferFreeResource(true);
+            return;
+        }
+        Human.UpdateTicket(-fee);
+        Human.UpdateUITicket();
+        ResetMatch();
+        m_fTimeBet = MAX_TIME_BET;
+        m_GameState = STATE_BET;
+        m_View.BetTimer.Visible = true;
+        m_View.BetTimer.Show(m_fTimeBet, MAX_TIME_BET);
+        BeginBet();
+    }
+
+    void OfferFreeResource(bool lacksTickets)
+    {
+        if (lacksTickets) m_Offer.ShowConfirmWatchVideoFreeTicket();
+        else m_Offer.ShowConfirmWatchVideoFreeGold();
+    }
+
+    public override void CreditFreeGold(int gold)
+    {
+        Human.BonusGold(gold);
+        Human.UpdateUILabelGold();
+    }
+
+    public override void CreditFreeTicket(int tickets)
+    {
+        Human.UpdateTicket(tickets);
+        Human.UpdateUITicket();
+    }
+
+    public void ResetMatch()
+    {
+        var v = m_View!;
+        ShowStartButtons(false);
+        EnableBack(true);
+        m_StakeSlider!.Close();
+        v.ButtonBar.Bet.Visible = false;
+        v.ButtonBar.ShowCards.Visible = false;
+        foreach (var p in m_Players) p?.ResetMatch();
+        m_Hands!.Clear();
+        for (int i = 0; i < MAX_PLAYER; i++)
+        {
+            v.ResultArea.m_SprResultFinishMatch[i].Visible = false;
+            v.ResultArea.m_LBMoneyFinishMatch[i].Visible = false;
+            v.ResultArea.m_LBMoneyLossFinishMatch[i].Visible = false;
+            v.CardArea.m_GOPoints[i].Visible = false;
+            v.InfoArea.m_GOLBBets[i].Visible = false;
+        }
+        v.BetTimer.Visible = false;
+        v.ShowTimer.Visible = false;
+    }
+
+    public void OnNewMatch()
+    {
+        m_GameState = STATE_NEW_MATCH;
+        ResetMatch();
+        bool replaced = m_BotSeats!.ReplacePoor();
+        if (bShowNewMaster)
+        {
+            bShowNewMaster = false;
+            ShowNewMaster();
+            DelayAction(2, () =>
+            {
+                foreach (var p in m_Players) p.View?.SetSprCuopChuong(false);
+                ShowStartButtons(m_GameState == STATE_NEW_MATCH);
+            });
+        }
+        else if (replaced)
+        {
+            DelayAction(1, () => ShowStartButtons(m_GameState == STATE_NEW_MATCH));
+        }
+        else
+        {
+            ShowStartButtons(true);
+        }
+        if (m_Stake.LowerWhenPoor()) RefreshStakeLabels();
+    }
+
+    public void OnChooseTableBet()
+    {
+        PlaySound("click");
+        if (m_View == null || m_GameState != STATE_NEW_MATCH || !m_View.ButtonBar.TableChoice.Visible) return;
+        long gold = PlayerRole.Instance.m_lGold;
+        m_View.ChooseTableBet.InitCurrentBetIndex(m_Stake.CurrentIndex, BacayTableStake.MaxAffordableIndex(gold), gold);
+        m_View.ChooseTableBet.Visible = true;
+    }
+
+    public void OnChooseTableBetOk(object? go)
+    {
+        PlaySound("click");
+        if (m_View == null || !m_View.ChooseTableBet.Visible) return;
+        m_View.ChooseTableBet.Visible = false;
+        if (m_GameState != STATE_NEW_MATCH) return;
+        int index = m_View.ChooseTableBet.GetCurrentBetIndex();
+        if (!m_Stake.Choose(index)) return;
+        Human.g_bNeedControlCard = false;
+        RefreshStakeLabels();
+        ShowStartButtons(false);
+        bool replaced = m_BotSeats!.ReplaceForNewStake(Random);
+        DelayAction(replaced ? 1f : 0.2f, () => ShowStartButtons(m_GameState == STATE_NEW_MATCH));
+    }
+
+    public void BeginBet()
+    {
+        var v = m_View!;
+        v.ButtonBar.Bet.Visible = masterId != 0;
+        ShowStartButtons(false);
+        var banker = m_Players[masterId];
+        for (byte seat = 0; seat < MAX_PLAYER; seat++)
+        {
+            var p = m_Players[seat];
+            p.b_IsBet = false;
+            if (seat == masterId) continue;
+            p.SetGoldBetMaster(m_TableBet);
+            banker.UpdateGoldMasterReceived(m_TableBet, seat);
+            CreateBetGoldEffect(seat, m_TableBet, true);
+        }
+        m_BotClock!.StartBets();
+        PlaySound("BacayBet");
+    }
+
+    /// <summary>The bet button opens the stake slider; pressed again it confirms the chosen stake.</summary>
+    public void OnBetClick()
+    {
+        PlaySound("click");
+        if (m_View == null || m_GameState != STATE_BET || masterId == 0) return;
+        if (!b_ShowBetPanel)
+        {
+            m_StakeSlider!.Open(m_TableBet);
+            return;
+        }
+        m_StakeSlider!.Close();
+        PlayerBet(m_CurValueBetInSld);
+    }
+
+    public void ResetBetPanel() => m_StakeSlider!.Reset(m_TableBet);
+
+    public static int BetStep(float v) => BacayStakeSlider.BetStep(v);
+
+    public void OnBetValueChange(float v)
+    {
+        if (m_View == null) return;
+        m_StakeSlider!.OnValueChange(v, m_TableBet);
+    }
+
+    public void PlayerBet(int betGold)
+    {
+        if (masterId == 0 || m_GameState != STATE_BET) return;
+        Human.b_IsBet = true;
+        Human.SetGoldBetMaster(betGold);
+        m_Players[masterId].UpdateGoldMasterReceived(betGold, 0);
+        CreateBetGoldEffect(0, betGold, false);
+        m_BotClock!.HurryBets();
+        CheckFinishBet();
+        PlaySound("BacayBet");
+    }
+
+    public void BotBet(byte seat)
+    {
+        if (seat == masterId) return;
+        var p = m_Players[seat];
+        int bet = p.BotBet(m_TableBet);
+        p.SetGoldBetMaster(bet);
+        m_Players[masterId].UpdateGoldMasterReceived(bet, seat);
+        CreateBetGoldEffect(seat, bet, false);
+        CheckFinishBet();
+        PlaySound("BacayBet");
+    }
+
+    public void CheckFinishBet()
+    {
+        if (m_GameState != STATE_BET) return;
+        int bet = 0;
+        for (int seat = 0; seat < MAX_PLAYER; seat++)
+            if (seat != masterId && m_Players[seat].b_IsBet) bet++;
+        if (MAX_PLAYER == 1 + bet) OnDealCard();
+    }
+
+    public void CreateBetGoldEffect(byte seat, int betGold, bool bInitBet)
+    {
+        PlaySound("chip");
+        var v = m_View!;
+        v.FlyBetChip(seat, bInitBet);
+        DelayAction(0.2f, () => v.InfoArea.ShowBet(seat, betGold));
+    }
+
+    public void OnDealCard()
+    {
+        if (m_GameState != STATE_BET) return;
+        var v = m_View!;
+        m_fTimeShowCard = MAX_TIME_SHOW_CARD;
+        m_GameState = STATE_SHOW_CARD;
+        EnableBack(false);
+        v.BetTimer.Visible = false;
+        v.ButtonBar.Bet.Visible = false;
+        m_StakeSlider!.Close();
+        m_Hands!.HidePoints();
+        DealCard();
+    }
+
+    public void DealCard()
+    {
+        bool help = (Human.g_bNeedControlCard || PlayerRole.Instance.g_CountNumberMatchBacay <= MAX_HELPED_MATCHES)
+            && m_TableBet <= MAX_HELPED_STAKE;
+        BacayDeal.Deal(m_CardDealer!, m_Players, help);
+        EffectDealCard();
+    }
+
+    public void EffectDealCard()
+    {
+        var v = m_View!;
+        m_Hands!.Lay(masterId, HandlePlayerShowCard, () =>
+        {
+            if (m_GameState == STATE_SHOW_CARD && !Human.b_HadShowCard) v.ButtonBar.ShowCards.Visible = true;
+        });
+        DelayAction(1, () =>
+        {
+            if (m_GameState == STATE_SHOW_CARD) v.ShowTimer.Visible = true;
+        });
+        m_BotClock!.StartReveals();
+    }
+
+    public void HandlePlayerShowCard()
+    {
+        if (m_GameState != STATE_SHOW_CARD || Human.b_HadShowCard) return;
+        if (!m_Hands!.CountHumanTurn()) return;
+        ShowPoint(0);
+        Human.b_HadShowCard = true;
+        m_View!.ButtonBar.ShowCards.Visible = false;
+        m_BotClock!.HurryReveals();
+        CheckFinishMatch();
+    }
+
+    public void OnShowCardClick()
+    {
+        PlaySound("click");
+        if (m_GameState != STATE_SHOW_CARD || m_View == null) return;
+        m_View.ButtonBar.ShowCards.Visible = false;
+        if (!Human.b_HadShowCard) ShowCard(0, 0.1f);
+    }
+
+    public void BotShowCard(byte seat)
+    {
+        ShowCard(seat, 0.1f);
+        CheckFinishMatch();
+    }
+
+    public void ShowCard(byte seat, float delay) => m_Hands!.ShowCard(seat, delay);
+
+    public void ShowPoint(byte seat) => m_Hands!.ShowPoint(seat);
+
+    public void CheckFinishMatch()
+    {
+        if (m_GameState != STATE_SHOW_CARD) return;
+        if (m_Players.All(p => p.b_HadShowCard)) FinishMatch();
+    }
+
+    public void ForceAllPlayerShowCard() => m_Hands!.ShowAll();
+
+    public void FinishMatch()
+    {
+        if (m_GameState != STATE_SHOW_CARD) return;
+        var v = m_View!;
+        var role = PlayerRole.Instance;
+        ForceAllPlayerShowCard();
+        m_fTimeFinishMatch = MAX_TIME_FINISH_MATCH;
+        m_GameState = STATE_FINISH;
+        EnableBack(true);
+        v.BetTimer.Visible = false;
+        v.ShowTimer.Visible = false;
+        v.ButtonBar.ShowCards.Visible = false;
+        role.g_CountNumberMatchBacay++;
+        Prefs.SetInt(PlayerPrefsKey.__KEY_COUNT_MATCH_BACAY__, role.g_CountNumberMatchBacay);
+
+        foreach (var p in m_Players) p.SumPoint();
+        m_Banker.ChooseNewMaster(m_Players);
+        bool wonJackpot = Human.g_bTenAtdo;
+        int fees = BacaySettlement.Settle(m_Players, masterId);
+        EventTaskManager.Instance.HandleGameBacay(Human.g_lGoldChange, wonJackpot);
+        if (wonJackpot)
+        {
+            m_fTimeFinishMatch = TIME_FINISH_JACKPOT;
+            Human.BonusGold(m_Jackpot.Win(fees));
+        }
+        else
+        {
+            m_Jackpot.UpdateJackpot(fees, 3);
+        }
+        for (int seat = 1; seat < MAX_PLAYER; seat++)
+            if (seat != masterId) m_Players[seat].UpdateBetStrategyWhenFinishMatch();
+        m_Banker.TakeBank(Prefs);
+        ShowResult(1.5f);
+        Human.g_bNeedControlCard = Human.g_TotalPoints < 3;
+        if (role.g_CountLauch > 2 && role.g_CountNumberMatchBacay % 4 == 3) ShowAds();
+    }
+
+    void ShowAds() => DelayAction(8, () => AdsController.Instance.ShowAdsVideo());
+
+    public void ShowResult(float delay) => DelayAction(delay, () =>
+    {
+        var v = m_View!;
+        for (int seat = 0; seat < MAX_PLAYER; seat++)
+        {
+            var p = m_Players[seat];
+            p.UpdateUILabelGold();
+            if (p.g_lGoldChange > 0) p.View?.SetSprWinner();
+            else if (p.g_lGoldChange < 0) p.View?.SetSprLoser();
+            v.ResultArea.ShowChange(seat, p.g_lGoldChange);
+        }
+        PlaySound(Human.g_lGoldChange < 0 ? "lose" : "win");
+    });
+
+    public void ShowNewMaster() => m_Banker.ShowNewMaster(m_Players);
 }
