@@ -30,7 +30,6 @@ public sealed class BacayController : CasinoTableController<BacayController>, IQ
     public const float m_fScaleCardInHand = 0.8f;
     public const float m_fScaleCardEffect = 0.68f;
     public const string MSG_JACKPOT_RULE = "Điều kiện nổ Jackpot là bạn được 10 điểm Át dô! Chúc may mắn!";
-    const string MSG_AID = "Chúc bạn giải trí vui vẻ. Chúng tôi xin gửi tặng bạn ";
 
     public int m_GameId;
     public int m_GameState;
@@ -75,7 +74,9 @@ public sealed class BacayController : CasinoTableController<BacayController>, IQ
 
     public readonly List<BacayCard>[] m_CardInHands = Enumerable.Range(0, MAX_PLAYER).Select(_ => new List<BacayCard>()).ToArray();
 
-    public BacayController() : base(Config.__MAX_WAITTING_TIME_FOR_ADS__) { }
+    readonly BacayEntry m_Entry;
+
+    public BacayController() : base(Config.__MAX_WAITTING_TIME_FOR_ADS__) => m_Entry = new BacayEntry(m_Offer, Toast);
 
     protected override ToastView? ToastBox => m_View?.Toast;
 
@@ -230,45 +231,13 @@ public sealed class BacayController : CasinoTableController<BacayController>, IQ
     {
         PlaySound("click");
         if (m_View == null || m_GameState != STATE_NEW_MATCH || !m_View.ButtonBar.Start.Visible) return;
-        int fee = GetTicketFee();
-        bool lacksTickets = Human.g_Ticket < fee;
-        long needed = (long)MIN_RATIO * m_TableBet;
-        if (Human.g_lGold < needed)
-        {
-            var role = PlayerRole.Instance;
-            if (m_TableBet == Config.BACAY_BETS[0] && role.m_lGold < needed && role.g_AidNum < Config.MAX_AID_NUM)
-            {
-                Human.UpdateGold(0, Config.BONUS_AID);
-                Human.UpdateUILabelGold();
-                Toast(MSG_AID + FormatNumber.Instance.FormatAddChar(Config.BONUS_AID, "."), true);
-                role.g_AidNum++;
-                Prefs.SetInt(PlayerPrefsKey.__KEY_AID__, role.g_AidNum);
-            }
-            if (Human.g_lGold < needed)
-            {
-                OfferFreeResource(lacksTickets);
-                return;
-            }
-        }
-        if (lacksTickets)
-        {
-            OfferFreeResource(true);
-            return;
-        }
-        Human.UpdateTicket(-fee);
-        Human.UpdateUITicket();
+        if (!m_Entry.TryCharge(Human, m_Stake)) return;
         ResetMatch();
         m_fTimeBet = MAX_TIME_BET;
         m_GameState = STATE_BET;
         m_View.BetTimer.Visible = true;
         m_View.BetTimer.Show(m_fTimeBet, MAX_TIME_BET);
         BeginBet();
-    }
-
-    void OfferFreeResource(bool lacksTickets)
-    {
-        if (lacksTickets) m_Offer.ShowConfirmWatchVideoFreeTicket();
-        else m_Offer.ShowConfirmWatchVideoFreeGold();
     }
 
     public override void CreditFreeGold(int gold)
@@ -293,16 +262,7 @@ public sealed class BacayController : CasinoTableController<BacayController>, IQ
         v.ButtonBar.ShowCards.Visible = false;
         foreach (var p in m_Players) p?.ResetMatch();
         m_Hands!.Clear();
-        for (int i = 0; i < MAX_PLAYER; i++)
-        {
-            v.ResultArea.m_SprResultFinishMatch[i].Visible = false;
-            v.ResultArea.m_LBMoneyFinishMatch[i].Visible = false;
-            v.ResultArea.m_LBMoneyLossFinishMatch[i].Visible = false;
-            v.CardArea.m_GOPoints[i].Visible = false;
-            v.InfoArea.m_GOLBBets[i].Visible = false;
-        }
-        v.BetTimer.Visible = false;
-        v.ShowTimer.Visible = false;
+        v.HideMatchMarks();
     }
 
     public void OnNewMatch()
