@@ -33,48 +33,34 @@ public sealed class BacayController : CasinoTableController<BacayController>, IQ
 
     public int m_GameId;
     public int m_GameState;
-    public readonly BacayTableStake m_Stake = new();
-
-    /// <summary>The table stake, one of the table's levels.</summary>
-    public int m_TableBet { get => m_Stake.m_TableBet; set => m_Stake.m_TableBet = value; }
     public float m_fTimeBet, m_fTimeShowCard, m_fTimeFinishMatch;
-    BacayStakeSlider? m_StakeSlider;
-
-    /// <summary>The stake the human has chosen on the slider.</summary>
-    public int m_CurValueBetInSld => m_StakeSlider?.m_CurValueBetInSld ?? 0;
-
-    /// <summary>Whether the human's stake slider is open.</summary>
-    public bool b_ShowBetPanel => m_StakeSlider?.b_ShowBetPanel ?? false;
     public Dealer? m_CardDealer;
     public BacayPlayer[] m_Players = new BacayPlayer[MAX_PLAYER];
+
+    public readonly BacayTableStake m_Stake = new();
+    public readonly BacayBanker m_Banker = new();
+    public readonly BacayJackpot m_Jackpot = new();
+    readonly BacayEntry m_Entry;
+    BacayStakeSlider? m_StakeSlider;
     BacayHands? m_Hands;
     BacayBotSeats? m_BotSeats;
     BacayBotClock? m_BotClock;
+    BacayBets? m_Bets;
 
-    /// <summary>How many of the human's cards the human has turned one by one this match.</summary>
+    // What the components own, under the table's own names.
+    public int m_TableBet { get => m_Stake.m_TableBet; set => m_Stake.m_TableBet = value; }
+    public int m_CurValueBetInSld => m_StakeSlider?.m_CurValueBetInSld ?? 0;
+    public bool b_ShowBetPanel => m_StakeSlider?.b_ShowBetPanel ?? false;
     public int numberCardPlayerHadShow => m_Hands?.numberCardPlayerHadShow ?? 0;
-
-    public readonly BacayBanker m_Banker = new();
-
-    /// <summary>The banker's seat, 0..5.</summary>
     public byte masterId { get => m_Banker.masterId; set => m_Banker.masterId = value; }
-
-    /// <summary>The seat that takes the bank after this match, or none.</summary>
     public byte newMasterId => m_Banker.newMasterId;
-
-    /// <summary>The bank changed at the last settlement and the next new match announces it.</summary>
     public bool bShowNewMaster { get => m_Banker.bShowNewMaster; set => m_Banker.bShowNewMaster = value; }
-    public readonly BacayJackpot m_Jackpot = new();
-
-    /// <summary>The Ba Cây jackpot pool.</summary>
     public int m_CurJackpot => m_Jackpot.m_CurJackpot;
 
     /// <summary>The table's view while the screen is open.</summary>
     public BacayView? m_View { get; private set; }
 
     public readonly List<BacayCard>[] m_CardInHands = Enumerable.Range(0, MAX_PLAYER).Select(_ => new List<BacayCard>()).ToArray();
-
-    readonly BacayEntry m_Entry;
 
     public BacayController() : base(Config.__MAX_WAITTING_TIME_FOR_ADS__) => m_Entry = new BacayEntry(m_Offer, Toast);
 
@@ -99,6 +85,7 @@ public sealed class BacayController : CasinoTableController<BacayController>, IQ
         m_Hands = new BacayHands(m_View.CardArea, m_Players, m_CardInHands);
         m_BotSeats = new BacayBotSeats(m_Players, m_ListCoroutine, () => m_TableBet);
         m_BotClock = new BacayBotClock(m_Players);
+        m_Bets = new BacayBets(m_Players, CreateBetGoldEffect);
         m_CardDealer = new Dealer();
         InitMaster();
         RefreshStakeLabels();
@@ -320,16 +307,7 @@ public sealed class BacayController : CasinoTableController<BacayController>, IQ
         var v = m_View!;
         v.ButtonBar.Bet.Visible = masterId != 0;
         ShowStartButtons(false);
-        var banker = m_Players[masterId];
-        for (byte seat = 0; seat < MAX_PLAYER; seat++)
-        {
-            var p = m_Players[seat];
-            p.b_IsBet = false;
-            if (seat == masterId) continue;
-            p.SetGoldBetMaster(m_TableBet);
-            banker.UpdateGoldMasterReceived(m_TableBet, seat);
-            CreateBetGoldEffect(seat, m_TableBet, true);
-        }
+        m_Bets!.Open(masterId, m_TableBet);
         m_BotClock!.StartBets();
         PlaySound("BacayBet");
     }
@@ -362,9 +340,7 @@ public sealed class BacayController : CasinoTableController<BacayController>, IQ
     {
         if (masterId == 0 || m_GameState != STATE_BET) return;
         Human.b_IsBet = true;
-        Human.SetGoldBetMaster(betGold);
-        m_Players[masterId].UpdateGoldMasterReceived(betGold, 0);
-        CreateBetGoldEffect(0, betGold, false);
+        m_Bets!.Place(0, betGold, masterId);
         m_BotClock!.HurryBets();
         CheckFinishBet();
         PlaySound("BacayBet");
@@ -373,22 +349,14 @@ public sealed class BacayController : CasinoTableController<BacayController>, IQ
     public void BotBet(byte seat)
     {
         if (seat == masterId) return;
-        var p = m_Players[seat];
-        int bet = p.BotBet(m_TableBet);
-        p.SetGoldBetMaster(bet);
-        m_Players[masterId].UpdateGoldMasterReceived(bet, seat);
-        CreateBetGoldEffect(seat, bet, false);
+        m_Bets!.Place(seat, m_Players[seat].BotBet(m_TableBet), masterId);
         CheckFinishBet();
         PlaySound("BacayBet");
     }
 
     public void CheckFinishBet()
     {
-        if (m_GameState != STATE_BET) return;
-        int bet = 0;
-        for (int seat = 0; seat < MAX_PLAYER; seat++)
-            if (seat != masterId && m_Players[seat].b_IsBet) bet++;
-        if (MAX_PLAYER == 1 + bet) OnDealCard();
+        if (m_GameState == STATE_BET && m_Bets!.AllPlaced(masterId)) OnDealCard();
     }
 
     public void CreateBetGoldEffect(byte seat, int betGold, bool bInitBet)
@@ -492,24 +460,13 @@ public sealed class BacayController : CasinoTableController<BacayController>, IQ
         bool wonJackpot = Human.g_bTenAtdo;
         int fees = BacaySettlement.Settle(m_Players, masterId);
         EventTaskManager.Instance.HandleGameBacay(Human.g_lGoldChange, wonJackpot);
-        if (wonJackpot)
-        {
-            m_fTimeFinishMatch = TIME_FINISH_JACKPOT;
-            Human.BonusGold(m_Jackpot.Win(fees));
-        }
-        else
-        {
-            m_Jackpot.UpdateJackpot(fees, 3);
-        }
-        for (int seat = 1; seat < MAX_PLAYER; seat++)
-            if (seat != masterId) m_Players[seat].UpdateBetStrategyWhenFinishMatch();
+        if (m_Jackpot.TakeFees(Human, fees)) m_fTimeFinishMatch = TIME_FINISH_JACKPOT;
+        m_Bets!.LearnFromMatch(masterId);
         m_Banker.TakeBank(Prefs);
         ShowResult(1.5f);
         Human.g_bNeedControlCard = Human.g_TotalPoints < 3;
-        if (role.g_CountLauch > 2 && role.g_CountNumberMatchBacay % 4 == 3) ShowAds();
+        if (role.g_CountLauch > 2 && role.g_CountNumberMatchBacay % 4 == 3) DelayAction(8, () => AdsController.Instance.ShowAdsVideo());
     }
-
-    void ShowAds() => DelayAction(8, () => AdsController.Instance.ShowAdsVideo());
 
     public void ShowResult(float delay) => DelayAction(delay, () =>
     {
