@@ -66,7 +66,10 @@ public sealed partial class SlotMachineController : Singleton<SlotMachineControl
     public readonly SKPoint[] m_VecPosPlayerInit = new SKPoint[MAX_PLAYERS];
     public readonly SKPoint[] m_VecPosPlayerInvisible = new SKPoint[MAX_PLAYERS];
 
-    public int m_CurPageRule = 1;
+    SlotRulesBook? m_Rules;
+
+    /// <summary>The rules page shown, 1 or 2.</summary>
+    public int m_CurPageRule => m_Rules?.m_CurPageRule ?? 1;
 
     /// <summary>The free-gold offer; the slot offers gold only, so a rewarded video always grants gold.</summary>
     public readonly FreeResourceOffer m_Offer;
@@ -152,7 +155,7 @@ public sealed partial class SlotMachineController : Singleton<SlotMachineControl
         m_Offer.InitFreeResourcePanel(View.m_FreeGoldPanel, ticketPanel: null);
 
         InitPlayer();
-        InitRules();
+        m_Rules = new SlotRulesBook(View.m_GOGameRule);
     }
 
     void InitBet()
@@ -167,30 +170,6 @@ public sealed partial class SlotMachineController : Singleton<SlotMachineControl
         l_TracePlayerGold = Player.m_lGold;
         CorrectionBet();
         Bar.m_LastWinLB.Text = "0";
-    }
-
-    void InitRules()
-    {
-        var rules = View.m_GOGameRule;
-        for (byte symbol = BAR; symbol <= TAO; symbol++)
-        {
-            var row = rules.Rows[symbol];
-            var pay = SlotMachineGenerator.GetWinConfigByType(symbol)!;
-            for (int k = 0; k < 5; k++)
-            {
-                int factor = pay.FactorOf(5 - k);
-                row.Marks[k].Visible = row.Factors[k].Visible = factor > 0;
-                row.Factors[k].Text = factor.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            }
-        }
-        m_CurPageRule = 1;
-        rules.Visible = false;
-        rules.m_GORulePage1.Visible = true;
-        rules.m_GORulePage2.Visible = false;
-        rules.m_PageNumRuleLB.Text = "1/2";
-        rules.m_BtnNextRule.Clicked += _ => OnNextGameRule();
-        rules.m_BtnPrevRule.Clicked += _ => OnPrevGameRule();
-        rules.Close.Clicked += _ => OnHideGameRule();
     }
 
     // ---- Each frame
@@ -284,34 +263,13 @@ public sealed partial class SlotMachineController : Singleton<SlotMachineControl
 
     // ---- Rules
 
-    public void OnShowGameRule()
-    {
-        Audio.PlaySound("click");
-        View.m_GOGameRule.Visible = true;
-    }
+    public void OnShowGameRule() => m_Rules?.OnShowGameRule();
 
-    public void OnHideGameRule() => View.m_GOGameRule.Visible = false;
+    public void OnHideGameRule() => m_Rules?.OnHideGameRule();
 
-    public void OnNextGameRule()
-    {
-        if (m_CurPageRule != 1) return;
-        SetRulePage(2);
-    }
+    public void OnNextGameRule() => m_Rules?.OnNextGameRule();
 
-    public void OnPrevGameRule()
-    {
-        if (m_CurPageRule != 2) return;
-        SetRulePage(1);
-    }
-
-    void SetRulePage(int page)
-    {
-        var rules = View.m_GOGameRule;
-        m_CurPageRule = page;
-        rules.m_GORulePage1.Visible = page == 1;
-        rules.m_GORulePage2.Visible = page == 2;
-        rules.m_PageNumRuleLB.Text = page + "/2";
-    }
+    public void OnPrevGameRule() => m_Rules?.OnPrevGameRule();
 
     // ---- Leaving
 
