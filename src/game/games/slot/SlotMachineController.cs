@@ -52,9 +52,12 @@ public sealed partial class SlotMachineController : Singleton<SlotMachineControl
     public int m_NumberFreeSpin;
     public int m_IndexFreeSpin;
 
-    public readonly List<int> m_BonusGold = new();
-    public int m_CurIndexBonus;
-    public long m_CurGoldBonus;
+    SlotBonusGame? m_Bonus;
+
+    // What the bonus game owns, under the screen's own names.
+    public List<int> m_BonusGold => m_Bonus?.m_BonusGold ?? [];
+    public int m_CurIndexBonus => m_Bonus?.m_CurIndexBonus ?? 0;
+    public long m_CurGoldBonus => m_Bonus?.m_CurGoldBonus ?? 0;
     public bool m_IsBonusWhenFreeSpin;
     public bool m_AvalableFreeSpin;
 
@@ -137,17 +140,7 @@ public sealed partial class SlotMachineController : Singleton<SlotMachineControl
         View.m_FreeSpinTxtGO.Visible = false;
         View.m_FreeSpinNumGO.Visible = false;
 
-        var bonus = View.m_BonusPanelGO;
-        bonus.Visible = false;
-        bonus.m_BtnCloseBonusPanel.Clicked += OnHideBonusPanel;
-        for (int i = 0; i < bonus.m_BonusBoxGO.Length; i++)
-        {
-            int index = i;
-            bonus.m_BonusBoxGO[i].Closed.Clicked += _ => OpenBoxOnClick(index);
-        }
-        m_CurIndexBonus = 0;
-        m_CurGoldBonus = 0;
-        m_BonusGold.Clear();
+        m_Bonus = new SlotBonusGame(View.m_BonusPanelGO, () => m_Bet, () => IsShown, () => OnHideBonusPanel(View.m_BonusPanelGO.m_BtnCloseBonusPanel));
 
         View.m_WinEffectGO.Visible = false;
         View.m_JackpotWinEffectGO.Visible = false;
