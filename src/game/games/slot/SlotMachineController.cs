@@ -65,9 +65,12 @@ public sealed partial class SlotMachineController : Singleton<SlotMachineControl
     public long l_TracePlayerGold;
     public int m_Bet = 100;
 
-    public readonly SlotMachinePlayer?[] m_Players = new SlotMachinePlayer?[MAX_PLAYERS];
-    public readonly SKPoint[] m_VecPosPlayerInit = new SKPoint[MAX_PLAYERS];
-    public readonly SKPoint[] m_VecPosPlayerInvisible = new SKPoint[MAX_PLAYERS];
+    public readonly SlotSeats m_Seats = new();
+
+    // What the seats own, under the screen's own names.
+    public SlotMachinePlayer?[] m_Players => m_Seats.m_Players;
+    public SKPoint[] m_VecPosPlayerInit => m_Seats.m_VecPosPlayerInit;
+    public SKPoint[] m_VecPosPlayerInvisible => m_Seats.m_VecPosPlayerInvisible;
 
     SlotRulesBook? m_Rules;
 
@@ -147,7 +150,7 @@ public sealed partial class SlotMachineController : Singleton<SlotMachineControl
 
         m_Offer.InitFreeResourcePanel(View.m_FreeGoldPanel, ticketPanel: null);
 
-        InitPlayer();
+        m_Seats.InitPlayer(View.Seats, SceneObjectManager.Instance.GetPanelWidth(), m_ListCoroutine);
         m_Rules = new SlotRulesBook(View.m_GOGameRule);
     }
 
@@ -187,8 +190,7 @@ public sealed partial class SlotMachineController : Singleton<SlotMachineControl
             }
             else if (m_IndexFreeSpin < m_NumberFreeSpin) FreeSpin(m_IndexFreeSpin++);
         }
-        for (int seat = 0; seat < MAX_PLAYERS; seat++)
-            m_Players[seat]?.Step(delta, m_BotSLGenerator, ReplacePlayer);
+        m_Seats.Step(delta, m_BotSLGenerator);
     }
 
     void ShowBanner()
@@ -264,6 +266,12 @@ public sealed partial class SlotMachineController : Singleton<SlotMachineControl
 
     public void OnPrevGameRule() => m_Rules?.OnPrevGameRule();
 
+    public void CreatePlayer(int seat, float scale) => m_Seats.CreatePlayer(seat, scale);
+
+    public void InvisiblePlayer(int seat) => m_Seats.InvisiblePlayer(seat);
+
+    public void VisiblePlayer(int seat) => m_Seats.VisiblePlayer(seat);
+
     // ---- Leaving
 
     public void OnBackToLobby()
@@ -281,7 +289,7 @@ public sealed partial class SlotMachineController : Singleton<SlotMachineControl
         ResetCoroutine();
         m_View?.Destroy();
         m_View = null;
-        Array.Clear(m_Players);
+        m_Seats.Clear();
         m_IsFreeSpin = false;
     }
 }
