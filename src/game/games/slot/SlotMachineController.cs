@@ -63,7 +63,10 @@ public sealed partial class SlotMachineController : Singleton<SlotMachineControl
 
     /// <summary>The gold the gold label has been brought to: the profile's gold less the winnings not yet shown.</summary>
     public long l_TracePlayerGold;
-    public int m_Bet = 100;
+    public readonly SlotBet m_BetControl = new();
+
+    /// <summary>The bet per line.</summary>
+    public int m_Bet { get => m_BetControl.m_Bet; set => m_BetControl.m_Bet = value; }
 
     public readonly SlotSeats m_Seats = new();
 
@@ -156,10 +159,7 @@ public sealed partial class SlotMachineController : Singleton<SlotMachineControl
 
     void InitBet()
     {
-        m_Bet = Player.GetBet(Config.GAME_ID_SLOTMACHINE);
-        if (m_Bet == 0) m_Bet = Config.SLOT_MACHINE_BETS[0];
-        Bar.m_BetLB.Text = FormatNumber.Instance.FormatShorter(m_Bet);
-        View.JackpotLabel.ResetJackpotUI();
+        m_BetControl.InitBet(Bar, View.JackpotLabel);
         Bar.m_AddBetBtn.Clicked += _ => OnAddBet();
         Bar.m_MinusBetBtn.Clicked += _ => OnMinusBet();
         UpdatePlayerGoldUI();
