@@ -34,15 +34,6 @@ public sealed partial class SlotMachineController
         }
         else GiveControlsBack();
 
-        if (m_IsFreeSpin)
-        {
-            l_TracePlayerGold += m_CurGoldBonus;
-            Bar.m_GoldLabel.Text = FormatNumber.Instance.FormatAddChar(l_TracePlayerGold, ".");
-        }
-        else
-        {
-            StartMachine(ShowEffectGoldLabel(Bar.m_GoldLabel, l_TracePlayerGold, m_CurGoldBonus, 1f, false));
-            l_TracePlayerGold += m_CurGoldBonus;
-        }
+        m_Wins!.AddBonus(m_CurGoldBonus, m_IsFreeSpin);
     }
 }

@@ -61,8 +61,17 @@ public sealed partial class SlotMachineController : Singleton<SlotMachineControl
     public bool m_IsBonusWhenFreeSpin;
     public bool m_AvalableFreeSpin;
 
+    SlotWinDisplay? m_Wins;
+
     /// <summary>The gold the gold label has been brought to: the profile's gold less the winnings not yet shown.</summary>
-    public long l_TracePlayerGold;
+    public long l_TracePlayerGold
+    {
+        get => m_Wins?.l_TracePlayerGold ?? 0;
+        set
+        {
+            if (m_Wins != null) m_Wins.l_TracePlayerGold = value;
+        }
+    }
     public readonly SlotBet m_BetControl = new();
 
     /// <summary>The bet per line.</summary>
@@ -113,6 +122,8 @@ public sealed partial class SlotMachineController : Singleton<SlotMachineControl
         m_ListCoroutine = new();
         m_SLGenerator = new SlotMachineGenerator();
         m_BotSLGenerator = new SlotMachineGenerator();
+        m_Wins = new SlotWinDisplay(View, m_Reels, m_Items, () => m_Bet, () => Result, StartMachine,
+            (t, callback) => DelayAction(t, callback, m_ListMachineCoroutine));
         m_IsFreeSpin = false;
         m_NumberFreeSpin = 0;
         m_IndexFreeSpin = 0;
