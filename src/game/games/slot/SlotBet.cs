@@ -13,18 +13,42 @@ public sealed class SlotBet
 
     ControlBar? bar;
     JackpotUI? jackpotLabel;
+    Action? aided;
 
     static PlayerRole Player => Singleton<PlayerRole>.Instance;
 
-    /// <summary>Takes the stored bet onto a new screen's controls.</summary>
-    public void InitBet(ControlBar controls, JackpotUI jackpot)
+    /// <summary>The handlers of the bet's change, which belong to the run.</summary>
+    public sealed class Handlers
+    {
+        public SlotMachineController.NotifyChangeBet? Changed;
+
+        public static Handlers OfRun => Run.Current.State<Handlers>();
+    }
+
+    /// <summary>Takes the stored bet onto a new screen's controls and binds plus and minus.</summary>
+    /// <param name="aidGranted">Shows the aid gift, granted after the profile's gold was raised.</param>
+    public void InitBet(ControlBar controls, JackpotUI jackpot, Action aidGranted)
     {
         bar = controls;
         jackpotLabel = jackpot;
+        aided = aidGranted;
+        bar.m_AddBetBtn.Clicked += _ => OnAddBet();
+        bar.m_MinusBetBtn.Clicked += _ => OnMinusBet();
         m_Bet = Player.GetBet(Config.GAME_ID_SLOTMACHINE);
         if (m_Bet == 0) m_Bet = Config.SLOT_MACHINE_BETS[0];
         bar.m_BetLB.Text = FormatNumber.Instance.FormatShorter(m_Bet);
         jackpotLabel.ResetJackpotUI();
+    }
+
+    /// <summary>Plus and minus, while enabled; a change is raised to the run's handlers.</summary>
+    public void OnAddBet() => Press(bar!.m_AddBetBtn, Raise);
+
+    public void OnMinusBet() => Press(bar!.m_MinusBetBtn, Lower);
+
+    static void Press(Engine.Widgets.Button button, Func<bool> change)
+    {
+        Singleton<AudioManager>.Instance.PlaySound("click");
+        if (button.Enabled && change()) Handlers.OfRun.Changed?.Invoke();
     }
 
     /// <summary>The next level up, when the gold covers it; true when the bet changed.</summary>
@@ -54,8 +78,8 @@ public sealed class SlotBet
     }
 
     /// <summary>Lowers the bet to what the gold covers and, at the lowest bet, grants the aid gift while some
-    /// remain; true when the gift was granted.</summary>
-    public bool CorrectionBet()
+    /// remain.</summary>
+    public void CorrectionBet()
     {
         long gold = Player.m_lGold;
         if (gold < (long)m_Bet * SlotMachineController.MAX_LINE)
@@ -75,10 +99,10 @@ public sealed class SlotBet
         }
         if (m_Bet != Config.SLOT_MACHINE_BETS[0] || Player.m_lGold >= (long)m_Bet * SlotMachineController.MAX_LINE
             || Player.g_AidNum >= Config.MAX_AID_NUM)
-            return false;
+            return;
         Player.UpdateGold(Config.BONUS_AID);
         Player.g_AidNum++;
         Run.Current.Services.Prefs.SetInt(PlayerPrefsKey.__KEY_AID__, Player.g_AidNum);
-        return true;
+        aided?.Invoke();
     }
 }

@@ -45,7 +45,7 @@ public sealed class SlotWinDisplay
 
     void ShowLines(List<byte> lines)
     {
-        foreach (var line in view.m_LineGO) line.Visible = false;
+        view.HideLines();
         for (int i = 0; i + 1 < lines.Count; i += 2) view.m_LineGO[lines[i] - 1].Visible = true;
     }
 
@@ -53,7 +53,7 @@ public sealed class SlotWinDisplay
     public void ShowLinesAnimation(byte line, byte numberItem)
     {
         PlaySound("SL_Line");
-        foreach (var l in view.m_LineGO) l.Visible = false;
+        view.HideLines();
         view.m_LineGO[line].Visible = true;
         ResetAllItem();
         var config = LineConfig.All[line];
@@ -85,6 +85,15 @@ public sealed class SlotWinDisplay
         ShowAllLineWin();
         yield return Wait.Seconds(dIdleTime);
         startMachine(RepeatShowLineWin(dTime, dIdleTime, count, pass, end));
+    }
+
+    /// <summary>After a paid spin that won on lines: each winning line in turn, then all of them, three times over.</summary>
+    public void RepeatLineWins(tagResult grid)
+    {
+        if (grid.goldWin <= 0 || grid.lines.Count == 0) return;
+        var copy = grid.lines.ToList();
+        float pass = copy.Count * 1.5f * 0.5f;
+        startMachine(RepeatShowLineWin(pass, 1.5f, 4, () => startMachine(ShowAnimationLineWin(copy, 1f, 0.5f)), ResetAllItem));
     }
 
     public void ResetAllItem()
