@@ -45,6 +45,19 @@ public sealed class BacayJackpot
         ShowPool(m_CurJackpot, delayTimeUI);
     }
 
+    /// <summary>The pool's step of a settlement: the human's ten with the ace of diamonds wins the pool and the
+    /// fees; otherwise the fees go into the pool. True when the human won it.</summary>
+    public bool TakeFees(BacayPlayer human, int fees)
+    {
+        if (!human.g_bTenAtdo)
+        {
+            UpdateJackpot(fees, 3);
+            return false;
+        }
+        human.BonusGold(Win(fees));
+        return true;
+    }
+
     /// <summary>The pool and this match's fees go to the winner; the pool starts again. Returns what was won.</summary>
     public int Win(int fees)
     {

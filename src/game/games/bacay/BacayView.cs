@@ -55,6 +55,21 @@ public sealed class BacayView : Node
         return view;
     }
 
+    /// <summary>Hides what a match left at the seats: the results, the points, the stakes and the timers.</summary>
+    public void HideMatchMarks()
+    {
+        for (int i = 0; i < SEATS; i++)
+        {
+            ResultArea.m_SprResultFinishMatch[i].Visible = false;
+            ResultArea.m_LBMoneyFinishMatch[i].Visible = false;
+            ResultArea.m_LBMoneyLossFinishMatch[i].Visible = false;
+            CardArea.m_GOPoints[i].Visible = false;
+            InfoArea.m_GOLBBets[i].Visible = false;
+        }
+        BetTimer.Visible = false;
+        ShowTimer.Visible = false;
+    }
+
     /// <summary>A chip flies from the seat to its stake; the committed table stake hides the old amount first.</summary>
     public void FlyBetChip(int seat, bool bInitBet)
     {

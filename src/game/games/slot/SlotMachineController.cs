@@ -1,14 +1,17 @@
 using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Platform;
+using ChieuBai.Engine.Scene;
+using ChieuBai.Engine.Widgets;
 using ChieuBai.Game.Games.Casino;
 using ChieuBai.Game.Lobby.Event;
+using ChieuBai.Game.Shell.Ads;
 using ChieuBai.Game.Shell;
 using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Slot;
 
 /// <summary>The slot screen: the human's spins from click to settlement and everything shown after them.</summary>
-public sealed partial class SlotMachineController : Singleton<SlotMachineController>, IScreenController, IFreeResourceHost
+public sealed class SlotMachineController : Singleton<SlotMachineController>, IScreenController, IFreeResourceHost
 {
     public const byte MAX_ITEM = 12;
     public const byte MAX_LINE = 20;
@@ -52,21 +55,25 @@ public sealed partial class SlotMachineController : Singleton<SlotMachineControl
     public int m_NumberFreeSpin;
     public int m_IndexFreeSpin;
 
-    public readonly List<int> m_BonusGold = new();
-    public int m_CurIndexBonus;
-    public long m_CurGoldBonus;
+    SlotBonusGame? m_Bonus;
+    public List<int> m_BonusGold => m_Bonus?.m_BonusGold ?? [];
+    public int m_CurIndexBonus => m_Bonus?.m_CurIndexBonus ?? 0;
+    public long m_CurGoldBonus => m_Bonus?.m_CurGoldBonus ?? 0;
     public bool m_IsBonusWhenFreeSpin;
     public bool m_AvalableFreeSpin;
 
-    /// <summary>The gold the gold label has been brought to: the profile's gold less the winnings not yet shown.</summary>
-    public long l_TracePlayerGold;
-    public int m_Bet = 100;
+    public readonly SlotBet m_BetControl = new();
+    public readonly SlotSeats m_Seats = new();
+    SlotWinDisplay? m_Wins;
+    SlotRulesBook? m_Rules;
 
-    public readonly SlotMachinePlayer?[] m_Players = new SlotMachinePlayer?[MAX_PLAYERS];
-    public readonly SKPoint[] m_VecPosPlayerInit = new SKPoint[MAX_PLAYERS];
-    public readonly SKPoint[] m_VecPosPlayerInvisible = new SKPoint[MAX_PLAYERS];
-
-    public int m_CurPageRule = 1;
+    // What the components own, under the screen's own names; the traced gold is set only on a built screen.
+    public long l_TracePlayerGold { get => m_Wins?.l_TracePlayerGold ?? 0; set => m_Wins!.l_TracePlayerGold = value; }
+    public int m_Bet { get => m_BetControl.m_Bet; set => m_BetControl.m_Bet = value; }
+    public SlotMachinePlayer?[] m_Players => m_Seats.m_Players;
+    public SKPoint[] m_VecPosPlayerInit => m_Seats.m_VecPosPlayerInit;
+    public SKPoint[] m_VecPosPlayerInvisible => m_Seats.m_VecPosPlayerInvisible;
+    public int m_CurPageRule => m_Rules?.m_CurPageRule ?? 1;
 
     /// <summary>The free-gold offer; the slot offers gold only, so a rewarded video always grants gold.</summary>
     public readonly FreeResourceOffer m_Offer;
@@ -101,6 +108,8 @@ public sealed partial class SlotMachineController : Singleton<SlotMachineControl
         m_ListCoroutine = new();
         m_SLGenerator = new SlotMachineGenerator();
         m_BotSLGenerator = new SlotMachineGenerator();
+        m_Wins = new SlotWinDisplay(View, m_Reels, m_Items, () => m_Bet, () => Result, StartMachine,
+            (t, callback) => DelayAction(t, callback, m_ListMachineCoroutine));
         m_IsFreeSpin = false;
         m_NumberFreeSpin = 0;
         m_IndexFreeSpin = 0;
@@ -108,89 +117,33 @@ public sealed partial class SlotMachineController : Singleton<SlotMachineControl
         m_AvalableFreeSpin = false;
         m_Offer.m_VideoFinishStatus = 0;
 
-        for (int c = 0; c < MAX_COLUMN; c++)
-        {
-            var reel = new Reel(RandomItemId, Audio.PlaySound) { Y = -3 * SlotItem.f_ItemHeight };
-            View.m_TransfReels[c].Add(reel);
-            for (int k = 0; k < MAX_ITEM_PER_COLUMN; k++)
-            {
-                var item = new SlotItem();
-                reel.Add(item);
-                item.MoveTo(k);
-                item.SetItemId(RandomItemId());
-                reel.m_Items[k] = item;
-                m_Items[c * MAX_ITEM_PER_COLUMN + k] = item;
-            }
-            m_Reels[c] = reel;
-        }
-        foreach (var line in View.m_LineGO) line.Visible = false;
+        View.BuildReels(m_Reels, m_Items, RandomItemId, Audio.PlaySound);
+        View.HideLines();
 
         InitBet();
         Bar.m_BtnSpin.Clicked += _ => OnSpinClick();
         View.m_BtnRule.Clicked += _ => OnShowGameRule();
         View.m_BtnBack.Clicked += _ => OnBackToLobby();
-        Bar.m_BtnSpin.Visible = true;
-        Bar.m_SprSpinning.Visible = false;
+        Bar.ShowSpinning(false);
         View.m_FreeSpinTxtGO.Visible = false;
         View.m_FreeSpinNumGO.Visible = false;
 
-        var bonus = View.m_BonusPanelGO;
-        bonus.Visible = false;
-        bonus.m_BtnCloseBonusPanel.Clicked += OnHideBonusPanel;
-        for (int i = 0; i < bonus.m_BonusBoxGO.Length; i++)
-        {
-            int index = i;
-            bonus.m_BonusBoxGO[i].Closed.Clicked += _ => OpenBoxOnClick(index);
-        }
-        m_CurIndexBonus = 0;
-        m_CurGoldBonus = 0;
-        m_BonusGold.Clear();
-
+        m_Bonus = new SlotBonusGame(View.m_BonusPanelGO, () => m_Bet, () => IsShown, () => OnHideBonusPanel(View.m_BonusPanelGO.m_BtnCloseBonusPanel));
         View.m_WinEffectGO.Visible = false;
         View.m_JackpotWinEffectGO.Visible = false;
-
         m_Offer.InitFreeResourcePanel(View.m_FreeGoldPanel, ticketPanel: null);
 
-        InitPlayer();
-        InitRules();
+        m_Seats.InitPlayer(View.Seats, SceneObjectManager.Instance.GetPanelWidth(), m_ListCoroutine);
+        m_Rules = new SlotRulesBook(View.m_GOGameRule);
     }
 
     void InitBet()
     {
-        m_Bet = Player.GetBet(Config.GAME_ID_SLOTMACHINE);
-        if (m_Bet == 0) m_Bet = Config.SLOT_MACHINE_BETS[0];
-        Bar.m_BetLB.Text = FormatNumber.Instance.FormatShorter(m_Bet);
-        View.JackpotLabel.ResetJackpotUI();
-        Bar.m_AddBetBtn.Clicked += _ => OnAddBet();
-        Bar.m_MinusBetBtn.Clicked += _ => OnMinusBet();
+        m_BetControl.InitBet(Bar, View.JackpotLabel, AidGranted);
         UpdatePlayerGoldUI();
         l_TracePlayerGold = Player.m_lGold;
         CorrectionBet();
         Bar.m_LastWinLB.Text = "0";
-    }
-
-    void InitRules()
-    {
-        var rules = View.m_GOGameRule;
-        for (byte symbol = BAR; symbol <= TAO; symbol++)
-        {
-            var row = rules.Rows[symbol];
-            var pay = SlotMachineGenerator.GetWinConfigByType(symbol)!;
-            for (int k = 0; k < 5; k++)
-            {
-                int factor = pay.FactorOf(5 - k);
-                row.Marks[k].Visible = row.Factors[k].Visible = factor > 0;
-                row.Factors[k].Text = factor.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            }
-        }
-        m_CurPageRule = 1;
-        rules.Visible = false;
-        rules.m_GORulePage1.Visible = true;
-        rules.m_GORulePage2.Visible = false;
-        rules.m_PageNumRuleLB.Text = "1/2";
-        rules.m_BtnNextRule.Clicked += _ => OnNextGameRule();
-        rules.m_BtnPrevRule.Clicked += _ => OnPrevGameRule();
-        rules.Close.Clicked += _ => OnHideGameRule();
     }
 
     // ---- Each frame
@@ -204,8 +157,7 @@ public sealed partial class SlotMachineController : Singleton<SlotMachineControl
             m_IsFreeSpin = false;
             if (m_IndexFreeSpin == 0)
             {
-                View.m_FreeSpinTxtGO.Visible = true;
-                ShowBanner();
+                View.ShowFreeSpinBanner();
                 DelayAction(BannerTime, () =>
                 {
                     View.m_FreeSpinTxtGO.Visible = false;
@@ -215,15 +167,7 @@ public sealed partial class SlotMachineController : Singleton<SlotMachineControl
             }
             else if (m_IndexFreeSpin < m_NumberFreeSpin) FreeSpin(m_IndexFreeSpin++);
         }
-        for (int seat = 0; seat < MAX_PLAYERS; seat++)
-            m_Players[seat]?.Step(delta, m_BotSLGenerator, ReplacePlayer);
-    }
-
-    void ShowBanner()
-    {
-        var banner = View.m_FreeSpinTxtGO;
-        banner.Scale = 0.5f;
-        banner.ScaleTo(1f, 0.4f, Ease.OutBack);
+        m_Seats.Step(delta, m_BotSLGenerator);
     }
 
     // ---- Resets
@@ -242,7 +186,7 @@ public sealed partial class SlotMachineController : Singleton<SlotMachineControl
     {
         ResetMachineCoroutine();
         ResetAllItem();
-        foreach (var line in View.m_LineGO) line.Visible = false;
+        View.HideLines();
         // A jackpot effect still showing when a spin starts would otherwise stay for good.
         HideJackpotWinEffect();
         Audio.PauseSound();
@@ -275,43 +219,19 @@ public sealed partial class SlotMachineController : Singleton<SlotMachineControl
     // ---- Jackpot values for the counters
 
     public long GetJackpot() => Pools.m_Jackpots[JackpotSlotMachineController.LevelOf(m_Bet)];
-
     public int GetOffsetJackpot() => Pools.m_OffsetJackpots[JackpotSlotMachineController.LevelOf(m_Bet)];
-
     public long GetTotalJackpot() => Pools.GetTotalJackpot();
-
     public int GetTotalOffsetJackpot() => Pools.GetTotalOffsetJackpot();
 
-    // ---- Rules
+    // ---- The rules pages and the seats
 
-    public void OnShowGameRule()
-    {
-        Audio.PlaySound("click");
-        View.m_GOGameRule.Visible = true;
-    }
-
-    public void OnHideGameRule() => View.m_GOGameRule.Visible = false;
-
-    public void OnNextGameRule()
-    {
-        if (m_CurPageRule != 1) return;
-        SetRulePage(2);
-    }
-
-    public void OnPrevGameRule()
-    {
-        if (m_CurPageRule != 2) return;
-        SetRulePage(1);
-    }
-
-    void SetRulePage(int page)
-    {
-        var rules = View.m_GOGameRule;
-        m_CurPageRule = page;
-        rules.m_GORulePage1.Visible = page == 1;
-        rules.m_GORulePage2.Visible = page == 2;
-        rules.m_PageNumRuleLB.Text = page + "/2";
-    }
+    public void OnShowGameRule() => m_Rules?.OnShowGameRule();
+    public void OnHideGameRule() => m_Rules?.OnHideGameRule();
+    public void OnNextGameRule() => m_Rules?.OnNextGameRule();
+    public void OnPrevGameRule() => m_Rules?.OnPrevGameRule();
+    public void CreatePlayer(int seat, float scale) => m_Seats.CreatePlayer(seat, scale);
+    public void InvisiblePlayer(int seat) => m_Seats.InvisiblePlayer(seat);
+    public void VisiblePlayer(int seat) => m_Seats.VisiblePlayer(seat);
 
     // ---- Leaving
 
@@ -330,7 +250,250 @@ public sealed partial class SlotMachineController : Singleton<SlotMachineControl
         ResetCoroutine();
         m_View?.Destroy();
         m_View = null;
-        Array.Clear(m_Players);
+        m_Seats.Clear();
         m_IsFreeSpin = false;
     }
+
+    public delegate void NotifyChangeBet();
+
+    /// <summary>Raised after the player changed the bet with plus or minus; its handlers belong to the run.</summary>
+    public static event NotifyChangeBet? OnNotifyChangeBet
+    {
+        add => SlotBet.Handlers.OfRun.Changed += value;
+        remove => SlotBet.Handlers.OfRun.Changed -= value;
+    }
+
+    public void OnAddBet() => m_BetControl.OnAddBet();
+    public void OnMinusBet() => m_BetControl.OnMinusBet();
+
+    public void CorrectionBet() => m_BetControl.CorrectionBet();
+
+    void AidGranted()
+    {
+        Toast("Chúc bạn giải trí vui vẻ. Chúng tôi xin gửi tặng bạn " + FormatNumber.Instance.FormatAddChar(Config.BONUS_AID, "."), true);
+        l_TracePlayerGold += Config.BONUS_AID;
+        UpdatePlayerGoldUI();
+    }
+
+    /// <summary>Opens the offer; only a spin refused for gold does.</summary>
+    public void ShowConfirmWatchVideoFreeGold() => m_Offer.ShowConfirmWatchVideoFreeGold();
+
+    /// <summary>The ad's report, recorded for the next frame.</summary>
+    public void OnVideoFinished(VIDEO_TYPE videoType) => m_Offer.OnVideoFinished(videoType);
+
+    public void CreditFreeGold(int gold)
+    {
+        Player.UpdateGold(gold);
+        UpdatePlayerGoldUI();
+    }
+
+    // The slot has no tickets and no ticket panel, so no video ever grants them here.
+    void IFreeResourceHost.CreditFreeTicket(int tickets) { }
+
+    public void OnSpinClick()
+    {
+        Audio.PlaySound("click");
+        // A second click before the first one's spin shows finds the spin button gone.
+        if (!IsIdle) return;
+        int stake = m_Bet * MAX_LINE;
+        if (Player.m_lGold < stake)
+        {
+            ShowConfirmWatchVideoFreeGold();
+            return;
+        }
+        Player.UpdateGold(-stake);
+        UpdatePlayerGoldUI();
+        Pools.AddJackpot(m_Bet, 2 * stake / 100);
+        EnableBetButtons(false);
+        Player.g_CountNumberSpinSlotMachine++;
+        Prefs.SetInt(PlayerPrefsKey.__KEY_COUNT_SPIN_SLOTMACHINE__, Player.g_CountNumberSpinSlotMachine);
+        m_SLGenerator.CalculateResult(m_Bet, Player.g_CountNumberSpinSlotMachine);
+        Spin();
+    }
+
+    /// <summary>Credits the whole outcome at once, then plays it back.</summary>
+    public void Spin()
+    {
+        ResetMachineCoroutine();
+        ResetSpin();
+        Bar.ShowSpinning(true);
+        EnableBackToLobby(false);
+        l_TracePlayerGold = Player.m_lGold;
+        Player.UpdateGold(Result.totalGoldWin + Result.goldWinJackpot);
+        Audio.PlaySound(SpinSound);
+        StartReels(Result.result);
+        var result = Result.result;
+        if (result.goldBonus >= 1)
+        {
+            m_AvalableFreeSpin = Result.numberFreeSpin > 0;
+            DelayAction(DisplayDelay, BonusDisplayStep, m_ListMachineCoroutine);
+        }
+        else DelayAction(DisplayDelay, PlainDisplayStep, m_ListMachineCoroutine);
+        if (Result.goldWinJackpot >= 1)
+        {
+            long jackpot = Result.goldWinJackpot;
+            DelayAction(5f, () =>
+            {
+                ShowJackpotWinEffect(jackpot);
+                DelayAction(5f, HideJackpotWinEffect, m_ListMachineCoroutine);
+            }, m_ListMachineCoroutine);
+        }
+        Singleton<EventTaskManager>.Instance.HandleGameSlotMachine(Result.goldWinJackpot > 0);
+    }
+
+    /// <summary>Starts the five reels on a grid and lifts the machine before they roll.</summary>
+    void StartReels(tagResult grid)
+    {
+        for (int c = 0; c < MAX_COLUMN; c++)
+            SpinReel(c, [grid.items[2 * MAX_COLUMN + c], grid.items[MAX_COLUMN + c], grid.items[c]]);
+        foreach (var item in m_Items) item.TweenMoveToFirst(0.2f, 64);
+    }
+
+    public void SpinReel(int indexReel, byte[] resultReel) =>
+        DelayAction(0.2f, () => DelayAction(0.1f, () => m_Reels[indexReel].Spin(indexReel, resultReel), m_ListMachineCoroutine),
+            m_ListMachineCoroutine);
+
+    /// <summary>The line wins and the win effect of a grid; the wait that follows them.</summary>
+    float ShowWinPart(tagResult grid, Action showLines)
+    {
+        if (grid.goldWin < 1) return 0;
+        showLines();
+        ShowWinEffect(grid.goldWin);
+        return WinShowTime;
+    }
+
+    void PlainDisplayStep()
+    {
+        float d = ShowWinPart(Result.result, ShowAllLineWin);
+        if (Player.g_CountNumberSpinSlotMachine % 8 == 0 && Player.g_CountLauch >= 3)
+        {
+            DelayAction(d, Singleton<AdsController>.Instance.ShowAdsVideo, m_ListMachineCoroutine);
+            d += 1;
+        }
+        DelayAction(d, EndOfPaidSpin, m_ListMachineCoroutine);
+    }
+
+    void BonusDisplayStep()
+    {
+        float d = ShowWinPart(Result.result, ShowAllLineWin);
+        long bonus = Result.result.goldBonus;
+        DelayAction(d, () =>
+        {
+            HideWinEffect();
+            ShowBonusPanel(bonus);
+        }, m_ListMachineCoroutine);
+    }
+
+    void EndOfPaidSpin()
+    {
+        HideWinEffect();
+        if (Result.numberFreeSpin > 0)
+        {
+            StartFreeSpinRun();
+            return;
+        }
+        GiveControlsBack();
+        m_Wins!.RepeatLineWins(Result.result);
+    }
+
+    void StartFreeSpinRun()
+    {
+        m_IsFreeSpin = true;
+        m_IndexFreeSpin = 0;
+        m_NumberFreeSpin = Result.numberFreeSpin;
+    }
+
+    void GiveControlsBack()
+    {
+        Bar.ShowSpinning(false);
+        EnableBackToLobby(true);
+        EnableBetButtons(true);
+        CorrectionBet();
+    }
+
+    void EnableBetButtons(bool enable) => Bar.m_AddBetBtn.Enabled = Bar.m_MinusBetBtn.Enabled = enable;
+
+    public void EnableBackToLobby(bool bEnable) => View.m_BtnBack.Enabled = bEnable;
+
+    public void FreeSpin(int indexFreeSpin)
+    {
+        ResetMachineCoroutine();
+        ResetSpin();
+        var grid = Result.freeSpinResult[indexFreeSpin];
+        StartReels(grid);
+        Audio.PlaySound(SpinSound);
+        View.m_FreeSpinNumGO.Visible = true;
+        View.m_FreeSpinNumLB.Text = "FREE SPIN : " + (indexFreeSpin + 1) + "/" + m_NumberFreeSpin;
+        DelayAction(DisplayDelay, () =>
+        {
+            float d = ShowWinPart(grid, () => ShowAllLineWinFreeSpin(indexFreeSpin));
+            if (grid.goldBonus >= 1)
+                DelayAction(d, () =>
+                {
+                    m_IsBonusWhenFreeSpin = true;
+                    HideWinEffect();
+                    ShowBonusPanel(grid.goldBonus);
+                }, m_ListMachineCoroutine);
+            else DelayAction(d, EndOfFreeSpin, m_ListMachineCoroutine);
+        }, m_ListMachineCoroutine);
+    }
+
+    void EndOfFreeSpin()
+    {
+        HideWinEffect();
+        if (m_IndexFreeSpin >= m_NumberFreeSpin)
+        {
+            m_IsFreeSpin = false;
+            View.m_FreeSpinNumGO.Visible = false;
+            GiveControlsBack();
+            ResetMachineCoroutine();
+            ResetSpin();
+        }
+        else m_IsFreeSpin = true;
+    }
+
+    public void ShowBonusPanel(long goldBonus) => m_Bonus!.ShowBonusPanel(goldBonus);
+    public void OpenBoxOnClick(int index) => m_Bonus?.OpenBoxOnClick(index);
+
+    public void OnHideBonusPanel(Node go)
+    {
+        if (m_Bonus?.TryClose() != true) return;
+        if (m_IsBonusWhenFreeSpin)
+        {
+            m_IsBonusWhenFreeSpin = false;
+            if (m_IndexFreeSpin < m_NumberFreeSpin) m_IsFreeSpin = true;
+            else
+            {
+                View.m_FreeSpinNumGO.Visible = false;
+                GiveControlsBack();
+            }
+        }
+        else if (m_AvalableFreeSpin)
+        {
+            m_AvalableFreeSpin = false;
+            StartFreeSpinRun();
+        }
+        else GiveControlsBack();
+
+        m_Wins!.AddBonus(m_CurGoldBonus, m_IsFreeSpin);
+    }
+
+    public void ShowAllLineWin() => m_Wins?.ShowAllLineWin();
+    public void ShowAllLineWinFreeSpin(int indexFreeSpin) => m_Wins?.ShowAllLineWinFreeSpin(indexFreeSpin);
+    public void ShowLinesAnimation(byte line, byte numberItem) => m_Wins?.ShowLinesAnimation(line, numberItem);
+    public IEnumerator<Wait> ShowAnimationLineWin(List<byte> lines, float dTimeShow, float dTimeIdle) =>
+        m_Wins!.ShowAnimationLineWin(lines, dTimeShow, dTimeIdle);
+    public IEnumerator<Wait> RepeatShowLineWin(float dTime, float dIdleTime, int count, Action pass, Action end) =>
+        m_Wins!.RepeatShowLineWin(dTime, dIdleTime, count, pass, end);
+    public void ResetAllItem() => m_Wins?.ResetAllItem();
+    public void HideAnimationAllItem() => m_Wins?.HideAnimationAllItem();
+    public static (string Title, string Sound) GradeOf(long goldWin, int bet) => SlotWinDisplay.GradeOf(goldWin, bet);
+    public void ShowWinEffect(long goldWin) => m_Wins?.ShowWinEffect(goldWin);
+    public void HideWinEffect() => m_Wins?.HideWinEffect();
+    public void ShowJackpotWinEffect(long goldJackpotWin) => m_Wins?.ShowJackpotWinEffect(goldJackpotWin);
+    public void HideJackpotWinEffect() => m_Wins?.HideJackpotWinEffect();
+    public IEnumerator<Wait> ShowEffectGoldLabel(Label label, long goldOld, long goldChange, float dTime, bool bShowSignAdd) =>
+        m_Wins!.ShowEffectGoldLabel(label, goldOld, goldChange, dTime, bShowSignAdd);
+    public IEnumerator<Wait> ShowEffectJackpotWinLabel(Label label, long goldOld, long goldChange, float dTime, bool bShowSignAdd) =>
+        m_Wins!.ShowEffectJackpotWinLabel(label, goldOld, goldChange, dTime, bShowSignAdd);
 }

@@ -71,6 +71,40 @@ public sealed class SlotMachineView : Node
             m_BonusPanelGO, m_GOGameRule, m_FreeGoldPanel, Toast);
     }
 
+    /// <summary>Fills each reel column with a reel of seven cells, each showing a random symbol.</summary>
+    public void BuildReels(Reel[] reels, SlotItem[] items, Func<int> randomItemId, Action<string> playSound)
+    {
+        int perColumn = SlotMachineController.MAX_ITEM_PER_COLUMN;
+        for (int c = 0; c < reels.Length; c++)
+        {
+            var reel = new Reel(randomItemId, playSound) { Y = -3 * SlotItem.f_ItemHeight };
+            m_TransfReels[c].Add(reel);
+            for (int k = 0; k < perColumn; k++)
+            {
+                var item = new SlotItem();
+                reel.Add(item);
+                item.MoveTo(k);
+                item.SetItemId(randomItemId());
+                reel.m_Items[k] = item;
+                items[c * perColumn + k] = item;
+            }
+            reels[c] = reel;
+        }
+    }
+
+    public void HideLines()
+    {
+        foreach (var line in m_LineGO) line.Visible = false;
+    }
+
+    /// <summary>The free-spin banner grows in.</summary>
+    public void ShowFreeSpinBanner()
+    {
+        m_FreeSpinTxtGO.Visible = true;
+        m_FreeSpinTxtGO.Scale = 0.5f;
+        m_FreeSpinTxtGO.ScaleTo(1f, 0.4f, Ease.OutBack);
+    }
+
     /// <summary>The backdrop covers any window shape.</summary>
     public void Fit(float width, float height)
     {
@@ -124,6 +158,13 @@ public sealed class ControlBar : Node
             new Label("x20", SlotStyles.Amount with { Size = 24 }) { X = 40, Y = -8 }, LinesCaption,
             LastWinCaption, LastWinWell, m_LastWinLB, m_SprSpinning, m_BtnSpin);
         m_SprSpinning.Ticked += dt => m_SprSpinning.Rotation -= 240 * dt;
+    }
+
+    /// <summary>The spinning mark in place of the spin button while a spin is presented.</summary>
+    public void ShowSpinning(bool spinning)
+    {
+        m_BtnSpin.Visible = !spinning;
+        m_SprSpinning.Visible = spinning;
     }
 }
 
