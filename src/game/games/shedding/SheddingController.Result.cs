@@ -182,7 +182,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
             v.Board.AddRow(row++, "avatar_" + p.AvatarId, p.Name, BoardWord(s), p.g_lGoldChange, BoardAmount(p.g_lGoldChange),
                 BoardShowsCards(s) ? p.g_ListCards : [], BoardCardTilt);
         }
-        MakeDoubleGoldOffer();
+        DoubleGold.MakeDoubleGoldOffer(m_Match.Seat(0).g_Rank, m_Match.Seat(0).g_lGoldChange);
         v.Board.Visible = true;
         // The table behind the board is cleared for the next match, and a question still up is put away.
         m_Question?.Reset();

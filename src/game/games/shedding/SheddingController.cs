@@ -40,6 +40,22 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     public QuestionWager? m_Question;
     public Lobby.Collection.CollectionViewer? m_Collection;
 
+    /// <summary>The result board's double gold offer.</summary>
+    public readonly DoubleGoldOffer DoubleGold;
+
+    public long m_x2Gold => DoubleGold.m_x2Gold;
+    public int m_x2BonusTicket => DoubleGold.m_x2BonusTicket;
+    public int m_VideoFinishStatus => DoubleGold.m_VideoFinishStatus;
+
+    protected SheddingController()
+    {
+        DoubleGold = new DoubleGoldOffer(() => View?.Board, () => Random, gain =>
+        {
+            m_Match.Seat(0).UpdateGold(0, gain);
+            UpdateUILabelGold(0);
+        }, Toast);
+    }
+
     /// <summary>The questions of this game's wager.</summary>
     protected abstract QuestionTable Questions { get; }
 
@@ -339,6 +355,8 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
             v.m_SprArrow.Visible = false;
     }
 
+    public void OnClaimx2Gold() => DoubleGold.OnClaimx2Gold();
+
     // ---- Timed steps ----
 
     protected void DelayAction(float seconds, Action callback) =>
@@ -365,8 +383,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     {
         if (View == null)
             return;
-        if (m_VideoFinishStatus > 0)
-            OnProcessRewarded();
+        DoubleGold.Step();
         foreach (var seat in m_PlayerViews)
             seat?.Step(dt);
         m_Question?.Step(dt);
