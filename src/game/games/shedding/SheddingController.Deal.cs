@@ -86,8 +86,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
             }
             _ = seat;
         }
-        foreach (var s in m_Match.TakenSeats)
-            m_PlayerViews[s]?.MoveTo(m_VecPosPlayer[s], 0.4f);
+        Seats.MoveToTable(m_Match.TakenSeats);
     }
 
     Engine.Widgets.Label CountLabel(int seat) => View!.m_LBCardRemainOpponent[seat - 1];

@@ -226,10 +226,10 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
         ResetMatch();
         foreach (var s in m_Match.TakenSeats.Where(s => s != 0))
             if (m_Match.Seat(s).g_lGold < (long)BotReplaceTimes * m_Match.m_Bet)
-                ReplacePlayer(s);
+                Seats.ReplacePlayer(s);
         MovePlayersWhenNewMatch(delay);
         // The stake lowered for this visit stays lowered; only a poorer profile lowers it further.
-        ApplyStakeRule(m_Match.m_Bet);
+        Stakes.ApplyStakeRule(m_Match.m_Bet);
         m_Match.Seat(0).SetGold(0, PlayerRole.Instance.m_lGold);
         UpdateUILabelGold(0);
     }
@@ -237,28 +237,11 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
     /// <summary>A bot below this many times the stake leaves and a new one sits down.</summary>
     protected abstract int BotReplaceTimes { get; }
 
-    /// <summary>The seat slides off the table from the next frame and comes back at 0.8 s as a new bot.</summary>
-    void ReplacePlayer(int seat)
-    {
-        DelayAction(0, () => m_PlayerViews[seat]?.MoveTo(m_VecPosPlayerInvisible[seat], 0.4f));
-        DelayAction(0.8f, () =>
-        {
-            if (m_Match.m_Players[seat] == null || m_PlayerViews[seat] is not { } view)
-                return;
-            SetInfo(seat);
-            view.MoveTo(m_VecPosPlayerInit[seat], 0.4f);
-        });
-    }
-
     /// <summary>After the delay every seat slides home; Start shows only while no match has begun meanwhile.</summary>
-    void MovePlayersWhenNewMatch(float delay) => DelayAction(delay, () =>
+    void MovePlayersWhenNewMatch(float delay) => Seats.MovePlayersWhenNewMatch(delay, m_Match.TakenSeats, () =>
     {
-        foreach (var s in m_Match.TakenSeats)
-            m_PlayerViews[s]?.MoveTo(m_VecPosPlayerInit[s], 0.4f).Then(() =>
-            {
-                if (m_GameState == STATE_NEW_MATCH && View != null && !View.Options.Visible)
-                    ShowButtonStart(true, true);
-            });
+        if (m_GameState == STATE_NEW_MATCH && View != null && !View.Options.Visible)
+            ShowButtonStart(true, true);
     });
 
     /// <summary>Clears every card and mark off the table and the seats for the next deal.</summary>

@@ -25,7 +25,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
 
     public SheddingTableView? View;
     public readonly List<SequenceHandle> m_ListCoroutine = [];
-    public readonly SeatView?[] m_PlayerViews = new SeatView?[4];
+    public SeatView?[] m_PlayerViews => Seats.Views;
     public readonly List<Card> m_CardInHands = [];
     public readonly Card?[] m_CardUpOpponents = new Card?[4];
     public readonly List<Card>[] m_CardFights = [[], [], [], []];
@@ -35,7 +35,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     public int m_GameState = STATE_INIT;
     public float m_fTimeBotFight;
     public int m_DepthCardFight;
-    public int m_Mode;
+    public int m_Mode => Stakes.Mode;
     public Gifts? m_Gifts;
     public QuestionWager? m_Question;
     public Lobby.Collection.CollectionViewer? m_Collection;
@@ -47,8 +47,17 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     public int m_x2BonusTicket => DoubleGold.m_x2BonusTicket;
     public int m_VideoFinishStatus => DoubleGold.m_VideoFinishStatus;
 
+    /// <summary>The bet and mode, and the dialog that changes them.</summary>
+    public readonly SheddingStakes Stakes;
+
+    /// <summary>The seats' views and the bots that come and go.</summary>
+    public readonly SheddingSeats Seats;
+
     protected SheddingController()
     {
+        Stakes = new SheddingStakes(() => GameId, () => MinRatio, () => m_Match.m_Bet, bet => m_Match.m_Bet = bet, () => View);
+        Seats = new SheddingSeats(m_Match.m_Players, () => View!, () => PlayerTemplate, () => m_Gifts, () => m_Mode,
+            () => m_Match.m_Bet, () => (BotGoldTimes, BotGoldSpread), () => Random, DelayAction);
         DoubleGold = new DoubleGoldOffer(() => View?.Board, () => Random, gain =>
         {
             m_Match.Seat(0).UpdateGold(0, gain);
@@ -59,9 +68,8 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     /// <summary>The questions of this game's wager.</summary>
     protected abstract QuestionTable Questions { get; }
 
-    protected static readonly SKPoint[] m_VecPosPlayerInit = [new(0, -260), new(560, 60), new(0, 280), new(-560, 60)];
-    protected static readonly SKPoint[] m_VecPosPlayerInvisible = [new(0, -260), new(1070, 60), new(100, 770), new(-1070, 60)];
-    protected static readonly SKPoint[] m_VecPosPlayer = [new(-540, -175), new(560, 60), new(120, 280), new(-560, 60)];
+    protected static readonly SKPoint[] m_VecPosPlayerInit = SheddingSeats.m_VecPosPlayerInit;
+    protected static readonly SKPoint[] m_VecPosPlayer = SheddingSeats.m_VecPosPlayer;
     protected static readonly SKPoint[] m_VecPosCard = [new(0, 0), new(440, 40), new(0, 260), new(-440, 40)];
     protected static readonly SKPoint[] m_VecPosCardShows = m_VecPosCard;
 
@@ -80,7 +88,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     ];
     protected static readonly SKPoint[] m_VecPosPass = [new(-540, -90), new(560, 145), new(260, 250), new(-560, 145)];
     protected static readonly SKPoint m_VecPosDealCard = new(0, 20);
-    public const float m_VecScalePlayer = 0.9f;
+    public const float m_VecScalePlayer = SheddingSeats.m_VecScalePlayer;
     public const float m_fScaleCardInHand = 1.32f;
     public const float m_fScaleCardEffect = 1.2f;
     public const float m_fScaleCardFight = 1.06f;
@@ -161,7 +169,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
         m_Question = new QuestionWager(Questions, View.Questions, Random, () => m_GameState == StateFightCard, () => m_Match.m_Bet,
             change => m_Match.Seat(0).UpdateGold(0, change), () => UpdateUILabelGold(0), Toast, DelayAction);
         WireButtons(View);
-        InitBet();
+        Stakes.InitBet();
         m_Match.m_bMatchPlaying = false;
         m_Match.ResetMatch();
         m_Match.ChopPaid -= ShowEffectOverride;
@@ -184,7 +192,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
             ShowButtonStart(true, true);
             return;
         }
-        ApplyStakeRule(m_Match.m_Bet);
+        Stakes.ApplyStakeRule(m_Match.m_Bet);
         CreatePreMatch();
         // A match stored during the deal still holds its instant win.
         if (m_Match.RestoredBeforeFirstPlay && m_Match.CheckFinishSpecial())
@@ -280,56 +288,13 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     void CreatePlayers()
     {
         m_Match.SetSeats(m_Mode == Config.MODE_FULL);
-        for (var s = 0; s < 4; s++)
-        {
-            m_PlayerViews[s]?.Destroy();
-            m_PlayerViews[s] = null;
-            if (m_Match.m_Players[s] != null)
-                CreatePlayer(s, m_VecPosPlayerInit[s]);
-        }
-    }
-
-    void CreatePlayer(int seat, SKPoint at)
-    {
-        var view = new SeatView(PlayerTemplate) { X = at.X, Y = at.Y, Scale = m_VecScalePlayer };
-        View!.Seats.Add(view);
-        if (seat != 0)
-        {
-            // The box stands on the inner side of the seat, towards the middle of the table.
-            view.m_SprBox.X = seat == 1 ? -72 : 72;
-            view.m_SprBox.Visible = true;
-            view.m_SprBox.Clicked += _ => m_Gifts?.OnBoxClick(seat);
-        }
-        m_PlayerViews[seat] = view;
-        SetInfo(seat);
+        Seats.CreatePlayers();
     }
 
     /// <summary>The human's seat shows the profile; a bot seat gets a new portrait, name and gold.</summary>
-    protected void SetInfo(int seat)
-    {
-        var p = m_Match.Seat(seat);
-        if (seat == 0)
-        {
-            p.Name = BotIdentity.HUMAN_NAME;
-            p.AvatarId = PlayerRole.Instance.g_AvatarID;
-            p.g_lGold = PlayerRole.Instance.m_lGold;
-            p.ProfileGold = PlayerRole.Instance.UpdateGold;
-            p.ProfileSetGold = PlayerRole.Instance.SetGold;
-        }
-        else
-        {
-            var (min, max) = BotIdentity.AvatarRange(m_Mode == Config.MODE_FULL, seat);
-            (p.AvatarId, _, p.Name) = BotIdentity.Draw(min, max + 1, Random);
-            p.g_lGold = BotIdentity.RandomGoldBot(m_Match.m_Bet, BotGoldTimes, BotGoldSpread, Random);
-        }
-        m_PlayerViews[seat]?.SetInfo(p.Name, p.AvatarId, FormatNumber.Instance.FormatShorter(p.g_lGold));
-    }
+    protected void SetInfo(int seat) => Seats.SetInfo(seat);
 
-    protected void UpdateUILabelGold(int seat)
-    {
-        if (m_PlayerViews[seat] is { } view && m_Match.m_Players[seat] is { } p)
-            view.m_MoneyLabel.Text = FormatNumber.Instance.FormatShorter(p.g_lGold);
-    }
+    protected void UpdateUILabelGold(int seat) => Seats.UpdateUILabelGold(seat);
 
     public void ShowButtonStart(bool isShowStart, bool isShowChooseBet)
     {
