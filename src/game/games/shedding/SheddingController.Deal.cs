@@ -41,63 +41,8 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
 
     void EffectDealCard()
     {
-        var v = View!;
-        PlaySound("dealingcard");
-        var hand = m_Match.Seat(0).g_ListCards;
-        for (var i = 0; i < hand.Count; i++)
-        {
-            var index = i;
-            var card = new Card(hand[i], m_fScaleCardInHand, CardType.CARD_IN_HAND) { Visible = false, Depth = i };
-            PlaceInHand(card, i, hand.Count);
-            v.HandLayer.Add(card);
-            m_CardInHands.Add(card);
-            var flight = new Card(Card.Back, m_fScaleCardEffect, CardType.CARD_EFFECT) { X = m_VecPosDealCard.X, Y = m_VecPosDealCard.Y, Depth = -i };
-            v.DealLayer.Add(flight);
-            flight.MoveTo(card.X, card.Y, 0.2f).After(DealStep * i).Then(() =>
-            {
-                flight.Destroy();
-                card.Visible = true;
-                if (index < hand.Count - 1)
-                    PlaySound("dealingcard");
-            });
-        }
-        foreach (var s in m_Match.TakenSeats.Where(s => s != 0))
-        {
-            var seat = s;
-            var up = new Card(Card.Back, m_fScaleCardUpOpponent, CardType.CARD_UP_OPPONENT) { X = m_VecPosCard[s].X, Y = m_VecPosCard[s].Y, Visible = false };
-            v.OpponentLayer.Add(up);
-            m_CardUpOpponents[s] = up;
-            var label = CountLabel(s);
-            label.X = up.X;
-            label.Y = up.Y - 10;
-            for (var k = 0; k < m_Match.CardsPerPlayer; k++)
-            {
-                var number = k + 1;
-                var flight = new Card(Card.Back, m_fScaleCardEffect, CardType.CARD_EFFECT) { X = m_VecPosDealCard.X, Y = m_VecPosDealCard.Y, Depth = -k };
-                v.DealLayer.Add(flight);
-                flight.ScaleTo(1, 0.2f).After(DealStep * k);
-                flight.MoveTo(up.X, up.Y, 0.2f).After(DealStep * k).Then(() =>
-                {
-                    flight.Destroy();
-                    up.Visible = true;
-                    label.Visible = true;
-                    label.Text = number.ToString();
-                });
-            }
-            _ = seat;
-        }
+        TableCards.EffectDealCard(m_Match.Seat(0).g_ListCards, m_Match.TakenSeats.Where(s => s != 0), m_Match.CardsPerPlayer);
         Seats.MoveToTable(m_Match.TakenSeats);
-    }
-
-    Engine.Widgets.Label CountLabel(int seat) => View!.m_LBCardRemainOpponent[seat - 1];
-
-    /// <summary>Puts a hand card at its slot on the hand line.</summary>
-    protected void PlaceInHand(Card card, int index, int count)
-    {
-        card.RestX = HandX(index, count);
-        card.X = card.RestX.Value;
-        card.RestY = -190;
-        card.Y = card.RestY + (card.m_bSelected ? Card.m_fOffsetSelected : 0);
     }
 
     protected virtual void FinishDealCard()

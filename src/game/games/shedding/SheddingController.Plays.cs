@@ -47,37 +47,9 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
             return;
         }
         DoPlayerFightGranted(cards);
-        var n = selected.Count;
-        var dy = Random.Range(-70f, -30f);
-        for (var k = 0; k < n; k++)
-        {
-            var from = selected[n - 1 - k];
-            var card = new Card(from.m_Value, m_fScaleCardInHand, CardType.CARD_FIGHT)
-            { X = from.X, Y = from.Y, Depth = n + m_DepthCardFight - k };
-            View.TableLayer.Add(card);
-            m_CardFights[0].Add(card);
-            FlyToTable(card, ((n - 1) / 2f - k) * TableSpacing, dy + 40);
-            m_CardInHands.Remove(from);
-            from.Destroy();
-        }
-        m_DepthCardFight += n;
-        for (var l = 0; l < m_CardInHands.Count; l++)
-        {
-            var c = m_CardInHands[l];
-            c.RestY = -190;
-            c.RestX = HandX(l, m_CardInHands.Count);
-            c.MoveTo(c.RestX.Value, c.RestY + (c.m_bSelected ? Card.m_fOffsetSelected : 0), 0.2f);
-            c.Depth = l;
-        }
+        TableCards.PlayFromHand(selected);
         ShowButtonControl(false);
         AfterAction();
-    }
-
-    void FlyToTable(Card card, float x, float y)
-    {
-        card.MoveTo(x, y, 0.26f);
-        card.ScaleTo(m_fScaleCardFight, 0.26f);
-        card.RotateTo(Random.Range(-8f, 8f), 0.26f);
     }
 
     public void OnPassBtn()
@@ -112,23 +84,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
             return;
         }
         DoPlayerFightGranted(cards);
-        var n = cards.Count;
-        var (dx, dy) = seat switch
-        {
-            1 => (Random.Range(80f, 140f), 0f),
-            2 => (0f, Random.Range(30f, 70f)),
-            3 => (Random.Range(-140f, -80f), 0f),
-            _ => (0f, Random.Range(-70f, -30f)),
-        };
-        for (var i = 0; i < n; i++)
-        {
-            var card = new Card(cards[i], 1, CardType.CARD_FIGHT)
-            { X = m_VecPosCard[seat].X, Y = m_VecPosCard[seat].Y, Depth = m_DepthCardFight + i + 1 };
-            View!.TableLayer.Add(card);
-            m_CardFights[seat].Add(card);
-            FlyToTable(card, dx + (i - (n - 1) / 2f) * TableSpacing, dy + 40);
-        }
-        m_DepthCardFight += n;
+        TableCards.PlayFromSeat(seat, cards);
         AfterAction();
     }
 
@@ -146,24 +102,13 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
     /// <summary>Greys the older table cards, puts the play on the table and sounds it.</summary>
     protected void DoPlayerFightGranted(List<byte> cards)
     {
-        foreach (var list in m_CardFights)
-            foreach (var c in list.Where(c => c.IsHighlight()))
-                c.SetHighlight(false);
+        TableCards.GreyTable();
         var logged = m_Match.m_ListSpecialSetFighted.Count;
         var seat = m_Match.m_FightTurn;
         m_Match.DoPlayerFightGranted(cards);
         PlaySound(cards.Count > 1 && m_Match.m_ListSpecialSetFighted.Count > logged ? "s_danh_bo" : "danhbai");
         if (seat != 0)
-        {
-            var left = m_Match.Seat(seat).g_ListCards.Count;
-            CountLabel(seat).Text = left.ToString();
-            if (left == 0)
-            {
-                CountLabel(seat).Visible = false;
-                if (m_CardUpOpponents[seat] != null)
-                    m_CardUpOpponents[seat]!.Visible = false;
-            }
-        }
+            TableCards.ShowCount(seat, m_Match.Seat(seat).g_ListCards.Count);
     }
 
     /// <summary>Moves the turn on after a play or a pass and shows where it went.</summary>
@@ -180,7 +125,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
                 ShowFinish(false);
                 break;
             case TurnStep.RoundEnded:
-                ClearTableCards();
+                TableCards.ClearTableCards();
                 // An older snapshot would replay the chop just paid after a crash; store the match as it now is.
                 if (chopPaid && m_Match.m_bMatchPlaying)
                     SaveData();
@@ -191,17 +136,6 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
                 BeginTurn();
                 break;
         }
-    }
-
-    void ClearTableCards()
-    {
-        foreach (var list in m_CardFights)
-        {
-            foreach (var c in list)
-                c.Destroy();
-            list.Clear();
-        }
-        m_DepthCardFight = 0;
     }
 
     bool chopPaid;

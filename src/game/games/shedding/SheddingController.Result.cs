@@ -35,14 +35,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
             // The win or loss sounds a second later, with the hands turned up, for the human's own result.
             v.m_SprWinSpecial.Image = WordPictures.Of(SpecialWord(m_Match.m_WinnerType));
             v.m_SprWinSpecial.Visible = true;
-            var n = set.GetSetSize();
-            for (var i = 0; i < n; i++)
-            {
-                var card = new Card(set.m_ListCards[i], SpecialCardScale, CardType.CARD_WIN_SPECIAL)
-                { X = (i - n / 2) * 60, Y = 0, Depth = i };
-                v.SpecialLayer.Add(card);
-                m_CardWinSpecials.Add(card);
-            }
+            TableCards.ShowSpecial(set.m_ListCards, set.GetSetSize());
         }
         ShowTicketBonus();
         DelayAction(1, ShowCardRemainWhenFinish);
@@ -55,72 +48,12 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
     /// <summary>Turns up the bots' hands; the cards that drew a penalty stay bright and marked, the rest grey.</summary>
     void ShowCardRemainWhenFinish()
     {
-        var v = View!;
         PlaySound(m_Match.Seat(0).g_lGoldChange >= 0 ? "win" : "lose");
-        foreach (var s in m_Match.TakenSeats.Where(s => s != 0))
-        {
-            var p = m_Match.Seat(s);
-            m_CardUpOpponents[s]?.Destroy();
-            m_CardUpOpponents[s] = null;
-            CountLabel(s).Visible = false;
-            var hand = p.g_ListCards;
-            var n = hand.Count;
-            for (var k = 0; k < n; k++)
-            {
-                var place = ShowCardPlace(s, k, n);
-                var card = new Card(hand[k], m_fScaleCardShow, CardType.CARD_SHOW) { Depth = k - 1000, X = place.X, Y = place.Y };
-                var marked = p.g_ListCardMarks.Contains(hand[k]);
-                card.SetMark(marked);
-                card.SetHighlight(marked);
-                v.ShowLayer.Add(card);
-                m_CardShowOpponents[s].Add(card);
-            }
-        }
-        foreach (var c in m_CardInHands)
-        {
-            var marked = m_Match.Seat(0).g_ListCardMarks.Contains(c.m_Value);
-            c.SetMark(marked);
-            c.SetHighlight(marked);
-        }
+        TableCards.ShowCardRemainWhenFinish(m_Match.TakenSeats.Where(s => s != 0).Select(s => (s, (SheddingPlayer)m_Match.Seat(s))), m_Match.Seat(0));
     }
 
-    /// <summary>The top of the human's hand, which the side columns of cards left stay above.</summary>
-    static readonly float ShowBottom = -190 + Card.Height0 * m_fScaleCardInHand / 2 + 6;
-
-    /// <summary>The foot of the stake plate and the ticket meter, which the side columns stay below.</summary>
-    const float ShowTop = 270;
-
-    /// <summary>The inner edge of the left column, which the top row stays right of.</summary>
-    static readonly float ShowRowLeft = m_VecPosCardShows[3].X + Card.Width0 * m_fScaleCardShow / 2 + 6;
-
-    /// <summary>The left edge of the top seat's portrait, which the top row stays left of.</summary>
-    static readonly float ShowRowRight = m_VecPosPlayer[2].X - 75 * m_VecScalePlayer - 4;
-
-    /// <summary>Where card k of a bot's n cards left is turned up: the side seats' in a column from the top down,
-    /// the top seat's in a row from the left, closer the more there are. A long hand closes up further, so that
-    /// no card covers the human's hand, the top seat's portrait, the plates above or another seat's cards.</summary>
-    public static SKPoint ShowCardPlace(int seat, int k, int n, float rowOffset)
-    {
-        var at = m_VecPosCardShows[seat];
-        var halfWidth = Card.Width0 * m_fScaleCardShow / 2;
-        var halfHeight = Card.Height0 * m_fScaleCardShow / 2;
-        if (seat == 2)
-        {
-            var right = Math.Min(at.X + rowOffset - 40, ShowRowRight - halfWidth);
-            var gap = n > 1 ? Math.Min(40, (right - ShowRowLeft - halfWidth) / (n - 1)) : 40;
-            return new(right - (n - 1 - k) * gap, at.Y);
-        }
-        float step = n < 10 ? 50 : n < 12 ? 45 : 40;
-        var middle = at.Y + (n < 6 ? 0 : 30);
-        int above = n / 2, below = n - 1 - n / 2;
-        if (above > 0)
-            step = Math.Min(step, (ShowTop - halfHeight - middle) / above);
-        if (below > 0)
-            step = Math.Min(step, (middle - halfHeight - ShowBottom) / below);
-        return new(at.X, middle + (above - k) * step);
-    }
-
-    SKPoint ShowCardPlace(int seat, int k, int n) => ShowCardPlace(seat, k, n, ShowRowOffset(n));
+    /// <summary>Where card k of a bot's n cards left is turned up; see <see cref="SheddingCards.ShowCardPlace"/>.</summary>
+    public static SKPoint ShowCardPlace(int seat, int k, int n, float rowOffset) => SheddingCards.ShowCardPlace(seat, k, n, rowOffset);
 
     /// <summary>Every seat's result word, its gain or loss and its mark; the amounts stay until the next match.</summary>
     void ShowResult()
@@ -256,24 +189,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
     void ClearTableViews()
     {
         var v = View!;
-        ClearTableCards();
-        foreach (var list in m_CardShowOpponents)
-        {
-            foreach (var c in list)
-                c.Destroy();
-            list.Clear();
-        }
-        foreach (var c in m_CardInHands.Concat(m_CardWinSpecials))
-            c.Destroy();
-        m_CardInHands.Clear();
-        m_CardWinSpecials.Clear();
-        for (var s = 1; s < 4; s++)
-        {
-            m_CardUpOpponents[s]?.Destroy();
-            m_CardUpOpponents[s] = null;
-        }
-        foreach (var label in v.m_LBCardRemainOpponent)
-            label.Visible = false;
+        TableCards.ClearAll();
         foreach (var seat in m_PlayerViews)
             seat?.ClearMarks();
         foreach (var node in v.m_SprResultFinishMatch.Cast<Node>().Concat(v.m_LBMoneyFinishMatch).Concat(v.m_LBMoneyLossFinishMatch))

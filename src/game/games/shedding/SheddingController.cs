@@ -10,7 +10,7 @@ namespace ChieuBai.Game.Games.Shedding;
 
 /// <summary>The state machine of a shedding table between its rules and its view: start, deal, turns of the human
 /// and the bots, round ends, settlement display and the next match. The rules decide; the view shows.</summary>
-public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScreenController, ISavesOnPause
+public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScreenController, ISavesOnPause, ISheddingCardLayout
     where TMatch : SheddingMatch<TPlayer, TSet>, new()
     where TPlayer : SheddingPlayer, new()
     where TSet : CardSet
@@ -26,15 +26,14 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     public SheddingTableView? View;
     public readonly List<SequenceHandle> m_ListCoroutine = [];
     public SeatView?[] m_PlayerViews => Seats.Views;
-    public readonly List<Card> m_CardInHands = [];
-    public readonly Card?[] m_CardUpOpponents = new Card?[4];
-    public readonly List<Card>[] m_CardFights = [[], [], [], []];
-    public readonly List<Card>[] m_CardShowOpponents = [[], [], [], []];
-    public readonly List<Card> m_CardWinSpecials = [];
+    public List<Card> m_CardInHands => TableCards.m_CardInHands;
+    public Card?[] m_CardUpOpponents => TableCards.m_CardUpOpponents;
+    public List<Card>[] m_CardFights => TableCards.m_CardFights;
+    public List<Card>[] m_CardShowOpponents => TableCards.m_CardShowOpponents;
+    public List<Card> m_CardWinSpecials => TableCards.m_CardWinSpecials;
     public Dealer m_CardDealer = new();
     public int m_GameState = STATE_INIT;
     public float m_fTimeBotFight;
-    public int m_DepthCardFight;
     public int m_Mode => Stakes.Mode;
     public Gifts? m_Gifts;
     public QuestionWager? m_Question;
@@ -53,11 +52,15 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     /// <summary>The seats' views and the bots that come and go.</summary>
     public readonly SheddingSeats Seats;
 
+    /// <summary>The cards on the table as they are shown.</summary>
+    public readonly SheddingCards TableCards;
+
     protected SheddingController()
     {
         Stakes = new SheddingStakes(() => GameId, () => MinRatio, () => m_Match.m_Bet, bet => m_Match.m_Bet = bet, () => View);
         Seats = new SheddingSeats(m_Match.m_Players, () => View!, () => PlayerTemplate, () => m_Gifts, () => m_Mode,
             () => m_Match.m_Bet, () => (BotGoldTimes, BotGoldSpread), () => Random, DelayAction);
+        TableCards = new SheddingCards(() => View!, this, () => Random);
         DoubleGold = new DoubleGoldOffer(() => View?.Board, () => Random, gain =>
         {
             m_Match.Seat(0).UpdateGold(0, gain);
@@ -70,8 +73,6 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
 
     protected static readonly SKPoint[] m_VecPosPlayerInit = SheddingSeats.m_VecPosPlayerInit;
     protected static readonly SKPoint[] m_VecPosPlayer = SheddingSeats.m_VecPosPlayer;
-    protected static readonly SKPoint[] m_VecPosCard = [new(0, 0), new(440, 40), new(0, 260), new(-440, 40)];
-    protected static readonly SKPoint[] m_VecPosCardShows = m_VecPosCard;
 
     /// <summary>Where a seat's amounts start. The right seat's amounts end there, the others' begin there, so every
     /// amount stays inside the table; the side seats' rise above their result words.</summary>
@@ -87,13 +88,9 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
         (new(-550, 140), 146),
     ];
     protected static readonly SKPoint[] m_VecPosPass = [new(-540, -90), new(560, 145), new(260, 250), new(-560, 145)];
-    protected static readonly SKPoint m_VecPosDealCard = new(0, 20);
     public const float m_VecScalePlayer = SheddingSeats.m_VecScalePlayer;
-    public const float m_fScaleCardInHand = 1.32f;
-    public const float m_fScaleCardEffect = 1.2f;
-    public const float m_fScaleCardFight = 1.06f;
-    public const float m_fScaleCardUpOpponent = 1f;
-    public const float m_fScaleCardShow = 0.9f;
+    public const float m_fScaleCardInHand = SheddingCards.m_fScaleCardInHand;
+    public const float m_fScaleCardShow = SheddingCards.m_fScaleCardShow;
 
     protected static Services Services => Run.Current.Services;
     protected static IRandom Random => Services.Random;
@@ -114,6 +111,12 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     protected abstract float DealStep { get; }
     protected abstract float DealWait { get; }
     protected abstract float TableSpacing { get; }
+
+    float ISheddingCardLayout.HandX(int index, int count) => HandX(index, count);
+    float ISheddingCardLayout.TableSpacing => TableSpacing;
+    float ISheddingCardLayout.DealStep => DealStep;
+    float ISheddingCardLayout.ShowRowOffset(int n) => ShowRowOffset(n);
+    float ISheddingCardLayout.SpecialCardScale => SpecialCardScale;
     protected abstract SheddingTableView CreateView();
 
     /// <summary>The template name of this game's seat view.</summary>
@@ -214,7 +217,6 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     /// <summary>Lays out a restored match: seats in play, the human's hand, the bots' backs and counts, the play to beat.</summary>
     void CreatePreMatch()
     {
-        var v = View!;
         SetBackEnabled(false);
         ShowButtonStart(false, false);
         foreach (var s in m_Match.TakenSeats)
@@ -222,38 +224,9 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
             m_PlayerViews[s]!.X = m_VecPosPlayer[s].X;
             m_PlayerViews[s]!.Y = m_VecPosPlayer[s].Y;
         }
-        var hand = m_Match.Seat(0).g_ListCards;
-        // A restored hand keeps the full hand's spacing until the human's next play lays it out again.
-        for (var i = 0; i < hand.Count; i++)
-        {
-            var card = new Card(hand[i], m_fScaleCardInHand, CardType.CARD_IN_HAND) { Depth = i };
-            PlaceInHand(card, i, m_Match.CardsPerPlayer);
-            v.HandLayer.Add(card);
-            m_CardInHands.Add(card);
-        }
-        foreach (var s in m_Match.TakenSeats.Where(s => s != 0))
-        {
-            var up = new Card(Card.Back, m_fScaleCardUpOpponent, CardType.CARD_UP_OPPONENT) { X = m_VecPosCard[s].X, Y = m_VecPosCard[s].Y };
-            v.OpponentLayer.Add(up);
-            m_CardUpOpponents[s] = up;
-            var label = CountLabel(s);
-            label.X = up.X;
-            label.Y = up.Y - 10;
-            label.Text = m_Match.Seat(s).g_ListCards.Count.ToString();
-            label.Visible = up.Visible = m_Match.Seat(s).HasCards;
-        }
-        if (m_Match.m_PlayerIdLastBlock != -1)
-        {
-            var cards = m_Match.Clues();
-            for (var j = 0; j < cards.Length; j++)
-            {
-                var card = new Card(cards[j], m_fScaleCardFight, CardType.CARD_FIGHT)
-                { X = (j - (cards.Length - 1) / 2f) * TableSpacing, Y = 40, Depth = m_DepthCardFight + j + 1 };
-                v.TableLayer.Add(card);
-                m_CardFights[m_Match.m_PlayerIdLastBlock].Add(card);
-            }
-            m_DepthCardFight += cards.Length;
-        }
+        TableCards.Restore(m_Match.Seat(0).g_ListCards, m_Match.CardsPerPlayer,
+            m_Match.TakenSeats.Where(s => s != 0).Select(s => (s, m_Match.Seat(s).g_ListCards.Count)),
+            m_Match.m_PlayerIdLastBlock, m_Match.m_PlayerIdLastBlock != -1 ? m_Match.Clues() : []);
     }
 
     /// <summary>Stores the unfinished match; the shell calls it on pause, resume and quit.</summary>
@@ -380,10 +353,6 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
         View = null;
         for (var s = 0; s < 4; s++)
             m_PlayerViews[s] = null;
-        m_CardInHands.Clear();
-        m_CardWinSpecials.Clear();
-        foreach (var list in m_CardFights.Concat(m_CardShowOpponents))
-            list.Clear();
-        Array.Clear(m_CardUpOpponents);
+        TableCards.Forget();
     }
 }
