@@ -146,45 +146,6 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
         if (View == null)
             return;
         chopPaid = true;
-        PlaySound("blockoverride");
-        FloatAmount(winner, "+" + FormatNumber.Instance.FormatAddChar(amount, "."), TableLook.GainText);
-        // The payer's pass mark gives way to what it pays.
-        View.m_SeatMessages[payer].Hide();
-        FloatAmount(payer, "-" + FormatNumber.Instance.FormatAddChar(amount, "."), TableLook.LossText);
-        UpdateUILabelGold(winner);
-        UpdateUILabelGold(payer);
-    }
-
-    /// <summary>How far an amount moves from its seat's place: up, but the top seat's down.</summary>
-    static float Rise(int seat) => seat == 2 ? -100 : 100;
-
-    /// <summary>Shows an amount at its seat's place and moves it up (the top seat's down) in half a second.</summary>
-    static Tween MoveAmount(Engine.Widgets.Label label, int seat)
-    {
-        var at = m_VecPosShowMoney[seat];
-        label.Align = seat == 1 ? Engine.Widgets.Align.Right : Engine.Widgets.Align.Left;
-        RePositionUIMoney(label, seat);
-        label.X = at.X;
-        label.Y = at.Y;
-        label.Visible = true;
-        return label.MoveTo(at.X, at.Y + Rise(seat), 0.5f);
-    }
-
-    /// <summary>The coin follows the amount; the right seat's amount ends at its place, so its coin stays there.</summary>
-    static void RePositionUIMoney(Engine.Widgets.Label label, int seat)
-    {
-        if (label.Children.Count == 0)
-            return;
-        var icon = label.Children[0];
-        icon.X = (seat == 1 ? 0 : label.TextWidth) + icon.Width / 2 + 4;
-    }
-
-    /// <summary>A chop's amount over a seat; it goes two seconds after it has moved.</summary>
-    void FloatAmount(int seat, string text, Engine.Drawing.TextStyle style)
-    {
-        var label = SheddingTableView.AmountLabel(style);
-        label.Text = text;
-        View!.Results.Add(label);
-        MoveAmount(label, seat).Then(() => label.Wait(2).Then(label.Destroy));
+        Results.ShowEffectOverride(winner, payer, amount);
     }
 }

@@ -37,9 +37,9 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
             v.m_SprWinSpecial.Visible = true;
             TableCards.ShowSpecial(set.m_ListCards, set.GetSetSize());
         }
-        ShowTicketBonus();
+        Results.ShowTicketBonus(m_Match.Seat(0).g_lGoldChange, m_Match.m_Bet);
         DelayAction(1, ShowCardRemainWhenFinish);
-        DelayAction(2, ShowResult);
+        DelayAction(2, () => Results.ShowResult(m_Match.TakenSeats));
         if (!special)
             m_Gifts?.SendGift(m_Match.m_Winner, m_Match.TakenSeats.Where(s => s != 0));
         DelayAction(BoardDelay, ShowBoardResult);
@@ -55,66 +55,10 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
     /// <summary>Where card k of a bot's n cards left is turned up; see <see cref="SheddingCards.ShowCardPlace"/>.</summary>
     public static SKPoint ShowCardPlace(int seat, int k, int n, float rowOffset) => SheddingCards.ShowCardPlace(seat, k, n, rowOffset);
 
-    /// <summary>Every seat's result word, its gain or loss and its mark; the amounts stay until the next match.</summary>
-    void ShowResult()
-    {
-        var v = View!;
-        foreach (var s in m_Match.TakenSeats)
-        {
-            var p = m_Match.Seat(s);
-            var word = v.m_SprResultFinishMatch[s];
-            word.Image = WordPictures.Of(ResultWord(s));
-            (word.Position, word.MaxWidth) = m_ResultWordPlaces[s];
-            word.Visible = word.Image.Length > 0;
-            word.Scale = 0.3f;
-            word.ScaleTo(1, 0.35f, Ease.OutBack);
-            var money = p.g_lGoldChange >= 0 ? v.m_LBMoneyFinishMatch[s] : v.m_LBMoneyLossFinishMatch[s];
-            money.Text = (p.g_lGoldChange >= 0 ? "+" : "-") + FormatNumber.Instance.FormatAddChar(Math.Abs(p.g_lGoldChange), ".");
-            MoveAmount(money, s);
-            money.Visible = p.g_lGoldChange != 0;
-            if (p.g_lGoldChange > 0)
-                m_PlayerViews[s]?.SetSprWinner();
-            else if (p.g_lGoldChange < 0)
-                m_PlayerViews[s]?.SetSprLoser();
-            UpdateUILabelGold(s);
-        }
-    }
-
-    /// <summary>The meter moves once, at the settlement, so leaving the table at once loses nothing; only its
-    /// display waits two seconds.</summary>
-    void ShowTicketBonus()
-    {
-        var (value, paid) = TicketMeter.Apply(m_Match.Seat(0).g_lGoldChange, m_Match.m_Bet);
-        DelayAction(2, () =>
-        {
-            var meter = View!.Meter;
-            if (!paid)
-            {
-                meter.Show(value);
-                return;
-            }
-            meter.Show(Config.MAX_VALUE_TICKET_BONUS);
-            meter.ShowGrant(true);
-            DelayAction(2.8f, () => View?.Meter.Show(0));
-            DelayAction(3f, () =>
-            {
-                View?.Meter.ShowGrant(false);
-                View?.Meter.Show(value);
-            });
-        });
-    }
-
     void ShowBoardResult()
     {
         var v = View!;
-        v.Board.Clear();
-        var row = 0;
-        foreach (var s in m_Match.TakenSeats.OrderBy(s => m_Match.Seat(s).g_Rank))
-        {
-            var p = m_Match.Seat(s);
-            v.Board.AddRow(row++, "avatar_" + p.AvatarId, p.Name, BoardWord(s), p.g_lGoldChange, BoardAmount(p.g_lGoldChange),
-                BoardShowsCards(s) ? p.g_ListCards : [], BoardCardTilt);
-        }
+        Results.FillBoard(m_Match.TakenSeats);
         DoubleGold.MakeDoubleGoldOffer(m_Match.Seat(0).g_Rank, m_Match.Seat(0).g_lGoldChange);
         v.Board.Visible = true;
         // The table behind the board is cleared for the next match, and a question still up is put away.
@@ -188,12 +132,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
     /// <summary>Takes every card, word and amount off the table; the match's results stay for the board.</summary>
     void ClearTableViews()
     {
-        var v = View!;
         TableCards.ClearAll();
-        foreach (var seat in m_PlayerViews)
-            seat?.ClearMarks();
-        foreach (var node in v.m_SprResultFinishMatch.Cast<Node>().Concat(v.m_LBMoneyFinishMatch).Concat(v.m_LBMoneyLossFinishMatch))
-            node.Visible = false;
-        v.m_SprWinSpecial.Visible = false;
+        Results.ClearMarks();
     }
 }

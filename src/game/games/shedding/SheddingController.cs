@@ -10,7 +10,7 @@ namespace ChieuBai.Game.Games.Shedding;
 
 /// <summary>The state machine of a shedding table between its rules and its view: start, deal, turns of the human
 /// and the bots, round ends, settlement display and the next match. The rules decide; the view shows.</summary>
-public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScreenController, ISavesOnPause, ISheddingCardLayout
+public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScreenController, ISavesOnPause, ISheddingCardLayout, ISheddingResultWords
     where TMatch : SheddingMatch<TPlayer, TSet>, new()
     where TPlayer : SheddingPlayer, new()
     where TSet : CardSet
@@ -55,12 +55,16 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     /// <summary>The cards on the table as they are shown.</summary>
     public readonly SheddingCards TableCards;
 
+    /// <summary>The amounts and words of chops and of a settled match.</summary>
+    public readonly SheddingResultShow Results;
+
     protected SheddingController()
     {
         Stakes = new SheddingStakes(() => GameId, () => MinRatio, () => m_Match.m_Bet, bet => m_Match.m_Bet = bet, () => View);
         Seats = new SheddingSeats(m_Match.m_Players, () => View!, () => PlayerTemplate, () => m_Gifts, () => m_Mode,
             () => m_Match.m_Bet, () => (BotGoldTimes, BotGoldSpread), () => Random, DelayAction);
         TableCards = new SheddingCards(() => View!, this, () => Random);
+        Results = new SheddingResultShow(() => View!, m_Match.m_Players, Seats, this, DelayAction);
         DoubleGold = new DoubleGoldOffer(() => View?.Board, () => Random, gain =>
         {
             m_Match.Seat(0).UpdateGold(0, gain);
@@ -74,19 +78,6 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     protected static readonly SKPoint[] m_VecPosPlayerInit = SheddingSeats.m_VecPosPlayerInit;
     protected static readonly SKPoint[] m_VecPosPlayer = SheddingSeats.m_VecPosPlayer;
 
-    /// <summary>Where a seat's amounts start. The right seat's amounts end there, the others' begin there, so every
-    /// amount stays inside the table; the side seats' rise above their result words.</summary>
-    protected static readonly SKPoint[] m_VecPosShowMoney = [new(-600, -175), new(580, 87), new(200, 360), new(-620, 87)];
-
-    /// <summary>Where a seat's result word stands, and how wide it may be: beside the seat, clear of its portrait and
-    /// name, of the amounts, of the hands, of the bots' cards left and of the question strip, inside the screen.</summary>
-    protected static readonly (SKPoint At, float Width)[] m_ResultWordPlaces =
-    [
-        (new(-540, -312), 160),
-        (new(550, 140), 146),
-        (new(295, 200), 180),
-        (new(-550, 140), 146),
-    ];
     protected static readonly SKPoint[] m_VecPosPass = [new(-540, -90), new(560, 145), new(260, 250), new(-560, 145)];
     public const float m_VecScalePlayer = SheddingSeats.m_VecScalePlayer;
     public const float m_fScaleCardInHand = SheddingCards.m_fScaleCardInHand;
@@ -117,6 +108,11 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     float ISheddingCardLayout.DealStep => DealStep;
     float ISheddingCardLayout.ShowRowOffset(int n) => ShowRowOffset(n);
     float ISheddingCardLayout.SpecialCardScale => SpecialCardScale;
+    string ISheddingResultWords.ResultWord(int seat) => ResultWord(seat);
+    string ISheddingResultWords.BoardWord(int seat) => BoardWord(seat);
+    string ISheddingResultWords.BoardAmount(long change) => BoardAmount(change);
+    Func<float>? ISheddingResultWords.BoardCardTilt => BoardCardTilt;
+    bool ISheddingResultWords.BoardShowsCards(int seat) => BoardShowsCards(seat);
     protected abstract SheddingTableView CreateView();
 
     /// <summary>The template name of this game's seat view.</summary>
