@@ -47,6 +47,24 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
 
     Engine.Widgets.Label CountLabel(int seat) => view().m_LBCardRemainOpponent[seat - 1];
 
+    /// <summary>Whether the human has tapped a hand card since the last look; the taps are taken.</summary>
+    public bool TakeTaps()
+    {
+        var tapped = m_CardInHands.Where(c => c.g_bCheckSuggestion).ToList();
+        foreach (var c in tapped)
+            c.g_bCheckSuggestion = false;
+        return tapped.Count > 0;
+    }
+
+    public byte[] RaisedValues() => m_CardInHands.Where(c => c.m_bSelected).Select(c => c.m_Value).ToArray();
+
+    /// <summary>Raises the hand cards of the given ids that are not raised yet.</summary>
+    public void RaiseAlso(IEnumerable<byte> ids)
+    {
+        foreach (var id in ids)
+            m_CardInHands.FirstOrDefault(c => c.m_Value == id && !c.m_bSelected)?.Select();
+    }
+
     /// <summary>Puts a hand card at its slot on the hand line.</summary>
     public void PlaceInHand(Card card, int index, int count)
     {

@@ -9,23 +9,11 @@ namespace ChieuBai.Game.Games.Shedding;
 /// chops paid at a round's end.</summary>
 public abstract partial class SheddingController<TMatch, TPlayer, TSet>
 {
+    /// <summary>A tap on a hand card raises a play that contains it, with the cards already raised.</summary>
     void CheckSuggestion()
     {
-        var tapped = m_CardInHands.Where(c => c.g_bCheckSuggestion).ToList();
-        if (tapped.Count == 0)
-            return;
-        foreach (var c in tapped)
-            c.g_bCheckSuggestion = false;
-        DoSuggest();
-    }
-
-    void DoSuggest()
-    {
-        var hand = m_Match.Seat(0).g_ListCards.ToArray();
-        var selected = m_CardInHands.Where(c => c.m_bSelected).Select(c => c.m_Value).ToArray();
-        var suggestion = Suggest(hand, selected);
-        foreach (var id in suggestion)
-            m_CardInHands.FirstOrDefault(c => c.m_Value == id && !c.m_bSelected)?.Select();
+        if (TableCards.TakeTaps())
+            TableCards.RaiseAlso(Suggest(m_Match.Seat(0).g_ListCards.ToArray(), TableCards.RaisedValues()));
     }
 
     protected abstract byte[] Suggest(byte[] hand, byte[] selected);
@@ -90,13 +78,8 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
 
     void LogRefusedBot(int seat, byte[] choice)
     {
-        var log = Services.Log;
-        log.Info(" ------------- ");
-        log.Info("BOT đánh không hợp lệ! : " + seat);
-        log.Info("BOT card : " + Cards.Describe(m_Match.Seat(seat).g_ListCards));
-        log.Info("FIGHT card : " + Cards.Describe(choice));
-        if (m_Match.m_CurrentSetOnTable != null)
-            log.Info("CARD IN TABLE card : " + Cards.Describe(m_Match.m_CurrentSetOnTable.m_ListCards));
+        foreach (var line in m_Match.DescribeRefusal(seat, choice))
+            Services.Log.Info(line);
     }
 
     /// <summary>Greys the older table cards, puts the play on the table and sounds it.</summary>

@@ -13,10 +13,10 @@ namespace ChieuBai.Game.Games.Shedding;
 public abstract partial class SheddingController<TMatch, TPlayer, TSet>
 {
     /// <summary>The scale of the cards of an instant win.</summary>
-    protected virtual float SpecialCardScale => 1.2f;
+    public virtual float SpecialCardScale => 1.2f;
 
     /// <summary>How far the top seat's row of cards left at the end is moved right of its place, for n cards.</summary>
-    protected virtual float ShowRowOffset(int n) => n == 12 ? 90 : n == 13 ? 130 : 50;
+    public virtual float ShowRowOffset(int n) => n == 12 ? 90 : n == 13 ? 130 : 50;
 
     /// <summary>Seconds from a settlement to the result board.</summary>
     protected virtual float BoardDelay => 6f;
@@ -71,27 +71,8 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
         if (View == null || !View.Board.Visible || m_GameState != StateFinishMatch)
             return;
         View.Board.Visible = false;
-        var role = PlayerRole.Instance;
-        role.g_CountNumberMatch++;
         // The seats' gains are cleared with the table, so the decision reads the human's settled gain.
-        var won = m_Match.Seat(0).g_lGoldChange > 0;
-        switch (RateGate.Decide(role.g_CountLauch, role.g_CountNumberMatch, won, role.g_ShowReview == 1))
-        {
-            case RateGate.Outcome.Interstitial:
-                DelayAction(0.5f, () => Shell.Ads.AdsController.Instance.ShowAdsVideo());
-                break;
-            case RateGate.Outcome.RateBoard:
-                // The once-in-a-lifetime mark is spent only when the board really opens, not by leaving at once.
-                DelayAction(0.5f, () =>
-                {
-                    if (View == null || role.g_ShowReview == 1)
-                        return;
-                    role.g_ShowReview = 1;
-                    Services.Prefs.SetInt(PlayerPrefsKey.__KEY_SHOW_REVIEW__, 1);
-                    View.RateBoard.Visible = true;
-                });
-                break;
-        }
+        RateGate.AfterBoard(m_Match.Seat(0).g_lGoldChange > 0, Services, DelayAction, () => View?.RateBoard);
         OnNewMatch(1.5f);
     }
 

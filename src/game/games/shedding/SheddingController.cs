@@ -24,7 +24,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     public readonly TMatch m_Match = new();
 
     public SheddingTableView? View;
-    public readonly List<SequenceHandle> m_ListCoroutine = [];
+    readonly TimedCalls timedCalls = new(() => Main.Instance.Sequences);
     public SeatView?[] m_PlayerViews => Seats.Views;
     public List<Card> m_CardInHands => TableCards.m_CardInHands;
     public Card?[] m_CardUpOpponents => TableCards.m_CardUpOpponents;
@@ -99,44 +99,34 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     /// <summary>How many multiples of the bet above the least a new bot's gold may be.</summary>
     protected virtual int BotGoldSpread => 40;
 
-    protected abstract float DealStep { get; }
+    public abstract float DealStep { get; }
     protected abstract float DealWait { get; }
-    protected abstract float TableSpacing { get; }
+    public abstract float TableSpacing { get; }
 
-    float ISheddingCardLayout.HandX(int index, int count) => HandX(index, count);
-    float ISheddingCardLayout.TableSpacing => TableSpacing;
-    float ISheddingCardLayout.DealStep => DealStep;
-    float ISheddingCardLayout.ShowRowOffset(int n) => ShowRowOffset(n);
-    float ISheddingCardLayout.SpecialCardScale => SpecialCardScale;
-    string ISheddingResultWords.ResultWord(int seat) => ResultWord(seat);
-    string ISheddingResultWords.BoardWord(int seat) => BoardWord(seat);
-    string ISheddingResultWords.BoardAmount(long change) => BoardAmount(change);
-    Func<float>? ISheddingResultWords.BoardCardTilt => BoardCardTilt;
-    bool ISheddingResultWords.BoardShowsCards(int seat) => BoardShowsCards(seat);
     protected abstract SheddingTableView CreateView();
 
     /// <summary>The template name of this game's seat view.</summary>
     protected abstract string PlayerTemplate { get; }
-    protected abstract float HandX(int index, int count);
+    public abstract float HandX(int index, int count);
     protected abstract float RandTimeBotFight();
     protected abstract ref int CountDeals { get; }
     protected abstract string CountDealsKey { get; }
 
     /// <summary>The word over a seat at the end of a match.</summary>
-    protected abstract string ResultWord(int seat);
+    public abstract string ResultWord(int seat);
 
     /// <summary>The word on a seat's row of the result board; the word over the seat unless the game differs.</summary>
-    protected virtual string BoardWord(int seat) => ResultWord(seat);
+    public virtual string BoardWord(int seat) => ResultWord(seat);
 
     /// <summary>The amount on a seat's row of the result board.</summary>
-    protected virtual string BoardAmount(long change) =>
+    public virtual string BoardAmount(long change) =>
         (change >= 0 ? "+" : "-") + FormatNumber.Instance.FormatAddChar(Math.Abs(change), ".");
 
     /// <summary>How the cards left on the result board are turned, each drawn anew; none are unless the game says.</summary>
-    protected virtual Func<float>? BoardCardTilt => null;
+    public virtual Func<float>? BoardCardTilt => null;
 
     /// <summary>Whether a seat's row of the result board shows the cards it still holds.</summary>
-    protected virtual bool BoardShowsCards(int seat) => true;
+    public virtual bool BoardShowsCards(int seat) => true;
 
     /// <summary>The banner of an instant win.</summary>
     protected abstract string SpecialWord(int kind);
@@ -293,15 +283,9 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
 
     // ---- Timed steps ----
 
-    protected void DelayAction(float seconds, Action callback) =>
-        m_ListCoroutine.Add(Main.Instance.StartInnerCoroutine(Main.Instance.DelayAction(seconds, callback)));
+    protected void DelayAction(float seconds, Action callback) => timedCalls.DelayAction(seconds, callback);
 
-    public void ResetAllCoroutine()
-    {
-        foreach (var handle in m_ListCoroutine)
-            Main.Instance.StopCoroutine(handle);
-        m_ListCoroutine.Clear();
-    }
+    public void ResetAllCoroutine() => timedCalls.StopAll();
 
     protected void Toast(string message)
     {

@@ -4,18 +4,14 @@ namespace ChieuBai.Game.Games.Table;
 
 /// <summary>A table's timed calls on the shell's sequences, kept so that leaving the table stops every one, those
 /// of an earlier visit included.</summary>
-public sealed class TimedCalls
+public sealed class TimedCalls(Func<Sequences> sequences)
 {
     readonly List<SequenceHandle> running = [];
-    Sequences? sequences;
-
-    /// <summary>The sequences that run the calls from now on; set whenever the table is entered.</summary>
-    public void Use(Sequences sequences) => this.sequences = sequences;
 
     public void DelayAction(float seconds, Action action)
     {
         running.RemoveAll(h => !h.IsRunning);
-        running.Add(sequences!.Start(Sequences.Delay(seconds, action)));
+        running.Add(sequences().Start(Sequences.Delay(seconds, action)));
     }
 
     public void StopAll()

@@ -60,7 +60,8 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
     /// <summary>The human is in its lay phase and may press Lay.</summary>
     public bool m_bHumanLaying => laying.HumanLaying;
 
-    readonly TimedCalls timedCalls = new();
+    readonly TimedCalls timedCalls;
+    Sequences sequences = null!;
     IRandom random = null!;
     ITalaProfile profile = null!;
     public ITalaView View { get; private set; } = new NullTalaView();
@@ -72,6 +73,8 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
     public Gifts? m_Gifts;
     TalaView? tableView;
     bool sortEnabled = true;
+
+    public TalaController() => timedCalls = new TimedCalls(() => sequences);
 
     /// <summary>Builds the table view under the UI panel for the player's profile and waits for Start.</summary>
     public void Init()
@@ -143,7 +146,7 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
     {
         this.profile = profile;
         random = Run.Current.Services.Random;
-        timedCalls.Use(Main.Instance.Sequences);
+        sequences = Main.Instance.Sequences;
         View = view ?? new NullTalaView();
         m_GameState = STATE_INIT;
         m_Dealer = new Dealer();
