@@ -95,7 +95,7 @@ public static class TalaTurns
     }
 
     /// <summary>After an eat the feeder's row is one short: the first seat from <paramref name="turn"/> on with more
-    /// discards hands over its earliest. Returns the giver and the card moved, or null when none has more.</summary>
+    /// discards hands over its latest. Returns the giver and the card moved, or null when none has more.</summary>
     public static (TalaPlayer Giver, byte Card)? RefillFeeder(TalaPlayer?[] players, int turn, TalaPlayer feeder, int maxFightCards)
     {
         for (int k = 0; k < players.Length; k++)
