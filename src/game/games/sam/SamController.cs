@@ -60,9 +60,9 @@ public sealed class SamController : SheddingController<SamMatch, SamPlayer, SamC
     protected override int BotReplaceTimes => 30;
     protected override int BotGoldTimes => 50;
     protected override int BotGoldSpread => 50;
-    protected override float DealStep => 0.2f;
+    public override float DealStep => 0.2f;
     protected override float DealWait => 2.2f;
-    protected override float TableSpacing => SamConfig.DISTANCE_Y_CARDFIGHT;
+    public override float TableSpacing => SamConfig.DISTANCE_Y_CARDFIGHT;
     protected override ref int CountDeals => ref PlayerRole.Instance.g_CountNumberMatchSam;
     protected override string CountDealsKey => PlayerPrefsKey.__KEY_COUNT_MATCH_SAM__;
 
@@ -75,7 +75,7 @@ public sealed class SamController : SheddingController<SamMatch, SamPlayer, SamC
         Lobby.Event.EventTaskManager.Instance.HandleGameSam(special, finished, change, chop, declared);
     };
 
-    protected override float HandX(int index, int count) =>
+    public override float HandX(int index, int count) =>
         SamConfig.POS_X_INIT_CARDINHAND + index * SamConfig.DISTANCE_Y_CARDINHAND;
 
     protected override float RandTimeBotFight() => Random.Range(0.6f, 1.0f);
@@ -140,21 +140,21 @@ public sealed class SamController : SheddingController<SamMatch, SamPlayer, SamC
         m_Match.RoundOpen ? m_Match.m_AIFight.GetSuggestWhenNewRound(hand, selected)
             : m_Match.m_AIFight.GetSuggest(hand, selected, m_Match.Clues());
 
-    protected override string ResultWord(int seat) => SamWords.Result(m_Match, seat);
+    public override string ResultWord(int seat) => SamWords.Result(m_Match, seat);
 
-    protected override string BoardWord(int seat) => SamWords.Board(m_Match, seat);
+    public override string BoardWord(int seat) => SamWords.Board(m_Match, seat);
 
     /// <summary>A seat that neither paid nor received reads "0".</summary>
-    protected override string BoardAmount(long change) => change == 0 ? "0" : base.BoardAmount(change);
+    public override string BoardAmount(long change) => change == 0 ? "0" : base.BoardAmount(change);
 
-    protected override bool BoardShowsCards(int seat) => SamWords.BoardShowsCards(m_Match, seat);
+    public override bool BoardShowsCards(int seat) => SamWords.BoardShowsCards(m_Match, seat);
 
     /// <summary>The cards left on the board lie as if dropped, each turned a little either way.</summary>
-    protected override Func<float>? BoardCardTilt => () => Random.Range(-6f, 6f);
+    public override Func<float>? BoardCardTilt => () => Random.Range(-6f, 6f);
 
     protected override (float X, float Y) StartButtonsPlace => (150, -80);
-    protected override float SpecialCardScale => 1.28f;
-    protected override float ShowRowOffset(int n) => 50;
+    public override float SpecialCardScale => 1.28f;
+    public override float ShowRowOffset(int n) => 50;
 
     protected override string SpecialWord(int kind) => kind switch
     {

@@ -9,23 +9,11 @@ namespace ChieuBai.Game.Games.Shedding;
 /// chops paid at a round's end.</summary>
 public abstract partial class SheddingController<TMatch, TPlayer, TSet>
 {
+    /// <summary>A tap on a hand card raises a play that contains it, with the cards already raised.</summary>
     void CheckSuggestion()
     {
-        var tapped = m_CardInHands.Where(c => c.g_bCheckSuggestion).ToList();
-        if (tapped.Count == 0)
-            return;
-        foreach (var c in tapped)
-            c.g_bCheckSuggestion = false;
-        DoSuggest();
-    }
-
-    void DoSuggest()
-    {
-        var hand = m_Match.Seat(0).g_ListCards.ToArray();
-        var selected = m_CardInHands.Where(c => c.m_bSelected).Select(c => c.m_Value).ToArray();
-        var suggestion = Suggest(hand, selected);
-        foreach (var id in suggestion)
-            m_CardInHands.FirstOrDefault(c => c.m_Value == id && !c.m_bSelected)?.Select();
+        if (TableCards.TakeTaps())
+            TableCards.RaiseAlso(Suggest(m_Match.Seat(0).g_ListCards.ToArray(), TableCards.RaisedValues()));
     }
 
     protected abstract byte[] Suggest(byte[] hand, byte[] selected);
@@ -47,37 +35,9 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
             return;
         }
         DoPlayerFightGranted(cards);
-        var n = selected.Count;
-        var dy = Random.Range(-70f, -30f);
-        for (var k = 0; k < n; k++)
-        {
-            var from = selected[n - 1 - k];
-            var card = new Card(from.m_Value, m_fScaleCardInHand, CardType.CARD_FIGHT)
-            { X = from.X, Y = from.Y, Depth = n + m_DepthCardFight - k };
-            View.TableLayer.Add(card);
-            m_CardFights[0].Add(card);
-            FlyToTable(card, ((n - 1) / 2f - k) * TableSpacing, dy + 40);
-            m_CardInHands.Remove(from);
-            from.Destroy();
-        }
-        m_DepthCardFight += n;
-        for (var l = 0; l < m_CardInHands.Count; l++)
-        {
-            var c = m_CardInHands[l];
-            c.RestY = -190;
-            c.RestX = HandX(l, m_CardInHands.Count);
-            c.MoveTo(c.RestX.Value, c.RestY + (c.m_bSelected ? Card.m_fOffsetSelected : 0), 0.2f);
-            c.Depth = l;
-        }
+        TableCards.PlayFromHand(selected);
         ShowButtonControl(false);
         AfterAction();
-    }
-
-    void FlyToTable(Card card, float x, float y)
-    {
-        card.MoveTo(x, y, 0.26f);
-        card.ScaleTo(m_fScaleCardFight, 0.26f);
-        card.RotateTo(Random.Range(-8f, 8f), 0.26f);
     }
 
     public void OnPassBtn()
@@ -112,58 +72,26 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
             return;
         }
         DoPlayerFightGranted(cards);
-        var n = cards.Count;
-        var (dx, dy) = seat switch
-        {
-            1 => (Random.Range(80f, 140f), 0f),
-            2 => (0f, Random.Range(30f, 70f)),
-            3 => (Random.Range(-140f, -80f), 0f),
-            _ => (0f, Random.Range(-70f, -30f)),
-        };
-        for (var i = 0; i < n; i++)
-        {
-            var card = new Card(cards[i], 1, CardType.CARD_FIGHT)
-            { X = m_VecPosCard[seat].X, Y = m_VecPosCard[seat].Y, Depth = m_DepthCardFight + i + 1 };
-            View!.TableLayer.Add(card);
-            m_CardFights[seat].Add(card);
-            FlyToTable(card, dx + (i - (n - 1) / 2f) * TableSpacing, dy + 40);
-        }
-        m_DepthCardFight += n;
+        TableCards.PlayFromSeat(seat, cards);
         AfterAction();
     }
 
     void LogRefusedBot(int seat, byte[] choice)
     {
-        var log = Services.Log;
-        log.Info(" ------------- ");
-        log.Info("BOT đánh không hợp lệ! : " + seat);
-        log.Info("BOT card : " + Cards.Describe(m_Match.Seat(seat).g_ListCards));
-        log.Info("FIGHT card : " + Cards.Describe(choice));
-        if (m_Match.m_CurrentSetOnTable != null)
-            log.Info("CARD IN TABLE card : " + Cards.Describe(m_Match.m_CurrentSetOnTable.m_ListCards));
+        foreach (var line in m_Match.DescribeRefusal(seat, choice))
+            Services.Log.Info(line);
     }
 
     /// <summary>Greys the older table cards, puts the play on the table and sounds it.</summary>
     protected void DoPlayerFightGranted(List<byte> cards)
     {
-        foreach (var list in m_CardFights)
-            foreach (var c in list.Where(c => c.IsHighlight()))
-                c.SetHighlight(false);
+        TableCards.GreyTable();
         var logged = m_Match.m_ListSpecialSetFighted.Count;
         var seat = m_Match.m_FightTurn;
         m_Match.DoPlayerFightGranted(cards);
         PlaySound(cards.Count > 1 && m_Match.m_ListSpecialSetFighted.Count > logged ? "s_danh_bo" : "danhbai");
         if (seat != 0)
-        {
-            var left = m_Match.Seat(seat).g_ListCards.Count;
-            CountLabel(seat).Text = left.ToString();
-            if (left == 0)
-            {
-                CountLabel(seat).Visible = false;
-                if (m_CardUpOpponents[seat] != null)
-                    m_CardUpOpponents[seat]!.Visible = false;
-            }
-        }
+            TableCards.ShowCount(seat, m_Match.Seat(seat).g_ListCards.Count);
     }
 
     /// <summary>Moves the turn on after a play or a pass and shows where it went.</summary>
@@ -180,7 +108,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
                 ShowFinish(false);
                 break;
             case TurnStep.RoundEnded:
-                ClearTableCards();
+                TableCards.ClearTableCards();
                 // An older snapshot would replay the chop just paid after a crash; store the match as it now is.
                 if (chopPaid && m_Match.m_bMatchPlaying)
                     SaveData();
@@ -193,17 +121,6 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
         }
     }
 
-    void ClearTableCards()
-    {
-        foreach (var list in m_CardFights)
-        {
-            foreach (var c in list)
-                c.Destroy();
-            list.Clear();
-        }
-        m_DepthCardFight = 0;
-    }
-
     bool chopPaid;
 
     /// <summary>A chop paid at a round's end: the amounts rise over the two seats.</summary>
@@ -212,45 +129,6 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
         if (View == null)
             return;
         chopPaid = true;
-        PlaySound("blockoverride");
-        FloatAmount(winner, "+" + FormatNumber.Instance.FormatAddChar(amount, "."), TableLook.GainText);
-        // The payer's pass mark gives way to what it pays.
-        View.m_SeatMessages[payer].Hide();
-        FloatAmount(payer, "-" + FormatNumber.Instance.FormatAddChar(amount, "."), TableLook.LossText);
-        UpdateUILabelGold(winner);
-        UpdateUILabelGold(payer);
-    }
-
-    /// <summary>How far an amount moves from its seat's place: up, but the top seat's down.</summary>
-    static float Rise(int seat) => seat == 2 ? -100 : 100;
-
-    /// <summary>Shows an amount at its seat's place and moves it up (the top seat's down) in half a second.</summary>
-    static Tween MoveAmount(Engine.Widgets.Label label, int seat)
-    {
-        var at = m_VecPosShowMoney[seat];
-        label.Align = seat == 1 ? Engine.Widgets.Align.Right : Engine.Widgets.Align.Left;
-        RePositionUIMoney(label, seat);
-        label.X = at.X;
-        label.Y = at.Y;
-        label.Visible = true;
-        return label.MoveTo(at.X, at.Y + Rise(seat), 0.5f);
-    }
-
-    /// <summary>The coin follows the amount; the right seat's amount ends at its place, so its coin stays there.</summary>
-    static void RePositionUIMoney(Engine.Widgets.Label label, int seat)
-    {
-        if (label.Children.Count == 0)
-            return;
-        var icon = label.Children[0];
-        icon.X = (seat == 1 ? 0 : label.TextWidth) + icon.Width / 2 + 4;
-    }
-
-    /// <summary>A chop's amount over a seat; it goes two seconds after it has moved.</summary>
-    void FloatAmount(int seat, string text, Engine.Drawing.TextStyle style)
-    {
-        var label = SheddingTableView.AmountLabel(style);
-        label.Text = text;
-        View!.Results.Add(label);
-        MoveAmount(label, seat).Then(() => label.Wait(2).Then(label.Destroy));
+        Results.ShowEffectOverride(winner, payer, amount);
     }
 }

@@ -13,10 +13,10 @@ namespace ChieuBai.Game.Games.Shedding;
 public abstract partial class SheddingController<TMatch, TPlayer, TSet>
 {
     /// <summary>The scale of the cards of an instant win.</summary>
-    protected virtual float SpecialCardScale => 1.2f;
+    public virtual float SpecialCardScale => 1.2f;
 
     /// <summary>How far the top seat's row of cards left at the end is moved right of its place, for n cards.</summary>
-    protected virtual float ShowRowOffset(int n) => n == 12 ? 90 : n == 13 ? 130 : 50;
+    public virtual float ShowRowOffset(int n) => n == 12 ? 90 : n == 13 ? 130 : 50;
 
     /// <summary>Seconds from a settlement to the result board.</summary>
     protected virtual float BoardDelay => 6f;
@@ -35,18 +35,11 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
             // The win or loss sounds a second later, with the hands turned up, for the human's own result.
             v.m_SprWinSpecial.Image = WordPictures.Of(SpecialWord(m_Match.m_WinnerType));
             v.m_SprWinSpecial.Visible = true;
-            var n = set.GetSetSize();
-            for (var i = 0; i < n; i++)
-            {
-                var card = new Card(set.m_ListCards[i], SpecialCardScale, CardType.CARD_WIN_SPECIAL)
-                { X = (i - n / 2) * 60, Y = 0, Depth = i };
-                v.SpecialLayer.Add(card);
-                m_CardWinSpecials.Add(card);
-            }
+            TableCards.ShowSpecial(set.m_ListCards, set.GetSetSize());
         }
-        ShowTicketBonus();
+        Results.ShowTicketBonus(m_Match.Seat(0).g_lGoldChange, m_Match.m_Bet);
         DelayAction(1, ShowCardRemainWhenFinish);
-        DelayAction(2, ShowResult);
+        DelayAction(2, () => Results.ShowResult(m_Match.TakenSeats));
         if (!special)
             m_Gifts?.SendGift(m_Match.m_Winner, m_Match.TakenSeats.Where(s => s != 0));
         DelayAction(BoardDelay, ShowBoardResult);
@@ -55,134 +48,18 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
     /// <summary>Turns up the bots' hands; the cards that drew a penalty stay bright and marked, the rest grey.</summary>
     void ShowCardRemainWhenFinish()
     {
-        var v = View!;
         PlaySound(m_Match.Seat(0).g_lGoldChange >= 0 ? "win" : "lose");
-        foreach (var s in m_Match.TakenSeats.Where(s => s != 0))
-        {
-            var p = m_Match.Seat(s);
-            m_CardUpOpponents[s]?.Destroy();
-            m_CardUpOpponents[s] = null;
-            CountLabel(s).Visible = false;
-            var hand = p.g_ListCards;
-            var n = hand.Count;
-            for (var k = 0; k < n; k++)
-            {
-                var place = ShowCardPlace(s, k, n);
-                var card = new Card(hand[k], m_fScaleCardShow, CardType.CARD_SHOW) { Depth = k - 1000, X = place.X, Y = place.Y };
-                var marked = p.g_ListCardMarks.Contains(hand[k]);
-                card.SetMark(marked);
-                card.SetHighlight(marked);
-                v.ShowLayer.Add(card);
-                m_CardShowOpponents[s].Add(card);
-            }
-        }
-        foreach (var c in m_CardInHands)
-        {
-            var marked = m_Match.Seat(0).g_ListCardMarks.Contains(c.m_Value);
-            c.SetMark(marked);
-            c.SetHighlight(marked);
-        }
+        TableCards.ShowCardRemainWhenFinish(m_Match.TakenSeats.Where(s => s != 0).Select(s => (s, (SheddingPlayer)m_Match.Seat(s))), m_Match.Seat(0));
     }
 
-    /// <summary>The top of the human's hand, which the side columns of cards left stay above.</summary>
-    static readonly float ShowBottom = -190 + Card.Height0 * m_fScaleCardInHand / 2 + 6;
-
-    /// <summary>The foot of the stake plate and the ticket meter, which the side columns stay below.</summary>
-    const float ShowTop = 270;
-
-    /// <summary>The inner edge of the left column, which the top row stays right of.</summary>
-    static readonly float ShowRowLeft = m_VecPosCardShows[3].X + Card.Width0 * m_fScaleCardShow / 2 + 6;
-
-    /// <summary>The left edge of the top seat's portrait, which the top row stays left of.</summary>
-    static readonly float ShowRowRight = m_VecPosPlayer[2].X - 75 * m_VecScalePlayer - 4;
-
-    /// <summary>Where card k of a bot's n cards left is turned up: the side seats' in a column from the top down,
-    /// the top seat's in a row from the left, closer the more there are. A long hand closes up further, so that
-    /// no card covers the human's hand, the top seat's portrait, the plates above or another seat's cards.</summary>
-    public static SKPoint ShowCardPlace(int seat, int k, int n, float rowOffset)
-    {
-        var at = m_VecPosCardShows[seat];
-        var halfWidth = Card.Width0 * m_fScaleCardShow / 2;
-        var halfHeight = Card.Height0 * m_fScaleCardShow / 2;
-        if (seat == 2)
-        {
-            var right = Math.Min(at.X + rowOffset - 40, ShowRowRight - halfWidth);
-            var gap = n > 1 ? Math.Min(40, (right - ShowRowLeft - halfWidth) / (n - 1)) : 40;
-            return new(right - (n - 1 - k) * gap, at.Y);
-        }
-        float step = n < 10 ? 50 : n < 12 ? 45 : 40;
-        var middle = at.Y + (n < 6 ? 0 : 30);
-        int above = n / 2, below = n - 1 - n / 2;
-        if (above > 0)
-            step = Math.Min(step, (ShowTop - halfHeight - middle) / above);
-        if (below > 0)
-            step = Math.Min(step, (middle - halfHeight - ShowBottom) / below);
-        return new(at.X, middle + (above - k) * step);
-    }
-
-    SKPoint ShowCardPlace(int seat, int k, int n) => ShowCardPlace(seat, k, n, ShowRowOffset(n));
-
-    /// <summary>Every seat's result word, its gain or loss and its mark; the amounts stay until the next match.</summary>
-    void ShowResult()
-    {
-        var v = View!;
-        foreach (var s in m_Match.TakenSeats)
-        {
-            var p = m_Match.Seat(s);
-            var word = v.m_SprResultFinishMatch[s];
-            word.Image = WordPictures.Of(ResultWord(s));
-            (word.Position, word.MaxWidth) = m_ResultWordPlaces[s];
-            word.Visible = word.Image.Length > 0;
-            word.Scale = 0.3f;
-            word.ScaleTo(1, 0.35f, Ease.OutBack);
-            var money = p.g_lGoldChange >= 0 ? v.m_LBMoneyFinishMatch[s] : v.m_LBMoneyLossFinishMatch[s];
-            money.Text = (p.g_lGoldChange >= 0 ? "+" : "-") + FormatNumber.Instance.FormatAddChar(Math.Abs(p.g_lGoldChange), ".");
-            MoveAmount(money, s);
-            money.Visible = p.g_lGoldChange != 0;
-            if (p.g_lGoldChange > 0)
-                m_PlayerViews[s]?.SetSprWinner();
-            else if (p.g_lGoldChange < 0)
-                m_PlayerViews[s]?.SetSprLoser();
-            UpdateUILabelGold(s);
-        }
-    }
-
-    /// <summary>The meter moves once, at the settlement, so leaving the table at once loses nothing; only its
-    /// display waits two seconds.</summary>
-    void ShowTicketBonus()
-    {
-        var (value, paid) = TicketMeter.Apply(m_Match.Seat(0).g_lGoldChange, m_Match.m_Bet);
-        DelayAction(2, () =>
-        {
-            var meter = View!.Meter;
-            if (!paid)
-            {
-                meter.Show(value);
-                return;
-            }
-            meter.Show(Config.MAX_VALUE_TICKET_BONUS);
-            meter.ShowGrant(true);
-            DelayAction(2.8f, () => View?.Meter.Show(0));
-            DelayAction(3f, () =>
-            {
-                View?.Meter.ShowGrant(false);
-                View?.Meter.Show(value);
-            });
-        });
-    }
+    /// <summary>Where card k of a bot's n cards left is turned up; see <see cref="SheddingCards.ShowCardPlace"/>.</summary>
+    public static SKPoint ShowCardPlace(int seat, int k, int n, float rowOffset) => SheddingCards.ShowCardPlace(seat, k, n, rowOffset);
 
     void ShowBoardResult()
     {
         var v = View!;
-        v.Board.Clear();
-        var row = 0;
-        foreach (var s in m_Match.TakenSeats.OrderBy(s => m_Match.Seat(s).g_Rank))
-        {
-            var p = m_Match.Seat(s);
-            v.Board.AddRow(row++, "avatar_" + p.AvatarId, p.Name, BoardWord(s), p.g_lGoldChange, BoardAmount(p.g_lGoldChange),
-                BoardShowsCards(s) ? p.g_ListCards : [], BoardCardTilt);
-        }
-        MakeDoubleGoldOffer();
+        Results.FillBoard(m_Match.TakenSeats);
+        DoubleGold.MakeDoubleGoldOffer(m_Match.Seat(0).g_Rank, m_Match.Seat(0).g_lGoldChange);
         v.Board.Visible = true;
         // The table behind the board is cleared for the next match, and a question still up is put away.
         m_Question?.Reset();
@@ -194,27 +71,8 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
         if (View == null || !View.Board.Visible || m_GameState != StateFinishMatch)
             return;
         View.Board.Visible = false;
-        var role = PlayerRole.Instance;
-        role.g_CountNumberMatch++;
         // The seats' gains are cleared with the table, so the decision reads the human's settled gain.
-        var won = m_Match.Seat(0).g_lGoldChange > 0;
-        switch (RateGate.Decide(role.g_CountLauch, role.g_CountNumberMatch, won, role.g_ShowReview == 1))
-        {
-            case RateGate.Outcome.Interstitial:
-                DelayAction(0.5f, () => Shell.Ads.AdsController.Instance.ShowAdsVideo());
-                break;
-            case RateGate.Outcome.RateBoard:
-                // The once-in-a-lifetime mark is spent only when the board really opens, not by leaving at once.
-                DelayAction(0.5f, () =>
-                {
-                    if (View == null || role.g_ShowReview == 1)
-                        return;
-                    role.g_ShowReview = 1;
-                    Services.Prefs.SetInt(PlayerPrefsKey.__KEY_SHOW_REVIEW__, 1);
-                    View.RateBoard.Visible = true;
-                });
-                break;
-        }
+        RateGate.AfterBoard(m_Match.Seat(0).g_lGoldChange > 0, Services, DelayAction, () => View?.RateBoard);
         OnNewMatch(1.5f);
     }
 
@@ -226,10 +84,10 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
         ResetMatch();
         foreach (var s in m_Match.TakenSeats.Where(s => s != 0))
             if (m_Match.Seat(s).g_lGold < (long)BotReplaceTimes * m_Match.m_Bet)
-                ReplacePlayer(s);
+                Seats.ReplacePlayer(s);
         MovePlayersWhenNewMatch(delay);
         // The stake lowered for this visit stays lowered; only a poorer profile lowers it further.
-        ApplyStakeRule(m_Match.m_Bet);
+        Stakes.ApplyStakeRule(m_Match.m_Bet);
         m_Match.Seat(0).SetGold(0, PlayerRole.Instance.m_lGold);
         UpdateUILabelGold(0);
     }
@@ -237,28 +95,11 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
     /// <summary>A bot below this many times the stake leaves and a new one sits down.</summary>
     protected abstract int BotReplaceTimes { get; }
 
-    /// <summary>The seat slides off the table from the next frame and comes back at 0.8 s as a new bot.</summary>
-    void ReplacePlayer(int seat)
-    {
-        DelayAction(0, () => m_PlayerViews[seat]?.MoveTo(m_VecPosPlayerInvisible[seat], 0.4f));
-        DelayAction(0.8f, () =>
-        {
-            if (m_Match.m_Players[seat] == null || m_PlayerViews[seat] is not { } view)
-                return;
-            SetInfo(seat);
-            view.MoveTo(m_VecPosPlayerInit[seat], 0.4f);
-        });
-    }
-
     /// <summary>After the delay every seat slides home; Start shows only while no match has begun meanwhile.</summary>
-    void MovePlayersWhenNewMatch(float delay) => DelayAction(delay, () =>
+    void MovePlayersWhenNewMatch(float delay) => Seats.MovePlayersWhenNewMatch(delay, m_Match.TakenSeats, () =>
     {
-        foreach (var s in m_Match.TakenSeats)
-            m_PlayerViews[s]?.MoveTo(m_VecPosPlayerInit[s], 0.4f).Then(() =>
-            {
-                if (m_GameState == STATE_NEW_MATCH && View != null && !View.Options.Visible)
-                    ShowButtonStart(true, true);
-            });
+        if (m_GameState == STATE_NEW_MATCH && View != null && !View.Options.Visible)
+            ShowButtonStart(true, true);
     });
 
     /// <summary>Clears every card and mark off the table and the seats for the next deal.</summary>
@@ -272,29 +113,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
     /// <summary>Takes every card, word and amount off the table; the match's results stay for the board.</summary>
     void ClearTableViews()
     {
-        var v = View!;
-        ClearTableCards();
-        foreach (var list in m_CardShowOpponents)
-        {
-            foreach (var c in list)
-                c.Destroy();
-            list.Clear();
-        }
-        foreach (var c in m_CardInHands.Concat(m_CardWinSpecials))
-            c.Destroy();
-        m_CardInHands.Clear();
-        m_CardWinSpecials.Clear();
-        for (var s = 1; s < 4; s++)
-        {
-            m_CardUpOpponents[s]?.Destroy();
-            m_CardUpOpponents[s] = null;
-        }
-        foreach (var label in v.m_LBCardRemainOpponent)
-            label.Visible = false;
-        foreach (var seat in m_PlayerViews)
-            seat?.ClearMarks();
-        foreach (var node in v.m_SprResultFinishMatch.Cast<Node>().Concat(v.m_LBMoneyFinishMatch).Concat(v.m_LBMoneyLossFinishMatch))
-            node.Visible = false;
-        v.m_SprWinSpecial.Visible = false;
+        TableCards.ClearAll();
+        Results.ClearMarks();
     }
 }

@@ -10,7 +10,7 @@ namespace ChieuBai.Game.Games.Shedding;
 
 /// <summary>The state machine of a shedding table between its rules and its view: start, deal, turns of the human
 /// and the bots, round ends, settlement display and the next match. The rules decide; the view shows.</summary>
-public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScreenController, ISavesOnPause
+public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScreenController, ISavesOnPause, ISheddingCardLayout, ISheddingResultWords
     where TMatch : SheddingMatch<TPlayer, TSet>, new()
     where TPlayer : SheddingPlayer, new()
     where TSet : CardSet
@@ -24,52 +24,64 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     public readonly TMatch m_Match = new();
 
     public SheddingTableView? View;
-    public readonly List<SequenceHandle> m_ListCoroutine = [];
-    public readonly SeatView?[] m_PlayerViews = new SeatView?[4];
-    public readonly List<Card> m_CardInHands = [];
-    public readonly Card?[] m_CardUpOpponents = new Card?[4];
-    public readonly List<Card>[] m_CardFights = [[], [], [], []];
-    public readonly List<Card>[] m_CardShowOpponents = [[], [], [], []];
-    public readonly List<Card> m_CardWinSpecials = [];
+    readonly TimedCalls timedCalls = new(() => Main.Instance.Sequences);
+    public SeatView?[] m_PlayerViews => Seats.Views;
+    public List<Card> m_CardInHands => TableCards.m_CardInHands;
+    public Card?[] m_CardUpOpponents => TableCards.m_CardUpOpponents;
+    public List<Card>[] m_CardFights => TableCards.m_CardFights;
+    public List<Card>[] m_CardShowOpponents => TableCards.m_CardShowOpponents;
+    public List<Card> m_CardWinSpecials => TableCards.m_CardWinSpecials;
     public Dealer m_CardDealer = new();
     public int m_GameState = STATE_INIT;
     public float m_fTimeBotFight;
-    public int m_DepthCardFight;
-    public int m_Mode;
+    public int m_Mode => Stakes.Mode;
     public Gifts? m_Gifts;
     public QuestionWager? m_Question;
     public Lobby.Collection.CollectionViewer? m_Collection;
 
+    /// <summary>The result board's double gold offer.</summary>
+    public readonly DoubleGoldOffer DoubleGold;
+
+    public long m_x2Gold => DoubleGold.m_x2Gold;
+    public int m_x2BonusTicket => DoubleGold.m_x2BonusTicket;
+    public int m_VideoFinishStatus => DoubleGold.m_VideoFinishStatus;
+
+    /// <summary>The bet and mode, and the dialog that changes them.</summary>
+    public readonly SheddingStakes Stakes;
+
+    /// <summary>The seats' views and the bots that come and go.</summary>
+    public readonly SheddingSeats Seats;
+
+    /// <summary>The cards on the table as they are shown.</summary>
+    public readonly SheddingCards TableCards;
+
+    /// <summary>The amounts and words of chops and of a settled match.</summary>
+    public readonly SheddingResultShow Results;
+
+    protected SheddingController()
+    {
+        Stakes = new SheddingStakes(() => GameId, () => MinRatio, () => m_Match.m_Bet, bet => m_Match.m_Bet = bet, () => View);
+        Seats = new SheddingSeats(m_Match.m_Players, () => View!, () => PlayerTemplate, () => m_Gifts, () => m_Mode,
+            () => m_Match.m_Bet, () => (BotGoldTimes, BotGoldSpread), () => Random, DelayAction);
+        TableCards = new SheddingCards(() => View!, this, () => Random);
+        Results = new SheddingResultShow(() => View!, m_Match.m_Players, Seats, this, DelayAction);
+        DoubleGold = new DoubleGoldOffer(() => View?.Board, () => Random, gain =>
+        {
+            m_Match.Seat(0).UpdateGold(0, gain);
+            UpdateUILabelGold(0);
+        }, Toast);
+    }
+
     /// <summary>The questions of this game's wager.</summary>
     protected abstract QuestionTable Questions { get; }
 
-    protected static readonly SKPoint[] m_VecPosPlayerInit = [new(0, -260), new(560, 60), new(0, 280), new(-560, 60)];
-    protected static readonly SKPoint[] m_VecPosPlayerInvisible = [new(0, -260), new(1070, 60), new(100, 770), new(-1070, 60)];
-    protected static readonly SKPoint[] m_VecPosPlayer = [new(-540, -175), new(560, 60), new(120, 280), new(-560, 60)];
-    protected static readonly SKPoint[] m_VecPosCard = [new(0, 0), new(440, 40), new(0, 260), new(-440, 40)];
-    protected static readonly SKPoint[] m_VecPosCardShows = m_VecPosCard;
+    protected static readonly SKPoint[] m_VecPosPlayerInit = SheddingSeats.m_VecPosPlayerInit;
+    protected static readonly SKPoint[] m_VecPosPlayer = SheddingSeats.m_VecPosPlayer;
 
-    /// <summary>Where a seat's amounts start. The right seat's amounts end there, the others' begin there, so every
-    /// amount stays inside the table; the side seats' rise above their result words.</summary>
-    protected static readonly SKPoint[] m_VecPosShowMoney = [new(-600, -175), new(580, 87), new(200, 360), new(-620, 87)];
-
-    /// <summary>Where a seat's result word stands, and how wide it may be: beside the seat, clear of its portrait and
-    /// name, of the amounts, of the hands, of the bots' cards left and of the question strip, inside the screen.</summary>
-    protected static readonly (SKPoint At, float Width)[] m_ResultWordPlaces =
-    [
-        (new(-540, -312), 160),
-        (new(550, 140), 146),
-        (new(295, 200), 180),
-        (new(-550, 140), 146),
-    ];
     protected static readonly SKPoint[] m_VecPosPass = [new(-540, -90), new(560, 145), new(260, 250), new(-560, 145)];
-    protected static readonly SKPoint m_VecPosDealCard = new(0, 20);
-    public const float m_VecScalePlayer = 0.9f;
-    public const float m_fScaleCardInHand = 1.32f;
-    public const float m_fScaleCardEffect = 1.2f;
-    public const float m_fScaleCardFight = 1.06f;
-    public const float m_fScaleCardUpOpponent = 1f;
-    public const float m_fScaleCardShow = 0.9f;
+    public const float m_VecScalePlayer = SheddingSeats.m_VecScalePlayer;
+    public const float m_fScaleCardInHand = SheddingCards.m_fScaleCardInHand;
+    public const float m_fScaleCardShow = SheddingCards.m_fScaleCardShow;
 
     protected static Services Services => Run.Current.Services;
     protected static IRandom Random => Services.Random;
@@ -87,33 +99,34 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     /// <summary>How many multiples of the bet above the least a new bot's gold may be.</summary>
     protected virtual int BotGoldSpread => 40;
 
-    protected abstract float DealStep { get; }
+    public abstract float DealStep { get; }
     protected abstract float DealWait { get; }
-    protected abstract float TableSpacing { get; }
+    public abstract float TableSpacing { get; }
+
     protected abstract SheddingTableView CreateView();
 
     /// <summary>The template name of this game's seat view.</summary>
     protected abstract string PlayerTemplate { get; }
-    protected abstract float HandX(int index, int count);
+    public abstract float HandX(int index, int count);
     protected abstract float RandTimeBotFight();
     protected abstract ref int CountDeals { get; }
     protected abstract string CountDealsKey { get; }
 
     /// <summary>The word over a seat at the end of a match.</summary>
-    protected abstract string ResultWord(int seat);
+    public abstract string ResultWord(int seat);
 
     /// <summary>The word on a seat's row of the result board; the word over the seat unless the game differs.</summary>
-    protected virtual string BoardWord(int seat) => ResultWord(seat);
+    public virtual string BoardWord(int seat) => ResultWord(seat);
 
     /// <summary>The amount on a seat's row of the result board.</summary>
-    protected virtual string BoardAmount(long change) =>
+    public virtual string BoardAmount(long change) =>
         (change >= 0 ? "+" : "-") + FormatNumber.Instance.FormatAddChar(Math.Abs(change), ".");
 
     /// <summary>How the cards left on the result board are turned, each drawn anew; none are unless the game says.</summary>
-    protected virtual Func<float>? BoardCardTilt => null;
+    public virtual Func<float>? BoardCardTilt => null;
 
     /// <summary>Whether a seat's row of the result board shows the cards it still holds.</summary>
-    protected virtual bool BoardShowsCards(int seat) => true;
+    public virtual bool BoardShowsCards(int seat) => true;
 
     /// <summary>The banner of an instant win.</summary>
     protected abstract string SpecialWord(int kind);
@@ -145,7 +158,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
         m_Question = new QuestionWager(Questions, View.Questions, Random, () => m_GameState == StateFightCard, () => m_Match.m_Bet,
             change => m_Match.Seat(0).UpdateGold(0, change), () => UpdateUILabelGold(0), Toast, DelayAction);
         WireButtons(View);
-        InitBet();
+        Stakes.InitBet();
         m_Match.m_bMatchPlaying = false;
         m_Match.ResetMatch();
         m_Match.ChopPaid -= ShowEffectOverride;
@@ -168,7 +181,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
             ShowButtonStart(true, true);
             return;
         }
-        ApplyStakeRule(m_Match.m_Bet);
+        Stakes.ApplyStakeRule(m_Match.m_Bet);
         CreatePreMatch();
         // A match stored during the deal still holds its instant win.
         if (m_Match.RestoredBeforeFirstPlay && m_Match.CheckFinishSpecial())
@@ -190,7 +203,6 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     /// <summary>Lays out a restored match: seats in play, the human's hand, the bots' backs and counts, the play to beat.</summary>
     void CreatePreMatch()
     {
-        var v = View!;
         SetBackEnabled(false);
         ShowButtonStart(false, false);
         foreach (var s in m_Match.TakenSeats)
@@ -198,38 +210,9 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
             m_PlayerViews[s]!.X = m_VecPosPlayer[s].X;
             m_PlayerViews[s]!.Y = m_VecPosPlayer[s].Y;
         }
-        var hand = m_Match.Seat(0).g_ListCards;
-        // A restored hand keeps the full hand's spacing until the human's next play lays it out again.
-        for (var i = 0; i < hand.Count; i++)
-        {
-            var card = new Card(hand[i], m_fScaleCardInHand, CardType.CARD_IN_HAND) { Depth = i };
-            PlaceInHand(card, i, m_Match.CardsPerPlayer);
-            v.HandLayer.Add(card);
-            m_CardInHands.Add(card);
-        }
-        foreach (var s in m_Match.TakenSeats.Where(s => s != 0))
-        {
-            var up = new Card(Card.Back, m_fScaleCardUpOpponent, CardType.CARD_UP_OPPONENT) { X = m_VecPosCard[s].X, Y = m_VecPosCard[s].Y };
-            v.OpponentLayer.Add(up);
-            m_CardUpOpponents[s] = up;
-            var label = CountLabel(s);
-            label.X = up.X;
-            label.Y = up.Y - 10;
-            label.Text = m_Match.Seat(s).g_ListCards.Count.ToString();
-            label.Visible = up.Visible = m_Match.Seat(s).HasCards;
-        }
-        if (m_Match.m_PlayerIdLastBlock != -1)
-        {
-            var cards = m_Match.Clues();
-            for (var j = 0; j < cards.Length; j++)
-            {
-                var card = new Card(cards[j], m_fScaleCardFight, CardType.CARD_FIGHT)
-                { X = (j - (cards.Length - 1) / 2f) * TableSpacing, Y = 40, Depth = m_DepthCardFight + j + 1 };
-                v.TableLayer.Add(card);
-                m_CardFights[m_Match.m_PlayerIdLastBlock].Add(card);
-            }
-            m_DepthCardFight += cards.Length;
-        }
+        TableCards.Restore(m_Match.Seat(0).g_ListCards, m_Match.CardsPerPlayer,
+            m_Match.TakenSeats.Where(s => s != 0).Select(s => (s, m_Match.Seat(s).g_ListCards.Count)),
+            m_Match.m_PlayerIdLastBlock, m_Match.m_PlayerIdLastBlock != -1 ? m_Match.Clues() : []);
     }
 
     /// <summary>Stores the unfinished match; the shell calls it on pause, resume and quit.</summary>
@@ -264,56 +247,13 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     void CreatePlayers()
     {
         m_Match.SetSeats(m_Mode == Config.MODE_FULL);
-        for (var s = 0; s < 4; s++)
-        {
-            m_PlayerViews[s]?.Destroy();
-            m_PlayerViews[s] = null;
-            if (m_Match.m_Players[s] != null)
-                CreatePlayer(s, m_VecPosPlayerInit[s]);
-        }
-    }
-
-    void CreatePlayer(int seat, SKPoint at)
-    {
-        var view = new SeatView(PlayerTemplate) { X = at.X, Y = at.Y, Scale = m_VecScalePlayer };
-        View!.Seats.Add(view);
-        if (seat != 0)
-        {
-            // The box stands on the inner side of the seat, towards the middle of the table.
-            view.m_SprBox.X = seat == 1 ? -72 : 72;
-            view.m_SprBox.Visible = true;
-            view.m_SprBox.Clicked += _ => m_Gifts?.OnBoxClick(seat);
-        }
-        m_PlayerViews[seat] = view;
-        SetInfo(seat);
+        Seats.CreatePlayers();
     }
 
     /// <summary>The human's seat shows the profile; a bot seat gets a new portrait, name and gold.</summary>
-    protected void SetInfo(int seat)
-    {
-        var p = m_Match.Seat(seat);
-        if (seat == 0)
-        {
-            p.Name = BotIdentity.HUMAN_NAME;
-            p.AvatarId = PlayerRole.Instance.g_AvatarID;
-            p.g_lGold = PlayerRole.Instance.m_lGold;
-            p.ProfileGold = PlayerRole.Instance.UpdateGold;
-            p.ProfileSetGold = PlayerRole.Instance.SetGold;
-        }
-        else
-        {
-            var (min, max) = BotIdentity.AvatarRange(m_Mode == Config.MODE_FULL, seat);
-            (p.AvatarId, _, p.Name) = BotIdentity.Draw(min, max + 1, Random);
-            p.g_lGold = BotIdentity.RandomGoldBot(m_Match.m_Bet, BotGoldTimes, BotGoldSpread, Random);
-        }
-        m_PlayerViews[seat]?.SetInfo(p.Name, p.AvatarId, FormatNumber.Instance.FormatShorter(p.g_lGold));
-    }
+    protected void SetInfo(int seat) => Seats.SetInfo(seat);
 
-    protected void UpdateUILabelGold(int seat)
-    {
-        if (m_PlayerViews[seat] is { } view && m_Match.m_Players[seat] is { } p)
-            view.m_MoneyLabel.Text = FormatNumber.Instance.FormatShorter(p.g_lGold);
-    }
+    protected void UpdateUILabelGold(int seat) => Seats.UpdateUILabelGold(seat);
 
     public void ShowButtonStart(bool isShowStart, bool isShowChooseBet)
     {
@@ -339,17 +279,13 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
             v.m_SprArrow.Visible = false;
     }
 
+    public void OnClaimx2Gold() => DoubleGold.OnClaimx2Gold();
+
     // ---- Timed steps ----
 
-    protected void DelayAction(float seconds, Action callback) =>
-        m_ListCoroutine.Add(Main.Instance.StartInnerCoroutine(Main.Instance.DelayAction(seconds, callback)));
+    protected void DelayAction(float seconds, Action callback) => timedCalls.DelayAction(seconds, callback);
 
-    public void ResetAllCoroutine()
-    {
-        foreach (var handle in m_ListCoroutine)
-            Main.Instance.StopCoroutine(handle);
-        m_ListCoroutine.Clear();
-    }
+    public void ResetAllCoroutine() => timedCalls.StopAll();
 
     protected void Toast(string message)
     {
@@ -365,8 +301,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     {
         if (View == null)
             return;
-        if (m_VideoFinishStatus > 0)
-            OnProcessRewarded();
+        DoubleGold.Step();
         foreach (var seat in m_PlayerViews)
             seat?.Step(dt);
         m_Question?.Step(dt);
@@ -398,10 +333,120 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
         View = null;
         for (var s = 0; s < 4; s++)
             m_PlayerViews[s] = null;
-        m_CardInHands.Clear();
-        m_CardWinSpecials.Clear();
-        foreach (var list in m_CardFights.Concat(m_CardShowOpponents))
-            list.Clear();
-        Array.Clear(m_CardUpOpponents);
+        TableCards.Forget();
     }
+
+    // ---- Stake and mode ----
+
+    public void OnChooseBetBtn()
+    {
+        if (m_GameState != STATE_NEW_MATCH || View == null)
+            return;
+        Stakes.OpenDialog(View.Options);
+    }
+
+    public void OnChooseBetOk()
+    {
+        var v = View;
+        if (v == null || !v.Options.Visible || m_GameState != STATE_NEW_MATCH)
+            return;
+        var (changed, modeChanged) = Stakes.Choose(v.Options);
+        if (!changed)
+            return;
+        ShowButtonStart(false, false);
+        var full = m_Mode == Config.MODE_FULL;
+        if (modeChanged && !full)
+            Seats.SideSeatsLeave();
+        m_Match.SetSeats(full);
+        // New side seats wait off the table and come in with the others.
+        foreach (var s in m_Match.TakenSeats.Where(s => s != 0 && m_PlayerViews[s] == null))
+            Seats.CreatePlayer(s, SheddingSeats.m_VecPosPlayerInvisible[s]);
+        foreach (var s in m_Match.TakenSeats.Where(s => s != 0))
+            Seats.ReplacePlayer(s);
+        DelayAction(1.6f, () =>
+        {
+            if (m_GameState == STATE_NEW_MATCH)
+                ShowButtonStart(true, true);
+        });
+    }
+
+    // ---- Start and deal ----
+
+    /// <summary>Start acts only between matches, so no click can deal a second match over a running one.</summary>
+    public void OnStartBtn()
+    {
+        if (m_GameState != STATE_NEW_MATCH || View == null)
+            return;
+        m_GameState = STATE_DEAL_CARD;
+        View.Options.Visible = false;
+        ShowButtonStart(false, false);
+        ResetMatch();
+        DealCard();
+        m_Match.m_bMatchPlaying = true;
+    }
+
+    void DealCard()
+    {
+        ref var count = ref CountDeals;
+        count++;
+        Services.Prefs.SetInt(CountDealsKey, count);
+        m_Match.DealCard(() =>
+        {
+            m_CardDealer.ShuffleCard();
+            return m_CardDealer.m_ListCard;
+        }, count, Random);
+        SetBackEnabled(false);
+        EffectDealCard();
+        foreach (var four in m_Match.HumanFours())
+            Lobby.Collection.CollectionManager.Instance.Handle(four, false);
+        DelayAction(DealWait, FinishDealCard);
+    }
+
+    protected void SetBackEnabled(bool enabled) => View!.m_BtBackToLobby.Enabled = enabled;
+
+    void EffectDealCard()
+    {
+        TableCards.EffectDealCard(m_Match.Seat(0).g_ListCards, m_Match.TakenSeats.Where(s => s != 0), m_Match.CardsPerPlayer);
+        Seats.MoveToTable(m_Match.TakenSeats);
+    }
+
+    protected virtual void FinishDealCard()
+    {
+        var settled = m_Question!.CalculateQuestionResult(m_Match.Seat(0).g_ListCards);
+        if (m_Match.CheckFinishSpecial())
+        {
+            m_GameState = StateFinishMatch;
+            m_Match.DoFinishSpecial();
+            m_Match.ClearSaved(Services.Prefs);
+            ShowFinish(true);
+            return;
+        }
+        m_Question.ScheduleFirst(settled);
+        StartFirstTurn();
+    }
+
+    protected virtual void StartFirstTurn()
+    {
+        m_Match.m_FightTurn = m_Match.GetFirstFightTurn(Random.Next);
+        m_GameState = StateFightCard;
+        BeginTurn();
+    }
+
+    /// <summary>The seat on turn gets its bar; the human its controls and the pass hint, a bot its think time.</summary>
+    protected void BeginTurn()
+    {
+        var turn = m_Match.m_FightTurn;
+        m_PlayerViews[turn]?.StartBet(MAX_TIME_BET);
+        if (turn == 0)
+        {
+            ShowButtonControl(true);
+            foreach (var c in m_CardInHands)
+                c.g_bCheckSuggestion = false;
+            View!.m_SprArrow.Visible = CheckPassHint();
+        }
+        else
+            m_fTimeBotFight = RandTimeBotFight();
+    }
+
+    protected bool CheckPassHint() => m_Match.CheckPass();
 }

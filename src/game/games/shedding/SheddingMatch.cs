@@ -289,6 +289,17 @@ public abstract partial class SheddingMatch<TPlayer, TSet>
         return RoundOpen ? [Seat(m_FightTurn).g_ListCards[0]] : [];
     }
 
+    /// <summary>The lines that report a bot's refused choice: its hand, its choice and what lay on the table.</summary>
+    public IEnumerable<string> DescribeRefusal(int seat, byte[] choice)
+    {
+        yield return " ------------- ";
+        yield return "BOT đánh không hợp lệ! : " + seat;
+        yield return "BOT card : " + Cards.Describe(Seat(seat).g_ListCards);
+        yield return "FIGHT card : " + Cards.Describe(choice);
+        if (m_CurrentSetOnTable != null)
+            yield return "CARD IN TABLE card : " + Cards.Describe(m_CurrentSetOnTable.m_ListCards);
+    }
+
     /// <summary>Whether a seat may pass now.</summary>
     public virtual bool CanPass(int seat) => !RoundOpen && seat == m_FightTurn && m_Players[seat] != null;
 

@@ -24,6 +24,31 @@ public static class RateGate
         return launches >= 2 && rate ? Outcome.RateBoard : Outcome.Nothing;
     }
 
+    /// <summary>Counts the match of a closed result board and, half a second later, brings what
+    /// <see cref="Decide"/> chose for it. The once-in-a-lifetime mark is spent only when the rate board really
+    /// opens, not by leaving the table at once.</summary>
+    public static void AfterBoard(bool won, Services services, Action<float, Action> delayAction, Func<RateBoard?> rateBoard)
+    {
+        var role = Game.Shell.PlayerRole.Instance;
+        role.g_CountNumberMatch++;
+        switch (Decide(role.g_CountLauch, role.g_CountNumberMatch, won, role.g_ShowReview == 1))
+        {
+            case Outcome.Interstitial:
+                delayAction(0.5f, () => Game.Shell.Ads.AdsController.Instance.ShowAdsVideo());
+                break;
+            case Outcome.RateBoard:
+                delayAction(0.5f, () =>
+                {
+                    if (rateBoard() is not { } board || role.g_ShowReview == 1)
+                        return;
+                    role.g_ShowReview = 1;
+                    services.Prefs.SetInt(Game.Shell.PlayerPrefsKey.__KEY_SHOW_REVIEW__, 1);
+                    board.Visible = true;
+                });
+                break;
+        }
+    }
+
     /// <summary>Opens the game's store page when one is set and it is a web address; the board stays open.</summary>
     public static void OnGotoRateApp(Services services)
     {

@@ -8,7 +8,7 @@ namespace ChieuBai.Game.Games.Tala;
 
 /// <summary>The Tá lả table: one human (seat 0) against one or three bots; deal, draw or eat, discard, lay, ù and
 /// settlement. The state machine between the rules and the view.</summary>
-public sealed partial class TalaController : Singleton<TalaController>, IScreenController, ISavesOnPause
+public sealed class TalaController : Singleton<TalaController>, IScreenController, ISavesOnPause
 {
     public const int MODE_SOLO = Config.MODE_SOLO;
     public const int MODE_FULL = Config.MODE_FULL;
@@ -20,42 +20,47 @@ public sealed partial class TalaController : Singleton<TalaController>, IScreenC
     public const int STATE_FINISH_MATCH = 6;
 
     public const int PHOM_NUMBER_CARDS = 9;
-    public const int MAX_PLAYER = 4;
+    public const int MAX_PLAYER = TalaSeats.MAX_PLAYER;
 
-    public const int ROUND_NORMAL = 0;
-    public const int ROUND_TWO = 1;
-    public const int ROUND_THREE = 2;
-    public const int ROUND_FINISH = 3;
+    public const int ROUND_NORMAL = TalaTurns.ROUND_NORMAL;
+    public const int ROUND_TWO = TalaTurns.ROUND_TWO;
+    public const int ROUND_THREE = TalaTurns.ROUND_THREE;
+    public const int ROUND_FINISH = TalaTurns.ROUND_FINISH;
 
     /// <summary>The gold a table needs, in bets.</summary>
-    public const int MIN_RATIO = 10;
-
-    /// <summary>A bot poorer than this many bets leaves at the next match.</summary>
-    const int BOT_MIN_RATIO = 20;
+    public const int MIN_RATIO = TalaStakes.MIN_RATIO;
 
     public int maxFightCards = 4;
     public float TIME_FINISH_MATCH = 10;
     public float MAX_TIME_BET = 10;
     public byte lastCardFightId = TalaCard.NO_CARD;
     public int canEatCurrentCard;
-    public int showPhomOrder;
     public int matchRoundState;
     public int winnerId = -1;
-    public TalaPlayer?[] m_Players = new TalaPlayer?[MAX_PLAYER];
     public int m_GameState;
     public Dealer m_Dealer = null!;
     public int fightTurn;
     public int lastFightTurn;
-    public float m_TimeBotFight, m_TimeBotDrawOrEat, m_TimeFinishMatch;
-    public bool bBotDrawOrEat = true, bBotFight = true;
+    public float m_TimeFinishMatch;
     public TalaAnalyser m_Analyser = new();
-    public int m_Bet, m_Mode;
     public bool m_bMatchPlaying;
 
-    /// <summary>The human is in its lay phase and may press Lay.</summary>
-    public bool m_bHumanLaying;
+    TalaStakes stakes = null!;
+    TalaSeats seats = null!;
+    TalaLaying laying = null!;
+    TalaInterstitial interstitial = null!;
+    TalaBotPace botPace = null!;
+    TalaPayments payments = null!;
+    TalaResultShow resultShow = null!;
 
-    readonly List<SequenceHandle> m_ListCoroutine = new();
+    public int m_Bet => stakes.Bet;
+    public int m_Mode => stakes.Mode;
+    public TalaPlayer?[] m_Players => seats.Players;
+
+    /// <summary>The human is in its lay phase and may press Lay.</summary>
+    public bool m_bHumanLaying => laying.HumanLaying;
+
+    readonly TimedCalls timedCalls;
     Sequences sequences = null!;
     IRandom random = null!;
     ITalaProfile profile = null!;
@@ -68,6 +73,8 @@ public sealed partial class TalaController : Singleton<TalaController>, IScreenC
     public Gifts? m_Gifts;
     TalaView? tableView;
     bool sortEnabled = true;
+
+    public TalaController() => timedCalls = new TimedCalls(() => sequences);
 
     /// <summary>Builds the table view under the UI panel for the player's profile and waits for Start.</summary>
     public void Init()
@@ -95,7 +102,7 @@ public sealed partial class TalaController : Singleton<TalaController>, IScreenC
     {
         var b = table.Buttons;
         b.BtChooseBet.Clicked += _ => OnChooseBetBtn();
-        table.BetDialog.m_BtChooseBetOk.Clicked += _ => OnChooseBetOkBtn();
+        table.BetDialog.m_BtChooseBetOk.Clicked += _ => TalaStakes.CloseDialog(table.BetDialog, OnChooseBetOk);
         b.BtStart.Clicked += _ => OnStartBtn();
         b.BtSort.Clicked += _ => OnSortBtn();
         b.BtFight.Clicked += _ => OnFightBtn(tableView!.SelectedCards());
@@ -143,12 +150,17 @@ public sealed partial class TalaController : Singleton<TalaController>, IScreenC
         View = view ?? new NullTalaView();
         m_GameState = STATE_INIT;
         m_Dealer = new Dealer();
-        m_Players = new TalaPlayer?[MAX_PLAYER];
-        m_TimeBotFight = m_TimeBotDrawOrEat = m_TimeFinishMatch = 0;
-        bBotDrawOrEat = bBotFight = true;
-        m_bMatchPlaying = m_bHumanLaying = false;
-        InitBet();
-        CreatePlayers();
+        stakes = new TalaStakes(profile);
+        seats = new TalaSeats(profile, stakes, random);
+        laying = new TalaLaying(seats.Players, View, () => m_GameState == STATE_FIGHT_CARD, () => fightTurn, DelayAction, AfterLay);
+        interstitial = new TalaInterstitial(profile, View, DelayAction, () => m_Players[0]?.g_lGoldChange ?? 0);
+        botPace = new TalaBotPace(random);
+        payments = new TalaPayments(seats.Players, profile, View);
+        resultShow = new TalaResultShow(seats.Players, View, laying, () => m_Gifts);
+        m_TimeFinishMatch = 0;
+        m_bMatchPlaying = false;
+        stakes.InitBet();
+        seats.CreatePlayers();
         View.ShowBet(m_Bet);
         View.ShowPile(false, 0);
         View.ShowSeats(m_Players, []);
@@ -156,36 +168,33 @@ public sealed partial class TalaController : Singleton<TalaController>, IScreenC
         ShowButtonStart(true, true);
     }
 
-    IEnumerable<int> OpenSeats => Enumerable.Range(0, MAX_PLAYER).Where(s => m_Players[s] != null);
+    IEnumerable<int> OpenSeats => seats.Open;
 
-    void CreatePlayers()
+    /// <summary>Opens the bet and mode dialog; only while the table waits for Start.</summary>
+    public void OnChooseBetBtn()
     {
-        foreach (var seat in m_Mode == MODE_FULL ? [0, 1, 2, 3] : new[] { 0, 2 })
-            CreatePlayer(seat);
-    }
-
-    void CreatePlayer(int seat)
-    {
-        if (seat is < 0 or >= MAX_PLAYER || m_Players[seat] != null)
+        if (m_GameState != STATE_NEW_MATCH || m_Transform == null)
             return;
-        var player = new TalaPlayer(seat);
-        if (seat == 0)
-        {
-            player.g_Name = BotIdentity.HUMAN_NAME;
-            player.g_AvatarId = profile.AvatarId;
-            player.g_lGold = profile.Gold;
-        }
-        else
-            SetBotInfo(player);
-        m_Players[seat] = player;
+        stakes.OpenDialog(m_Transform.BetDialog);
     }
 
-    /// <summary>A new bot takes the seat: a portrait for the seat, a name that suits it and 20 to 59 bets of gold.</summary>
-    void SetBotInfo(TalaPlayer bot)
+    /// <summary>Changes the bet or the mode from the dialog; only while waiting for Start. The bots leave and new
+    /// ones sit down; Start comes back once they have.</summary>
+    public void OnChooseBetOk(int betIndex, int mode)
     {
-        var (min, max) = BotIdentity.AvatarRange(m_Mode == MODE_FULL, bot.seat);
-        (bot.g_AvatarId, _, bot.g_Name) = BotIdentity.Draw(min, max + 1, random);
-        bot.g_lGold = BotIdentity.RandomGoldBot(m_Bet, BOT_MIN_RATIO, random);
+        if (m_GameState != STATE_NEW_MATCH)
+            return;
+        var (betChanged, modeChanged) = stakes.Choose(betIndex, mode);
+        if (!betChanged && !modeChanged)
+            return;
+        if (betChanged)
+            View.ShowBet(m_Bet);
+        if (modeChanged)
+            seats.ApplyMode();
+        var replaced = seats.ReplaceBots(onlyPoor: false);
+        ShowButton(false, false, false, false, false, false, false);
+        View.ShowSeats(m_Players, replaced);
+        DelayAction(1.6f, () => ShowButtonStart(true, true));
     }
 
     public void ShowButton(bool bStart, bool bSort, bool bFight, bool bDraw, bool bEat, bool bShow, bool bTableOption) =>
@@ -201,18 +210,9 @@ public sealed partial class TalaController : Singleton<TalaController>, IScreenC
     }
 
     /// <summary>A timed call on the shell's sequences, kept so that leaving the table stops it.</summary>
-    public void DelayAction(float seconds, Action action)
-    {
-        m_ListCoroutine.RemoveAll(h => !h.IsRunning);
-        m_ListCoroutine.Add(sequences.Start(Sequences.Delay(seconds, action)));
-    }
+    public void DelayAction(float seconds, Action action) => timedCalls.DelayAction(seconds, action);
 
-    public void ResetAllCoroutine()
-    {
-        foreach (var h in m_ListCoroutine)
-            Sequences.Stop(h);
-        m_ListCoroutine.Clear();
-    }
+    public void ResetAllCoroutine() => timedCalls.StopAll();
 
     /// <summary>Leaves the table: stops every timed call and takes the view away.</summary>
     public void Destroy()
@@ -232,25 +232,13 @@ public sealed partial class TalaController : Singleton<TalaController>, IScreenC
     {
         View.Step(delta);
         if (m_GameState == STATE_FIGHT_CARD && fightTurn > 0)
-        {
-            if (m_TimeBotDrawOrEat > 0)
-                m_TimeBotDrawOrEat -= delta;
-            else if (!bBotDrawOrEat)
+            botPace.Step(delta, () =>
             {
-                bBotDrawOrEat = true;
                 if (canEatCurrentCard == 1)
                     OnEatCard(fightTurn);
                 else
                     OnDrawCard(fightTurn);
-            }
-            if (m_TimeBotFight > 0)
-                m_TimeBotFight -= delta;
-            else if (!bBotFight)
-            {
-                bBotFight = true;
-                OnPlayerFightCard(fightTurn, AIFight());
-            }
-        }
+            }, () => OnPlayerFightCard(fightTurn, AIFight()));
         else if (m_GameState == STATE_FINISH_MATCH)
         {
             if (m_TimeFinishMatch > 0)
@@ -268,5 +256,247 @@ public sealed partial class TalaController : Singleton<TalaController>, IScreenC
         m_bMatchPlaying = false;
         m_Players[0]?.UpdateGold(-4L * m_Bet);
         profile.UpdateGold(-4L * m_Bet);
+    }
+
+    /// <summary>Start: deals a new match. Acts only while the table waits for Start.</summary>
+    public void OnStartBtn()
+    {
+        if (m_GameState != STATE_NEW_MATCH)
+            return;
+        m_GameState = STATE_DEAL_CARD;
+        ShowButton(false, false, false, false, false, false, false);
+        ResetMatch();
+        DealCard();
+        m_bMatchPlaying = true;
+    }
+
+    void ResetMatch()
+    {
+        laying.Reset();
+        lastCardFightId = TalaCard.NO_CARD;
+        botPace.Reset();
+        m_TimeFinishMatch = 0;
+        matchRoundState = ROUND_NORMAL;
+        foreach (var s in OpenSeats)
+            m_Players[s]!.Reset();
+        View.ResetMatch();
+    }
+
+    void DealCard()
+    {
+        m_Dealer.ShuffleCard();
+        fightTurn = TalaTurns.FirstSeat(m_Players, winnerId, random);
+        TalaTurns.Deal(m_Players, m_Dealer, fightTurn, PHOM_NUMBER_CARDS);
+        // The count appears once the cards have landed and play begins.
+        View.ShowPile(true, 0);
+        View.SetBackEnabled(false);
+        View.EffectDealCard(m_Players);
+        DelayAction(3, FinishDealCard);
+    }
+
+    void FinishDealCard()
+    {
+        if (TalaTurns.InstantU(m_Players, m_Analyser) is var (winner, type))
+        {
+            DoPlayerU(winner, type);
+            return;
+        }
+        m_GameState = STATE_FIGHT_CARD;
+        View.ShowPile(true, m_Dealer.CountRemainCard());
+        View.StartTurnBar(fightTurn, MAX_TIME_BET);
+        if (fightTurn == 0)
+            ShowButton(false, true, true, false, false, false, false);
+        else
+        {
+            ShowButton(false, true, false, false, false, false, false);
+            botPace.StartFight();
+        }
+    }
+
+    public bool CheckFinishMatch() => TalaTurns.IsFinished(m_Players, m_Dealer.CountRemainCard(), maxFightCards);
+
+    /// <summary>Passes the turn to the next open seat and says whether it may eat the last discard.</summary>
+    public void FindNextFightTurn()
+    {
+        lastFightTurn = fightTurn;
+        View.ClearTurnBars();
+        fightTurn = TalaTurns.NextSeat(m_Players, lastFightTurn);
+        var player = m_Players[fightTurn]!;
+        player.fighted = player.drawed = false;
+        canEatCurrentCard = player.GetNumberFightCards() < maxFightCards && player.CheckEatCard(lastCardFightId) != null ? 1 : 0;
+        matchRoundState = TalaTurns.RoundState(m_Players, matchRoundState);
+
+        View.StartTurnBar(fightTurn, MAX_TIME_BET);
+        if (fightTurn == 0)
+            ShowButton(false, true, false, true, canEatCurrentCard == 1, false, false);
+        else
+            botPace.StartDraw();
+    }
+
+    public void OnDrawCard(int seat)
+    {
+        View.PlaySound("danhbai");
+        if (m_GameState != STATE_FIGHT_CARD || seat != fightTurn || m_Players[seat] is not { drawed: false } player)
+            return;
+        player.drawed = true;
+        byte card = m_Dealer.NextCard();
+        player.AddCard(card);
+        View.ShowPile(m_Dealer.CountRemainCard() > 0, m_Dealer.CountRemainCard());
+        View.EffectDrawCard(player, card);
+        if (seat == 0)
+            ShowButton(false, true, true, false, false, false, false);
+        else
+            botPace.StartFight();
+        if (DoCheckU(fightTurn))
+            DoPlayerU(fightTurn, TalaSettlement.U_TYPE_NORMAL);
+    }
+
+    public void OnEatCard(int seat)
+    {
+        View.PlaySound("AnBai");
+        if (m_GameState != STATE_FIGHT_CARD || seat != fightTurn || m_Players[seat] is not { drawed: false } eater
+            || canEatCurrentCard != 1)
+            return;
+        byte card = lastCardFightId;
+        var feeder = m_Players[lastFightTurn];
+        TalaTurns.Eat(feeder, eater, card, maxFightCards);
+        long amount = TalaSettlement.EatAmount(m_Bet, eater.listEatCards.Count, matchRoundState == ROUND_FINISH);
+        payments.ShowEffectChangeMoney(eater, feeder, amount);
+        if (feeder != null)
+            View.EffectEatCard(feeder, eater, card);
+        if (seat == 0)
+            ShowButton(false, true, true, false, false, false, false);
+        else
+            botPace.StartFight();
+        CheckMoveFightCard(lastFightTurn);
+        if (DoCheckU(fightTurn))
+            DoPlayerU(fightTurn, TalaSettlement.U_TYPE_NORMAL);
+    }
+
+    /// <summary>After an eat the feeder's row is one short: the next seat with more discards hands over its latest.</summary>
+    void CheckMoveFightCard(int pLastFightTurn)
+    {
+        if (m_Players[pLastFightTurn] is not { } feeder || TalaTurns.RefillFeeder(m_Players, fightTurn, feeder, maxFightCards) is not var (giver, card))
+            return;
+        DelayAction(0.8f, () => View.MoveFightCard(giver, feeder, card));
+    }
+
+    /// <summary>Discard with the human's raised cards: exactly one must be raised.</summary>
+    public void OnFightBtn(IReadOnlyList<byte> selected)
+    {
+        if (m_GameState != STATE_FIGHT_CARD || fightTurn != 0)
+            return;
+        if (selected.Count == 1)
+            OnPlayerFightCard(0, selected[0]);
+        else
+            View.Toast(selected.Count == 0 ? "Bạn chưa chọn lá bài để đánh!" : "Đánh bài không hợp lệ!");
+    }
+
+    public bool DoCheckFightCard(byte card) => m_Players[fightTurn] is { } p && p.CanFight(card);
+
+    public bool DoCheckU(int seat) => m_Players[seat] is { } p && p.CheckU();
+
+    public byte AIFight() => fightTurn > 0 && m_Players[fightTurn] is { } p ? TalaBot.AIFight(p) : TalaCard.NO_CARD;
+
+    public void OnPlayerFightCard(int seat, byte card)
+    {
+        View.PlaySound("danhbai");
+        if (m_GameState != STATE_FIGHT_CARD || seat != fightTurn || m_Players[seat] is not { } player)
+            return;
+        if (!player.fighted && player.drawed && !DoCheckFightCard(card))
+        {
+            if (seat == 0)
+            {
+                View.Toast("Đánh bài không hợp lệ!");
+                return;
+            }
+            // A bot whose pick breaks an eaten card's meld discards its last legal card instead.
+            card = TalaBot.LastLegalFight(player);
+            if (card == TalaCard.NO_CARD)
+                return;
+        }
+        if (player.fighted || !player.drawed || !player.IsContainCard(card))
+            return;
+        lastCardFightId = card;
+        player.RemoveCard(card);
+        player.AddFightCard(card);
+        player.fighted = true;
+        View.EffectFightCard(player, card);
+        View.SortWhenFightCard(player);
+        if (seat == 0)
+            ShowButton(false, true, false, false, false, false, false);
+        if (player.GetNumberFightCards() < maxFightCards)
+            FindNextFightTurn();
+        else
+            DoRequestPlayerShowPhom(fightTurn);
+    }
+
+    /// <summary>The seat's fourth discard opens its lay phase.</summary>
+    public void DoRequestPlayerShowPhom(int seat) => laying.DoRequestPlayerShowPhom(seat);
+
+    /// <summary>Lay with the human's raised cards (in display order); only in the human's lay phase.</summary>
+    public void OnShowPhom(IReadOnlyList<byte> selection) => laying.OnShowPhom(selection);
+
+    public void AIShowPhom(int seat) => laying.AIShowPhom(seat);
+
+    public void DoPlayerFinishShowPhom(int seat) => laying.DoPlayerFinishShowPhom(seat);
+
+    /// <summary>A seat has laid: an empty hand is ù, the last lay ends the match, else the turn moves on.</summary>
+    void AfterLay(int seat)
+    {
+        if (m_Players[seat]!.listCardIds.Count == 0)
+            DoPlayerU(seat, TalaSettlement.U_TYPE_NORMAL);
+        else if (CheckFinishMatch())
+            DoFinishMatch();
+        else
+            FindNextFightTurn();
+    }
+
+    void EndMatch()
+    {
+        m_bMatchPlaying = false;
+        laying.HumanLaying = false;
+        m_TimeFinishMatch = TIME_FINISH_MATCH;
+        m_GameState = STATE_FINISH_MATCH;
+        View.ShowPile(false, 0);
+        ShowButton(false, false, false, false, false, false, false);
+        View.SetBackEnabled(true);
+        View.ClearTurnBars();
+    }
+
+    /// <summary>Ends the match by ù and settles it; the winner lays the arrangement that won a second later.</summary>
+    public void DoPlayerU(int seat, int type)
+    {
+        EndMatch();
+        type = payments.SettleU(seat, type, lastFightTurn, m_Bet);
+        winnerId = seat;
+        DelayAction(1, () => resultShow.ShowPlayerU(seat, type, m_Mode));
+        interstitial.CountMatch();
+    }
+
+    /// <summary>Ends the match after the last lay phase: points, ranks and payments.</summary>
+    public void DoFinishMatch()
+    {
+        EndMatch();
+        winnerId = payments.SettleMatch(m_Mode == MODE_SOLO, m_Bet);
+        DelayAction(1, () => resultShow.ShowFinishMatch(m_Mode, winnerId));
+        interstitial.CountMatch();
+    }
+
+    void OnNewMatch()
+    {
+        m_GameState = STATE_NEW_MATCH;
+        ResetMatch();
+        var replaced = seats.ReplaceBots(onlyPoor: true);
+        if (stakes.Unaffordable)
+        {
+            stakes.AffordBet();
+            View.ShowBet(m_Bet);
+        }
+        m_Players[0]!.g_lGold = profile.Gold;
+        View.UpdateGold(m_Players[0]!);
+        // After a replacement the table gathers once the new bots are back.
+        View.ShowSeats(m_Players, replaced, replaced.Count > 0 ? 1.2f : 0);
+        ShowButtonStart(true, true);
     }
 }

@@ -32,10 +32,10 @@ public sealed class TLMNController : SheddingController<TLMNMatch, TLMNPlayer, T
     protected override QuestionTable Questions => QuestionTable.TienLen;
     protected override int BotReplaceTimes => 20;
     protected override int BotGoldTimes => 20;
-    protected override float DealStep => 0.18f;
+    public override float DealStep => 0.18f;
     protected override float DealWait => 2.8f;
     protected override float BoardDelay => 7f;
-    protected override float TableSpacing => TLMNConfig.DISTANCE_Y_CARDFIGHT;
+    public override float TableSpacing => TLMNConfig.DISTANCE_Y_CARDFIGHT;
     protected override ref int CountDeals => ref PlayerRole.Instance.g_CountNumberMatchTLMN;
     protected override string CountDealsKey => PlayerPrefsKey.__KEY_COUNT_MATCH_TLMN__;
 
@@ -51,7 +51,7 @@ public sealed class TLMNController : SheddingController<TLMNMatch, TLMNPlayer, T
     protected override string PlayerTemplate => "Games/Prefabs/TLMN/TLMNPlayer";
 
     /// <summary>A shorter hand spreads its cards a little wider.</summary>
-    protected override float HandX(int index, int count)
+    public override float HandX(int index, int count)
     {
         var extra = count == TLMNMatch.MAX_CARD_PER_PLAYER ? 0 : count < 10 ? 12 : (13 - count) * 3;
         return TLMNConfig.POS_X_INIT_CARDINHAND + index * (TLMNConfig.DISTANCE_Y_CARDINHAND + extra);
@@ -73,7 +73,7 @@ public sealed class TLMNController : SheddingController<TLMNMatch, TLMNPlayer, T
         m_Match.RoundOpen ? m_Match.m_AIFight.GetSuggestWhenNewRound(hand, selected)
             : m_Match.m_AIFight.GetSuggest(hand, selected, m_Match.Clues());
 
-    protected override string ResultWord(int seat)
+    public override string ResultWord(int seat)
     {
         var p = m_Match.Seat(seat);
         return p.g_lGoldChange >= 0 ? "THẮNG" : p.g_ListCards.Count == TLMNMatch.MAX_CARD_PER_PLAYER ? "THUA CÓNG" : "THUA";

@@ -1,12 +1,12 @@
-using ChieuBai.Game.Games.Table;
+using ChieuBai.Engine.Platform;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Widgets;
 
 namespace ChieuBai.Game.Games.Shedding;
 
 /// <summary>The result board's offer to double a win for a video, and the video's outcome applied on the next
-/// frame.</summary>
-public abstract partial class SheddingController<TMatch, TPlayer, TSet>
+/// frame. The offer outlives a visit to the table: a video that ends after the table was left pays on the next.</summary>
+public sealed class DoubleGoldOffer(Func<ResultBoard?> board, Func<IRandom> random, Action<long> pay, Action<string> toast)
 {
     public long m_x2Gold;
     public int m_x2BonusTicket;
@@ -14,19 +14,18 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
 
     /// <summary>A human who won up to 200000 may, four times in five from the second launch on, watch a video
     /// for the gain once more and a few tickets.</summary>
-    void MakeDoubleGoldOffer()
+    public void MakeDoubleGoldOffer(int rank, long gain)
     {
-        var gain = m_Match.Seat(0).g_lGoldChange;
-        if (m_Match.Seat(0).g_Rank != 0 || gain <= 0 || gain > 200000 || PlayerRole.Instance.g_CountLauch < 2 || Random.Range(0, 5) > 3)
+        if (rank != 0 || gain <= 0 || gain > 200000 || PlayerRole.Instance.g_CountLauch < 2 || random().Range(0, 5) > 3)
             return;
         m_x2Gold = gain;
-        m_x2BonusTicket = 3 + Random.Range(0, 3);
-        View!.Board.ShowOffer("+" + FormatNumber.Instance.FormatAddChar(gain, "."), m_x2BonusTicket);
+        m_x2BonusTicket = 3 + random().Range(0, 3);
+        board()!.ShowOffer("+" + FormatNumber.Instance.FormatAddChar(gain, "."), m_x2BonusTicket);
     }
 
-    void OnClaimx2Gold()
+    public void OnClaimx2Gold()
     {
-        PlaySound("click");
+        AudioManager.Instance.PlaySound("click");
         if (m_x2Gold > 0) Shell.Ads.RewardedVideo.Start(OnVideoFinished);
     }
 
@@ -34,25 +33,31 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet>
     void OnVideoFinished(Shell.Ads.VIDEO_TYPE videoType) =>
         m_VideoFinishStatus = Shell.Ads.RewardedVideo.Outcome(videoType, m_VideoFinishStatus);
 
+    /// <summary>Applies a recorded outcome; the table calls it every frame while it is on screen.</summary>
+    public void Step()
+    {
+        if (m_VideoFinishStatus > 0)
+            OnProcessRewarded();
+    }
+
     void OnProcessRewarded()
     {
         switch (m_VideoFinishStatus)
         {
             case 3 when m_x2Gold > 0:
                 Config.__WAITTING_TIME_FOR_ADS__ = Config.__MAX_WAITTING_TIME_FOR_ADS__;
-                View?.Board.OfferTaken("+" + FormatNumber.Instance.FormatAddChar(2 * m_x2Gold, "."));
-                m_Match.Seat(0).UpdateGold(0, m_x2Gold);
-                UpdateUILabelGold(0);
+                board()?.OfferTaken("+" + FormatNumber.Instance.FormatAddChar(2 * m_x2Gold, "."));
+                pay(m_x2Gold);
                 PlayerRole.Instance.UpdateTicket(m_x2BonusTicket);
                 m_x2Gold = 0;
                 m_x2BonusTicket = 0;
                 break;
             case 2:
                 Config.__WAITTING_TIME_FOR_ADS__ = Config.__MAX_WAITTING_TIME_FOR_ADS__;
-                Toast(Shell.Ads.RewardedVideo.MSG_NOT_LOADED);
+                toast(Shell.Ads.RewardedVideo.MSG_NOT_LOADED);
                 break;
             case 1:
-                Toast(Shell.Ads.RewardedVideo.MSG_NOT_COMPLETE);
+                toast(Shell.Ads.RewardedVideo.MSG_NOT_COMPLETE);
                 break;
         }
         m_VideoFinishStatus = 0;
