@@ -88,7 +88,7 @@ public sealed class BauCuaCaController : CasinoTableController<BauCuaCaControlle
         }
         v.TimerGroup.Visible = false;
         v.ResultGroup.Visible = false;
-        ResetBoard();
+        m_View!.Board.Clear();
         v.StartGroup.Visible = false;
         for (byte i = 0; i < 3; i++)
         {
@@ -383,24 +383,7 @@ public sealed class BauCuaCaController : CasinoTableController<BauCuaCaControlle
         group.Bowl.FadeTo(0, 0.5f).After(1.1f);
     }
 
-    void ShowBoardResult()
-    {
-        foreach (var slot in m_View!.Board.Slots)
-        {
-            slot.WinHighlight.Visible = false;
-            slot.Multiplier.Visible = false;
-        }
-        for (int i = 0; i < BauCuaConfig.MAX_ITEM; i++)
-        {
-            var slot = m_View.Board.Slots[i];
-            int c = m_FactorResults[i];
-            slot.Symbol.Tint = c == 0 ? new SKColor(0x80, 0x80, 0x80) : SKColors.White;
-            if (c == 0) continue;
-            slot.WinHighlight.Visible = true;
-            slot.Multiplier.Text = c >= 2 ? "x" + c : "";
-            slot.Multiplier.Visible = c >= 2;
-        }
-    }
+    void ShowBoardResult() => m_View!.Board.ShowResult(m_FactorResults);
 
     void ShowPlayerResult()
     {
@@ -447,23 +430,11 @@ public sealed class BauCuaCaController : CasinoTableController<BauCuaCaControlle
     {
         Array.Clear(m_TotalGoldBets);
         Array.Clear(m_FactorResults);
-        ResetBoard();
+        m_View!.Board.Clear();
         foreach (var p in m_Players) p?.ResetLogic();
         m_View!.ResultGroup.Visible = false;
         EnableBackToLobby(true);
         bEffectXoc = false;
-    }
-
-    void ResetBoard()
-    {
-        foreach (var slot in m_View!.Board.Slots)
-        {
-            slot.MyBet.Text = "0";
-            slot.TotalBet.Text = "0";
-            slot.Multiplier.Visible = false;
-            slot.WinHighlight.Visible = false;
-            slot.Symbol.Tint = SKColors.White;
-        }
     }
 
     public void EnableBackToLobby(bool bEnable)

@@ -76,6 +76,33 @@ public sealed class BauCuaBoard : Node
         for (int i = 0; i < BauCuaConfig.MAX_ITEM; i++)
             Slots[i] = AddChild(new BauCuaSlot(i) { Position = new((i % 3 - 1) * 196, i < 3 ? 108 : -60) });
     }
+
+    /// <summary>Marks the symbols the dice show, with x2 or x3 where one shows more than once; the rest grey.</summary>
+    public void ShowResult(int[] factors)
+    {
+        for (int i = 0; i < Slots.Length; i++)
+        {
+            var slot = Slots[i];
+            int c = factors[i];
+            slot.Symbol.Tint = c == 0 ? new SKColor(0x80, 0x80, 0x80) : SKColors.White;
+            slot.WinHighlight.Visible = c > 0;
+            slot.Multiplier.Text = c >= 2 ? "x" + c : "";
+            slot.Multiplier.Visible = c >= 2;
+        }
+    }
+
+    /// <summary>No bets and no marks, for the next match.</summary>
+    public void Clear()
+    {
+        foreach (var slot in Slots)
+        {
+            slot.MyBet.Text = "0";
+            slot.TotalBet.Text = "0";
+            slot.Multiplier.Visible = false;
+            slot.WinHighlight.Visible = false;
+            slot.Symbol.Tint = SKColors.White;
+        }
+    }
 }
 
 /// <summary>One symbol on the board: its picture as a button, the hit highlight, the multiplier and both bets.</summary>
