@@ -10,7 +10,8 @@ namespace ChieuBai.Game.Games.Shedding;
 
 /// <summary>The state machine of a shedding table between its rules and its view: start, deal, turns of the human
 /// and the bots, round ends, settlement display and the next match. The rules decide; the view shows.</summary>
-public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScreenController, ISavesOnPause, ISheddingCardLayout, ISheddingResultWords
+public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScreenController, ISavesOnPause, ISheddingCardLayout, ISheddingResultWords,
+    ISheddingTurnTable
     where TMatch : SheddingMatch<TPlayer, TSet>, new()
     where TPlayer : SheddingPlayer, new()
     where TSet : CardSet
@@ -18,7 +19,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     public const int STATE_INIT = 1;
     public const int STATE_NEW_MATCH = 2;
     public const int STATE_DEAL_CARD = 3;
-    public const float MAX_TIME_BET = 10f;
+    public const float MAX_TIME_BET = SheddingTurns<TPlayer, TSet>.MAX_TIME_BET;
 
     /// <summary>The rules of the table; kept for the run, so the count of deals without a 2 survives a visit.</summary>
     public readonly TMatch m_Match = new();
@@ -33,7 +34,6 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     public List<Card> m_CardWinSpecials => TableCards.m_CardWinSpecials;
     public Dealer m_CardDealer = new();
     public int m_GameState = STATE_INIT;
-    public float m_fTimeBotFight;
     public int m_Mode => Stakes.Mode;
     public Gifts? m_Gifts;
     public QuestionWager? m_Question;
@@ -58,6 +58,9 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     /// <summary>The amounts and words of chops and of a settled match.</summary>
     public readonly SheddingResultShow Results;
 
+    /// <summary>The plays and passes, the bots' turns and the chops paid.</summary>
+    public readonly SheddingTurns<TPlayer, TSet> Turns;
+
     protected SheddingController()
     {
         Stakes = new SheddingStakes(() => GameId, () => MinRatio, () => m_Match.m_Bet, bet => m_Match.m_Bet = bet, () => View);
@@ -65,6 +68,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
             () => m_Match.m_Bet, () => (BotGoldTimes, BotGoldSpread), () => Random, DelayAction);
         TableCards = new SheddingCards(() => View!, this, () => Random);
         Results = new SheddingResultShow(() => View!, m_Match.m_Players, Seats, this, DelayAction);
+        Turns = new SheddingTurns<TPlayer, TSet>(m_Match, TableCards, Seats.Views, () => View, Results, this);
         DoubleGold = new DoubleGoldOffer(() => View?.Board, () => Random, gain =>
         {
             m_Match.Seat(0).UpdateGold(0, gain);
@@ -131,8 +135,6 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     /// <summary>The banner of an instant win.</summary>
     protected abstract string SpecialWord(int kind);
 
-    protected bool IsHumanTurn => m_Match.m_FightTurn == 0;
-
     // ---- Set-up ----
 
     /// <summary>Builds the table on the UI panel, then restores a stored match or waits for Start.</summary>
@@ -161,8 +163,8 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
         Stakes.InitBet();
         m_Match.m_bMatchPlaying = false;
         m_Match.ResetMatch();
-        m_Match.ChopPaid -= ShowEffectOverride;
-        m_Match.ChopPaid += ShowEffectOverride;
+        m_Match.ChopPaid -= Turns.ShowEffectOverride;
+        m_Match.ChopPaid += Turns.ShowEffectOverride;
         CreatePlayers();
         ShowButtonStart(true, true);
         View.Meter.Show(PlayerRole.Instance.GetCurrentValueTicketBonus());
@@ -193,11 +195,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
             return;
         }
         m_GameState = StateFightCard;
-        m_fTimeBotFight = 2f;
-        var turn = m_Match.m_FightTurn;
-        m_PlayerViews[turn]?.StartBet(MAX_TIME_BET);
-        if (turn == 0)
-            ShowButtonControl(true);
+        Turns.Resume();
     }
 
     /// <summary>Lays out a restored match: seats in play, the human's hand, the bots' backs and counts, the play to beat.</summary>
@@ -305,14 +303,8 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
         foreach (var seat in m_PlayerViews)
             seat?.Step(dt);
         m_Question?.Step(dt);
-        if (m_GameState != StateFightCard)
-            return;
-        if (IsHumanTurn)
-            CheckSuggestion();
-        else if (m_fTimeBotFight > 0)
-            m_fTimeBotFight -= dt;
-        else
-            OnBotFight();
+        if (m_GameState == StateFightCard)
+            Turns.Step(dt);
     }
 
     // ---- Leaving ----
@@ -433,20 +425,25 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     }
 
     /// <summary>The seat on turn gets its bar; the human its controls and the pass hint, a bot its think time.</summary>
-    protected void BeginTurn()
-    {
-        var turn = m_Match.m_FightTurn;
-        m_PlayerViews[turn]?.StartBet(MAX_TIME_BET);
-        if (turn == 0)
-        {
-            ShowButtonControl(true);
-            foreach (var c in m_CardInHands)
-                c.g_bCheckSuggestion = false;
-            View!.m_SprArrow.Visible = CheckPassHint();
-        }
-        else
-            m_fTimeBotFight = RandTimeBotFight();
-    }
+    protected void BeginTurn() => Turns.BeginTurn();
 
-    protected bool CheckPassHint() => m_Match.CheckPass();
+    // ---- Turns ----
+
+    public void OnFightBtn() => Turns.OnFightBtn();
+
+    public void OnPassBtn() => Turns.OnPassBtn();
+
+    /// <summary>A play in the hand that contains the raised cards, or what to raise with them.</summary>
+    protected abstract byte[] Suggest(byte[] hand, byte[] selected);
+
+    bool ISheddingTurnTable.InPlay => m_GameState == StateFightCard;
+    byte[] ISheddingTurnTable.Suggest(byte[] hand, byte[] selected) => Suggest(hand, selected);
+    float ISheddingTurnTable.RandTimeBotFight() => RandTimeBotFight();
+    void ISheddingTurnTable.Toast(string message) => Toast(message);
+
+    void ISheddingTurnTable.FinishMatch()
+    {
+        m_GameState = StateFinishMatch;
+        ShowFinish(false);
+    }
 }
