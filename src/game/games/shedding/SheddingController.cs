@@ -1,17 +1,15 @@
-using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Platform;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Shell;
-using ChieuBai.Game.Widgets;
 using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Shedding;
 
 /// <summary>The state machine of a shedding table between its rules and its view: start, deal, turns of the human
 /// and the bots, round ends, settlement display and the next match. The rules decide; the view shows.</summary>
-public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScreenController, ISavesOnPause, ISheddingCardLayout, ISheddingResultWords,
-    ISheddingTurnTable
+public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenController, ISavesOnPause, ISheddingCardLayout, ISheddingResultWords,
+    ISheddingTurnTable, ISheddingMatchEndTable
     where TMatch : SheddingMatch<TPlayer, TSet>, new()
     where TPlayer : SheddingPlayer, new()
     where TSet : CardSet
@@ -61,6 +59,9 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     /// <summary>The plays and passes, the bots' turns and the chops paid.</summary>
     public readonly SheddingTurns<TPlayer, TSet> Turns;
 
+    /// <summary>The settled match shown in steps, the board and the next match.</summary>
+    public readonly SheddingMatchEnd<TPlayer, TSet> End;
+
     protected SheddingController()
     {
         Stakes = new SheddingStakes(() => GameId, () => MinRatio, () => m_Match.m_Bet, bet => m_Match.m_Bet = bet, () => View);
@@ -74,6 +75,8 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
             m_Match.Seat(0).UpdateGold(0, gain);
             UpdateUILabelGold(0);
         }, Toast);
+        End = new SheddingMatchEnd<TPlayer, TSet>(m_Match, () => View, TableCards, Seats, Results, Stakes, DoubleGold,
+            () => m_Question, () => m_Gifts, DelayAction, this);
     }
 
     /// <summary>The questions of this game's wager.</summary>
@@ -188,10 +191,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
         // A match stored during the deal still holds its instant win.
         if (m_Match.RestoredBeforeFirstPlay && m_Match.CheckFinishSpecial())
         {
-            m_GameState = StateFinishMatch;
-            m_Match.DoFinishSpecial();
-            m_Match.ClearSaved(Services.Prefs);
-            ShowFinish(true);
+            FinishSpecial();
             return;
         }
         m_GameState = StateFightCard;
@@ -372,7 +372,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
         m_GameState = STATE_DEAL_CARD;
         View.Options.Visible = false;
         ShowButtonStart(false, false);
-        ResetMatch();
+        End.ResetMatch();
         DealCard();
         m_Match.m_bMatchPlaying = true;
     }
@@ -407,14 +407,20 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
         var settled = m_Question!.CalculateQuestionResult(m_Match.Seat(0).g_ListCards);
         if (m_Match.CheckFinishSpecial())
         {
-            m_GameState = StateFinishMatch;
-            m_Match.DoFinishSpecial();
-            m_Match.ClearSaved(Services.Prefs);
-            ShowFinish(true);
+            FinishSpecial();
             return;
         }
         m_Question.ScheduleFirst(settled);
         StartFirstTurn();
+    }
+
+    /// <summary>An instant win settles the match as dealt.</summary>
+    void FinishSpecial()
+    {
+        m_GameState = StateFinishMatch;
+        m_Match.DoFinishSpecial();
+        m_Match.ClearSaved(Services.Prefs);
+        End.ShowFinish(true);
     }
 
     protected virtual void StartFirstTurn()
@@ -444,6 +450,32 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     void ISheddingTurnTable.FinishMatch()
     {
         m_GameState = StateFinishMatch;
-        ShowFinish(false);
+        End.ShowFinish(false);
     }
+
+    // ---- The end of a match ----
+
+    /// <summary>The scale of the cards of an instant win.</summary>
+    public virtual float SpecialCardScale => 1.2f;
+
+    /// <summary>How far the top seat's row of cards left at the end is moved right of its place, for n cards.</summary>
+    public virtual float ShowRowOffset(int n) => n == 12 ? 90 : n == 13 ? 130 : 50;
+
+    /// <summary>Where card k of a bot's n cards left is turned up; see <see cref="SheddingCards.ShowCardPlace"/>.</summary>
+    public static SKPoint ShowCardPlace(int seat, int k, int n, float rowOffset) => SheddingCards.ShowCardPlace(seat, k, n, rowOffset);
+
+    /// <summary>Seconds from a settlement to the result board.</summary>
+    protected virtual float BoardDelay => 6f;
+
+    /// <summary>A bot below this many times the stake leaves and a new one sits down.</summary>
+    protected abstract int BotReplaceTimes { get; }
+
+    public void OnCloseBoardResult() => End.OnCloseBoardResult();
+
+    bool ISheddingMatchEndTable.Settled => m_GameState == StateFinishMatch;
+    bool ISheddingMatchEndTable.WaitsForStart => m_GameState == STATE_NEW_MATCH;
+    void ISheddingMatchEndTable.WaitForStart() => m_GameState = STATE_NEW_MATCH;
+    string ISheddingMatchEndTable.SpecialWord(int kind) => SpecialWord(kind);
+    float ISheddingMatchEndTable.BoardDelay => BoardDelay;
+    int ISheddingMatchEndTable.BotReplaceTimes => BotReplaceTimes;
 }
