@@ -1,16 +1,15 @@
-using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Platform;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Shell;
-using ChieuBai.Game.Widgets;
 using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Shedding;
 
 /// <summary>The state machine of a shedding table between its rules and its view: start, deal, turns of the human
 /// and the bots, round ends, settlement display and the next match. The rules decide; the view shows.</summary>
-public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScreenController, ISavesOnPause, ISheddingCardLayout, ISheddingResultWords
+public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenController, ISavesOnPause, ISheddingCardLayout, ISheddingResultWords,
+    ISheddingTurnTable, ISheddingMatchEndTable
     where TMatch : SheddingMatch<TPlayer, TSet>, new()
     where TPlayer : SheddingPlayer, new()
     where TSet : CardSet
@@ -18,7 +17,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     public const int STATE_INIT = 1;
     public const int STATE_NEW_MATCH = 2;
     public const int STATE_DEAL_CARD = 3;
-    public const float MAX_TIME_BET = 10f;
+    public const float MAX_TIME_BET = SheddingTurns<TPlayer, TSet>.MAX_TIME_BET;
 
     /// <summary>The rules of the table; kept for the run, so the count of deals without a 2 survives a visit.</summary>
     public readonly TMatch m_Match = new();
@@ -33,7 +32,6 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     public List<Card> m_CardWinSpecials => TableCards.m_CardWinSpecials;
     public Dealer m_CardDealer = new();
     public int m_GameState = STATE_INIT;
-    public float m_fTimeBotFight;
     public int m_Mode => Stakes.Mode;
     public Gifts? m_Gifts;
     public QuestionWager? m_Question;
@@ -58,6 +56,12 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     /// <summary>The amounts and words of chops and of a settled match.</summary>
     public readonly SheddingResultShow Results;
 
+    /// <summary>The plays and passes, the bots' turns and the chops paid.</summary>
+    public readonly SheddingTurns<TPlayer, TSet> Turns;
+
+    /// <summary>The settled match shown in steps, the board and the next match.</summary>
+    public readonly SheddingMatchEnd<TPlayer, TSet> End;
+
     protected SheddingController()
     {
         Stakes = new SheddingStakes(() => GameId, () => MinRatio, () => m_Match.m_Bet, bet => m_Match.m_Bet = bet, () => View);
@@ -65,11 +69,14 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
             () => m_Match.m_Bet, () => (BotGoldTimes, BotGoldSpread), () => Random, DelayAction);
         TableCards = new SheddingCards(() => View!, this, () => Random);
         Results = new SheddingResultShow(() => View!, m_Match.m_Players, Seats, this, DelayAction);
+        Turns = new SheddingTurns<TPlayer, TSet>(m_Match, TableCards, Seats.Views, () => View, Results, this);
         DoubleGold = new DoubleGoldOffer(() => View?.Board, () => Random, gain =>
         {
             m_Match.Seat(0).UpdateGold(0, gain);
             UpdateUILabelGold(0);
         }, Toast);
+        End = new SheddingMatchEnd<TPlayer, TSet>(m_Match, () => View, TableCards, Seats, Results, Stakes, DoubleGold,
+            () => m_Question, () => m_Gifts, DelayAction, this);
     }
 
     /// <summary>The questions of this game's wager.</summary>
@@ -131,8 +138,6 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     /// <summary>The banner of an instant win.</summary>
     protected abstract string SpecialWord(int kind);
 
-    protected bool IsHumanTurn => m_Match.m_FightTurn == 0;
-
     // ---- Set-up ----
 
     /// <summary>Builds the table on the UI panel, then restores a stored match or waits for Start.</summary>
@@ -161,8 +166,8 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
         Stakes.InitBet();
         m_Match.m_bMatchPlaying = false;
         m_Match.ResetMatch();
-        m_Match.ChopPaid -= ShowEffectOverride;
-        m_Match.ChopPaid += ShowEffectOverride;
+        m_Match.ChopPaid -= Turns.ShowEffectOverride;
+        m_Match.ChopPaid += Turns.ShowEffectOverride;
         CreatePlayers();
         ShowButtonStart(true, true);
         View.Meter.Show(PlayerRole.Instance.GetCurrentValueTicketBonus());
@@ -186,18 +191,11 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
         // A match stored during the deal still holds its instant win.
         if (m_Match.RestoredBeforeFirstPlay && m_Match.CheckFinishSpecial())
         {
-            m_GameState = StateFinishMatch;
-            m_Match.DoFinishSpecial();
-            m_Match.ClearSaved(Services.Prefs);
-            ShowFinish(true);
+            FinishSpecial();
             return;
         }
         m_GameState = StateFightCard;
-        m_fTimeBotFight = 2f;
-        var turn = m_Match.m_FightTurn;
-        m_PlayerViews[turn]?.StartBet(MAX_TIME_BET);
-        if (turn == 0)
-            ShowButtonControl(true);
+        Turns.Resume();
     }
 
     /// <summary>Lays out a restored match: seats in play, the human's hand, the bots' backs and counts, the play to beat.</summary>
@@ -305,14 +303,8 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
         foreach (var seat in m_PlayerViews)
             seat?.Step(dt);
         m_Question?.Step(dt);
-        if (m_GameState != StateFightCard)
-            return;
-        if (IsHumanTurn)
-            CheckSuggestion();
-        else if (m_fTimeBotFight > 0)
-            m_fTimeBotFight -= dt;
-        else
-            OnBotFight();
+        if (m_GameState == StateFightCard)
+            Turns.Step(dt);
     }
 
     // ---- Leaving ----
@@ -380,7 +372,7 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
         m_GameState = STATE_DEAL_CARD;
         View.Options.Visible = false;
         ShowButtonStart(false, false);
-        ResetMatch();
+        End.ResetMatch();
         DealCard();
         m_Match.m_bMatchPlaying = true;
     }
@@ -415,14 +407,20 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
         var settled = m_Question!.CalculateQuestionResult(m_Match.Seat(0).g_ListCards);
         if (m_Match.CheckFinishSpecial())
         {
-            m_GameState = StateFinishMatch;
-            m_Match.DoFinishSpecial();
-            m_Match.ClearSaved(Services.Prefs);
-            ShowFinish(true);
+            FinishSpecial();
             return;
         }
         m_Question.ScheduleFirst(settled);
         StartFirstTurn();
+    }
+
+    /// <summary>An instant win settles the match as dealt.</summary>
+    void FinishSpecial()
+    {
+        m_GameState = StateFinishMatch;
+        m_Match.DoFinishSpecial();
+        m_Match.ClearSaved(Services.Prefs);
+        End.ShowFinish(true);
     }
 
     protected virtual void StartFirstTurn()
@@ -433,20 +431,51 @@ public abstract partial class SheddingController<TMatch, TPlayer, TSet> : IScree
     }
 
     /// <summary>The seat on turn gets its bar; the human its controls and the pass hint, a bot its think time.</summary>
-    protected void BeginTurn()
+    protected void BeginTurn() => Turns.BeginTurn();
+
+    // ---- Turns ----
+
+    public void OnFightBtn() => Turns.OnFightBtn();
+
+    public void OnPassBtn() => Turns.OnPassBtn();
+
+    /// <summary>A play in the hand that contains the raised cards, or what to raise with them.</summary>
+    protected abstract byte[] Suggest(byte[] hand, byte[] selected);
+
+    bool ISheddingTurnTable.InPlay => m_GameState == StateFightCard;
+    byte[] ISheddingTurnTable.Suggest(byte[] hand, byte[] selected) => Suggest(hand, selected);
+    float ISheddingTurnTable.RandTimeBotFight() => RandTimeBotFight();
+    void ISheddingTurnTable.Toast(string message) => Toast(message);
+
+    void ISheddingTurnTable.FinishMatch()
     {
-        var turn = m_Match.m_FightTurn;
-        m_PlayerViews[turn]?.StartBet(MAX_TIME_BET);
-        if (turn == 0)
-        {
-            ShowButtonControl(true);
-            foreach (var c in m_CardInHands)
-                c.g_bCheckSuggestion = false;
-            View!.m_SprArrow.Visible = CheckPassHint();
-        }
-        else
-            m_fTimeBotFight = RandTimeBotFight();
+        m_GameState = StateFinishMatch;
+        End.ShowFinish(false);
     }
 
-    protected bool CheckPassHint() => m_Match.CheckPass();
+    // ---- The end of a match ----
+
+    /// <summary>The scale of the cards of an instant win.</summary>
+    public virtual float SpecialCardScale => 1.2f;
+
+    /// <summary>How far the top seat's row of cards left at the end is moved right of its place, for n cards.</summary>
+    public virtual float ShowRowOffset(int n) => n == 12 ? 90 : n == 13 ? 130 : 50;
+
+    /// <summary>Where card k of a bot's n cards left is turned up; see <see cref="SheddingCards.ShowCardPlace"/>.</summary>
+    public static SKPoint ShowCardPlace(int seat, int k, int n, float rowOffset) => SheddingCards.ShowCardPlace(seat, k, n, rowOffset);
+
+    /// <summary>Seconds from a settlement to the result board.</summary>
+    protected virtual float BoardDelay => 6f;
+
+    /// <summary>A bot below this many times the stake leaves and a new one sits down.</summary>
+    protected abstract int BotReplaceTimes { get; }
+
+    public void OnCloseBoardResult() => End.OnCloseBoardResult();
+
+    bool ISheddingMatchEndTable.Settled => m_GameState == StateFinishMatch;
+    bool ISheddingMatchEndTable.WaitsForStart => m_GameState == STATE_NEW_MATCH;
+    void ISheddingMatchEndTable.WaitForStart() => m_GameState = STATE_NEW_MATCH;
+    string ISheddingMatchEndTable.SpecialWord(int kind) => SpecialWord(kind);
+    float ISheddingMatchEndTable.BoardDelay => BoardDelay;
+    int ISheddingMatchEndTable.BotReplaceTimes => BotReplaceTimes;
 }

@@ -2,7 +2,6 @@ using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Platform;
 using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Shell;
-using ChieuBai.Game.Widgets;
 
 namespace ChieuBai.Game.Games.Tala;
 
@@ -168,8 +167,6 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
         ShowButtonStart(true, true);
     }
 
-    IEnumerable<int> OpenSeats => seats.Open;
-
     /// <summary>Opens the bet and mode dialog; only while the table waits for Start.</summary>
     public void OnChooseBetBtn()
     {
@@ -277,7 +274,7 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
         botPace.Reset();
         m_TimeFinishMatch = 0;
         matchRoundState = ROUND_NORMAL;
-        foreach (var s in OpenSeats)
+        foreach (var s in seats.Open)
             m_Players[s]!.Reset();
         View.ResetMatch();
     }
