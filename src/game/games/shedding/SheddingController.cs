@@ -248,9 +248,6 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         Seats.CreatePlayers();
     }
 
-    /// <summary>The human's seat shows the profile; a bot seat gets a new portrait, name and gold.</summary>
-    protected void SetInfo(int seat) => Seats.SetInfo(seat);
-
     protected void UpdateUILabelGold(int seat) => Seats.UpdateUILabelGold(seat);
 
     public void ShowButtonStart(bool isShowStart, bool isShowChooseBet)
