@@ -34,7 +34,11 @@ public sealed class SheddingResultShow(
 {
     /// <summary>Where a seat's amounts start. The right seat's amounts end there, the others' begin there, so every
     /// amount stays inside the table; the side seats' rise above their result words.</summary>
-    public static readonly SKPoint[] m_VecPosShowMoney = [new(-600, -175), new(580, 87), new(200, 360), new(-620, 87)];
+    public static readonly SKPoint[] m_VecPosShowMoney = [new(-600, -175), new(596, 87), new(200, 360), new(-620, 87)];
+
+    /// <summary>How wide a side seat's amount may be: between the screen's edge, with its coin, and the column of
+    /// cards that seat shows at the end; a larger amount is drawn smaller.</summary>
+    public const float SideAmountWidth = 110;
 
     /// <summary>Where a seat's result word stands, and how wide it may be: beside the seat, clear of its portrait and
     /// name, of the amounts, of the hands, of the bots' cards left and of the question strip, inside the screen.</summary>
@@ -64,10 +68,11 @@ public sealed class SheddingResultShow(
     static float Rise(int seat) => seat == 2 ? -100 : 100;
 
     /// <summary>Shows an amount at its seat's place and moves it up (the top seat's down) in half a second.</summary>
-    static Tween MoveAmount(Engine.Widgets.Label label, int seat)
+    internal static Tween MoveAmount(Engine.Widgets.Label label, int seat)
     {
         var at = m_VecPosShowMoney[seat];
         label.Align = seat == 1 ? Engine.Widgets.Align.Right : Engine.Widgets.Align.Left;
+        label.MaxWidth = seat is 1 or 3 ? SideAmountWidth : 0;
         RePositionUIMoney(label, seat);
         label.X = at.X;
         label.Y = at.Y;

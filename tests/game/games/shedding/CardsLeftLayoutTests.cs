@@ -100,6 +100,32 @@ public class CardsLeftLayoutTests
         var whole = new ChieuBai.Engine.Widgets.Label(text, label.Style.With(label.DrawnSize));
         Assert.Equal(whole.TextWidth, label.TextWidth, 1);
     }
+    [Theory]
+    [InlineData(1, -2_000)]
+    [InlineData(1, -260_000)]
+    [InlineData(3, 5_900)]
+    [InlineData(3, -2_600_000)]
+    public void A_side_seats_amount_stands_whole_between_the_screen_edge_and_its_cards_left(int seat, long change)
+    {
+        using var game = new ChieuBai.Game.Tests.Fakes.TestGame();
+        var label = ChieuBai.Game.Games.Shedding.SheddingTableView.AmountLabel(change < 0 ? TableLook.LossText : TableLook.GainText);
+        label.Text = (change > 0 ? "+" : "-") + ChieuBai.Game.Shell.FormatNumber.Instance.FormatAddChar(Math.Abs(change), ".");
+        ChieuBai.Game.Games.Shedding.SheddingResultShow.MoveAmount(label, seat);
+        var coin = label.Children[0];
+        var (left, right) = seat == 1
+            ? (label.X - label.TextWidth, label.X + coin.X + coin.Width / 2)
+            : (label.X, label.X + coin.X + coin.Width / 2);
+        var column = CardAt(Places(seat, 13)[0]);
+        Assert.InRange(left, -640, 640);
+        Assert.InRange(right, -640, 640);
+        if (seat == 1)
+            Assert.True(left > column.Right, $"the amount starts at {left}, over the cards that end at {column.Right}");
+        else
+            Assert.True(right < column.Left, $"the amount ends at {right}, over the cards that start at {column.Left}");
+        var whole = new ChieuBai.Engine.Widgets.Label(label.Text, label.Style.With(label.DrawnSize));
+        Assert.Equal(whole.TextWidth, label.TextWidth, 1);
+    }
+
     [Fact]
     public void The_double_gold_offer_stands_inside_the_winners_row()
     {
