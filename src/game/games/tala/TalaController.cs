@@ -30,8 +30,8 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
     public const int MIN_RATIO = TalaStakes.MIN_RATIO;
 
     public int maxFightCards = 4;
-    public float TIME_FINISH_MATCH = 10;
-    public float MAX_TIME_BET = 10;
+    public const float TIME_FINISH_MATCH = 10;
+    public const float MAX_TIME_BET = 10;
     public byte lastCardFightId = TalaCard.NO_CARD;
     public int canEatCurrentCard;
     public int matchRoundState;
