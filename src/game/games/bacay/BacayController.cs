@@ -47,13 +47,10 @@ public sealed class BacayController : CasinoTableController<BacayController>, IQ
     BacayBotClock? m_BotClock;
     BacayBets? m_Bets;
 
-    // What the components own, under the table's own names.
     public int m_TableBet { get => m_Stake.m_TableBet; set => m_Stake.m_TableBet = value; }
     public int m_CurValueBetInSld => m_StakeSlider?.m_CurValueBetInSld ?? 0;
     public bool b_ShowBetPanel => m_StakeSlider?.b_ShowBetPanel ?? false;
-    public int numberCardPlayerHadShow => m_Hands?.numberCardPlayerHadShow ?? 0;
     public byte masterId { get => m_Banker.masterId; set => m_Banker.masterId = value; }
-    public byte newMasterId => m_Banker.newMasterId;
     public bool bShowNewMaster { get => m_Banker.bShowNewMaster; set => m_Banker.bShowNewMaster = value; }
     public int m_CurJackpot => m_Jackpot.m_CurJackpot;
 
@@ -325,8 +322,6 @@ public sealed class BacayController : CasinoTableController<BacayController>, IQ
         m_StakeSlider!.Close();
         PlayerBet(m_CurValueBetInSld);
     }
-
-    public void ResetBetPanel() => m_StakeSlider!.Reset(m_TableBet);
 
     public static int BetStep(float v) => BacayStakeSlider.BetStep(v);
 

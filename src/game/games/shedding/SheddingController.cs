@@ -17,7 +17,6 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     public const int STATE_INIT = 1;
     public const int STATE_NEW_MATCH = 2;
     public const int STATE_DEAL_CARD = 3;
-    public const float MAX_TIME_BET = SheddingTurns<TPlayer, TSet>.MAX_TIME_BET;
 
     /// <summary>The rules of the table; kept for the run, so the count of deals without a 2 survives a visit.</summary>
     public readonly TMatch m_Match = new();
@@ -26,10 +25,8 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     readonly TimedCalls timedCalls = new(() => Main.Instance.Sequences);
     public SeatView?[] m_PlayerViews => Seats.Views;
     public List<Card> m_CardInHands => TableCards.m_CardInHands;
-    public Card?[] m_CardUpOpponents => TableCards.m_CardUpOpponents;
     public List<Card>[] m_CardFights => TableCards.m_CardFights;
     public List<Card>[] m_CardShowOpponents => TableCards.m_CardShowOpponents;
-    public List<Card> m_CardWinSpecials => TableCards.m_CardWinSpecials;
     public Dealer m_CardDealer = new();
     public int m_GameState = STATE_INIT;
     public int m_Mode => Stakes.Mode;
@@ -39,10 +36,6 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
 
     /// <summary>The result board's double gold offer.</summary>
     public readonly DoubleGoldOffer DoubleGold;
-
-    public long m_x2Gold => DoubleGold.m_x2Gold;
-    public int m_x2BonusTicket => DoubleGold.m_x2BonusTicket;
-    public int m_VideoFinishStatus => DoubleGold.m_VideoFinishStatus;
 
     /// <summary>The bet and mode, and the dialog that changes them.</summary>
     public readonly SheddingStakes Stakes;
@@ -86,7 +79,6 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     protected static readonly SKPoint[] m_VecPosPlayer = SheddingSeats.m_VecPosPlayer;
 
     protected static readonly SKPoint[] m_VecPosPass = [new(-540, -90), new(560, 145), new(260, 250), new(-560, 145)];
-    public const float m_VecScalePlayer = SheddingSeats.m_VecScalePlayer;
     public const float m_fScaleCardInHand = SheddingCards.m_fScaleCardInHand;
     public const float m_fScaleCardShow = SheddingCards.m_fScaleCardShow;
 
@@ -287,8 +279,6 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         if (View!.Toast.Show(message))
             DelayAction(2, () => View?.Toast.Hide());
     }
-
-    protected static void PlaySound(string name) => AudioManager.Instance.PlaySound(name);
 
     // ---- Frame ----
 

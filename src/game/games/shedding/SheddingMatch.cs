@@ -29,7 +29,7 @@ public abstract partial class SheddingMatch<TPlayer, TSet>
     public const int SPECIAL_SET_CARD_TWO = 0;
     public const int SPECIAL_SET_FOUR_OF_KIND = 2;
 
-    public TPlayer?[] m_Players = new TPlayer?[MAX_PLAYER];
+    public readonly TPlayer?[] m_Players = new TPlayer?[MAX_PLAYER];
     public int m_Bet = 100;
     public int m_Winner = -1;
     public int m_WinnerSpecial = -1;

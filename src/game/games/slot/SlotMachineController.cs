@@ -57,7 +57,6 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
 
     SlotBonusGame? m_Bonus;
     public List<int> m_BonusGold => m_Bonus?.m_BonusGold ?? [];
-    public int m_CurIndexBonus => m_Bonus?.m_CurIndexBonus ?? 0;
     public long m_CurGoldBonus => m_Bonus?.m_CurGoldBonus ?? 0;
     public bool m_IsBonusWhenFreeSpin;
     public bool m_AvalableFreeSpin;
@@ -67,13 +66,10 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
     SlotWinDisplay? m_Wins;
     SlotRulesBook? m_Rules;
 
-    // What the components own, under the screen's own names; the traced gold is set only on a built screen.
+    // The traced gold is set only on a built screen.
     public long l_TracePlayerGold { get => m_Wins?.l_TracePlayerGold ?? 0; set => m_Wins!.l_TracePlayerGold = value; }
     public int m_Bet { get => m_BetControl.m_Bet; set => m_BetControl.m_Bet = value; }
     public SlotMachinePlayer?[] m_Players => m_Seats.m_Players;
-    public SKPoint[] m_VecPosPlayerInit => m_Seats.m_VecPosPlayerInit;
-    public SKPoint[] m_VecPosPlayerInvisible => m_Seats.m_VecPosPlayerInvisible;
-    public int m_CurPageRule => m_Rules?.m_CurPageRule ?? 1;
 
     /// <summary>The free-gold offer; the slot offers gold only, so a rewarded video always grants gold.</summary>
     public readonly FreeResourceOffer m_Offer;
@@ -226,12 +222,6 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
     // ---- The rules pages and the seats
 
     public void OnShowGameRule() => m_Rules?.OnShowGameRule();
-    public void OnHideGameRule() => m_Rules?.OnHideGameRule();
-    public void OnNextGameRule() => m_Rules?.OnNextGameRule();
-    public void OnPrevGameRule() => m_Rules?.OnPrevGameRule();
-    public void CreatePlayer(int seat, float scale) => m_Seats.CreatePlayer(seat, scale);
-    public void InvisiblePlayer(int seat) => m_Seats.InvisiblePlayer(seat);
-    public void VisiblePlayer(int seat) => m_Seats.VisiblePlayer(seat);
 
     // ---- Leaving
 
@@ -263,8 +253,6 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
         remove => SlotBet.Handlers.OfRun.Changed -= value;
     }
 
-    public void OnAddBet() => m_BetControl.OnAddBet();
-    public void OnMinusBet() => m_BetControl.OnMinusBet();
 
     public void CorrectionBet() => m_BetControl.CorrectionBet();
 
@@ -453,7 +441,6 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
     }
 
     public void ShowBonusPanel(long goldBonus) => m_Bonus!.ShowBonusPanel(goldBonus);
-    public void OpenBoxOnClick(int index) => m_Bonus?.OpenBoxOnClick(index);
 
     public void OnHideBonusPanel(Node go)
     {
@@ -480,20 +467,10 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
 
     public void ShowAllLineWin() => m_Wins?.ShowAllLineWin();
     public void ShowAllLineWinFreeSpin(int indexFreeSpin) => m_Wins?.ShowAllLineWinFreeSpin(indexFreeSpin);
-    public void ShowLinesAnimation(byte line, byte numberItem) => m_Wins?.ShowLinesAnimation(line, numberItem);
-    public IEnumerator<Wait> ShowAnimationLineWin(List<byte> lines, float dTimeShow, float dTimeIdle) =>
-        m_Wins!.ShowAnimationLineWin(lines, dTimeShow, dTimeIdle);
-    public IEnumerator<Wait> RepeatShowLineWin(float dTime, float dIdleTime, int count, Action pass, Action end) =>
-        m_Wins!.RepeatShowLineWin(dTime, dIdleTime, count, pass, end);
     public void ResetAllItem() => m_Wins?.ResetAllItem();
-    public void HideAnimationAllItem() => m_Wins?.HideAnimationAllItem();
     public static (string Title, string Sound) GradeOf(long goldWin, int bet) => SlotWinDisplay.GradeOf(goldWin, bet);
     public void ShowWinEffect(long goldWin) => m_Wins?.ShowWinEffect(goldWin);
     public void HideWinEffect() => m_Wins?.HideWinEffect();
     public void ShowJackpotWinEffect(long goldJackpotWin) => m_Wins?.ShowJackpotWinEffect(goldJackpotWin);
     public void HideJackpotWinEffect() => m_Wins?.HideJackpotWinEffect();
-    public IEnumerator<Wait> ShowEffectGoldLabel(Label label, long goldOld, long goldChange, float dTime, bool bShowSignAdd) =>
-        m_Wins!.ShowEffectGoldLabel(label, goldOld, goldChange, dTime, bShowSignAdd);
-    public IEnumerator<Wait> ShowEffectJackpotWinLabel(Label label, long goldOld, long goldChange, float dTime, bool bShowSignAdd) =>
-        m_Wins!.ShowEffectJackpotWinLabel(label, goldOld, goldChange, dTime, bShowSignAdd);
 }

@@ -26,9 +26,6 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
     public const int ROUND_THREE = TalaTurns.ROUND_THREE;
     public const int ROUND_FINISH = TalaTurns.ROUND_FINISH;
 
-    /// <summary>The gold a table needs, in bets.</summary>
-    public const int MIN_RATIO = TalaStakes.MIN_RATIO;
-
     public int maxFightCards = 4;
     public const float TIME_FINISH_MATCH = 10;
     public const float MAX_TIME_BET = 10;
@@ -434,9 +431,7 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
     /// <summary>Lay with the human's raised cards (in display order); only in the human's lay phase.</summary>
     public void OnShowPhom(IReadOnlyList<byte> selection) => laying.OnShowPhom(selection);
 
-    public void AIShowPhom(int seat) => laying.AIShowPhom(seat);
 
-    public void DoPlayerFinishShowPhom(int seat) => laying.DoPlayerFinishShowPhom(seat);
 
     /// <summary>A seat has laid: an empty hand is ù, the last lay ends the match, else the turn moves on.</summary>
     void AfterLay(int seat)

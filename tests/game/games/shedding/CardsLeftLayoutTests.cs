@@ -100,6 +100,7 @@ public class CardsLeftLayoutTests
         var whole = new ChieuBai.Engine.Widgets.Label(text, label.Style.With(label.DrawnSize));
         Assert.Equal(whole.TextWidth, label.TextWidth, 1);
     }
+
     [Theory]
     [InlineData(1, -2_000)]
     [InlineData(1, -260_000)]
