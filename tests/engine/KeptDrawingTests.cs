@@ -2,6 +2,7 @@ using ChieuBai.Engine.Assets;
 using ChieuBai.Engine.Drawing;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
+using ChieuBai.Tests;
 using SkiaSharp;
 
 namespace ChieuBai.Engine.Tests;
@@ -35,35 +36,17 @@ public class KeptDrawingTests
             Root.AddChild(content);
         }
 
-        public SKBitmap Draw(int times = 1)
+        public SKBitmap Draw(int times = 1) => Pixels.Draw(W, H, canvas =>
         {
-            using var surface = SKSurface.Create(new SKImageInfo(W, H, SKColorType.Rgba8888, SKAlphaType.Premul));
             for (int i = 0; i < times; i++)
             {
-                surface.Canvas.Clear(new SKColor(0x20, 0x50, 0x30));
-                Root.Draw(surface.Canvas, painter);
+                canvas.Clear(new SKColor(0x20, 0x50, 0x30));
+                Root.Draw(canvas, painter);
             }
-            var bitmap = new SKBitmap(W, H, SKColorType.Rgba8888, SKAlphaType.Premul);
-            surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
-            return bitmap;
-        }
+        });
     }
 
-    /// <summary>The largest difference of any channel of any pixel.</summary>
-    static int Difference(SKBitmap a, SKBitmap b)
-    {
-        int worst = 0;
-        var pa = a.Pixels;
-        var pb = b.Pixels;
-        for (int i = 0; i < pa.Length; i++)
-        {
-            worst = Math.Max(worst, Math.Abs(pa[i].Red - pb[i].Red));
-            worst = Math.Max(worst, Math.Abs(pa[i].Green - pb[i].Green));
-            worst = Math.Max(worst, Math.Abs(pa[i].Blue - pb[i].Blue));
-            worst = Math.Max(worst, Math.Abs(pa[i].Alpha - pb[i].Alpha));
-        }
-        return worst;
-    }
+    static int Difference(SKBitmap a, SKBitmap b) => Pixels.Difference(a, b);
 
     /// <summary>Blending faint shadow pixels into a picture first rounds them a few steps apart; an old or misplaced
     /// picture differs by far more.</summary>

@@ -170,6 +170,26 @@ public sealed class Painter
 
     public void EndYDown() => Canvas.Restore();
 
+    readonly SKPaint shadowPaint = new() { IsAntialias = true };
+    readonly ShadowPictures shadowPictures = new();
+    readonly Dictionary<int, SKMaskFilter> blurs = new();
+
+    /// <summary>Draws the soft shadow of a rounded box (in units, y up) at the running opacity: from a picture of the
+    /// blur, or, for a box too large for one, blurred as it is drawn.</summary>
+    public void DrawShadow(SKRect box, float corner, float sigma, SKColor colour)
+    {
+        if (shadowPictures.Get(box, corner, sigma, colour, PixelsPerUnit) is { } picture)
+        {
+            DrawImage(picture.Image, picture.Area, SKColors.White, colour.Alpha / 255f);
+            return;
+        }
+        int key = (int)MathF.Round(sigma * 16);
+        if (!blurs.TryGetValue(key, out var blur)) blurs[key] = blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, key / 16f);
+        shadowPaint.MaskFilter = blur;
+        shadowPaint.Color = Fade(colour);
+        Canvas.DrawRoundRect(box, corner, corner, shadowPaint);
+    }
+
     /// <summary>A colour with the running opacity applied.</summary>
     public SKColor Fade(SKColor c, float alpha = 1f) =>
         c.WithAlpha((byte)Math.Clamp(c.Alpha * Alpha * alpha + 0.5f, 0, 255));

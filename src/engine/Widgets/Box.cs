@@ -10,7 +10,6 @@ public class Box : Node
     BoxStyle style;
     readonly SKPaint paint = new() { IsAntialias = true };
     SKShader? shader;
-    SKMaskFilter? blur;
     (float w, float h, Gradient g) shaderKey;
 
     public Box(BoxStyle style, float width, float height, string name = "") : base(name)
@@ -35,15 +34,9 @@ public class Box : Node
 
         if (style.Shadow > 0)
         {
-            blur ??= SKMaskFilter.CreateBlur(SKBlurStyle.Normal, style.Shadow * 0.6f);
-            paint.Shader = null;
-            paint.MaskFilter = blur;
-            paint.Style = SKPaintStyle.Fill;
-            paint.Color = p.Fade(style.ShadowColor);
             var s = rect;
             s.Offset(0, -style.Shadow);
-            c.DrawRoundRect(s, r, r, paint);
-            paint.MaskFilter = null;
+            p.DrawShadow(s, r, style.Shadow * 0.6f, style.ShadowColor);
         }
 
         paint.Style = SKPaintStyle.Fill;
@@ -100,7 +93,6 @@ public class Box : Node
     protected override void OnDestroyed()
     {
         shader?.Dispose();
-        blur?.Dispose();
         paint.Dispose();
     }
 }

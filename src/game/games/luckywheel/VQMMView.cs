@@ -20,7 +20,7 @@ public sealed class VQMMView : Node
     public Sprite WheelShadow { get; } = new Sprite("wheel_shadow") { X = WheelX, Y = WheelY - 16 };
 
     /// <summary>The turning wheel; its only children are the slot views, slot i + 1 clockwise of slot i.</summary>
-    public Node Wheel { get; } = new("Wheel") { X = WheelX, Y = WheelY, KeptArea = new SKRect(-280, -280, 280, 280) };
+    public Node Wheel { get; } = new("Wheel") { X = WheelX, Y = WheelY };
     public Sprite Rim { get; } = new Sprite("wheel_rim") { X = WheelX, Y = WheelY };
     public Sprite Pointer { get; } = new Sprite("wheel_pointer") { X = WheelX, Y = WheelY + 276 };
     public PuzzleView Puzzles { get; } = new() { X = 320, Y = 96 };
@@ -66,6 +66,9 @@ public sealed class SlotView : Node
     public SlotView(string sector) : base("Slot")
     {
         this.sector = sector;
+        // Each slot keeps its own picture of its wedge, so relabelling the slot under the pointer while the wheel
+        // turns remakes one small picture, not the whole wheel.
+        KeptArea = new SKRect(-88, -6, 88, 266);
         Add(Picture, Label);
     }
 

@@ -59,17 +59,12 @@ public sealed class PDCard : Node
 
     public byte GetValue() => m_Value;
 
-    readonly SKPaint shadow = new() { IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4) };
-
     // A soft shadow under the card, as under everything that floats over the felt.
     protected override void DrawSelf(Painter p)
     {
         if (!Face.Visible) return;
-        shadow.Color = p.Fade(new SKColor(0, 0, 0, 90));
-        p.Canvas.DrawRoundRect(new SKRect(-FaceWidth / 2 + 2, -FaceHeight / 2 - 6, FaceWidth / 2 + 2, FaceHeight / 2 - 6), 8, 8, shadow);
+        p.DrawShadow(new SKRect(-FaceWidth / 2 + 2, -FaceHeight / 2 - 6, FaceWidth / 2 + 2, FaceHeight / 2 - 6), 8, 4, new SKColor(0, 0, 0, 90));
     }
-
-    protected override void OnDestroyed() => shadow.Dispose();
 
     public static string SpriteOf(byte value) => value <= 51 ? "card_" + value : "card_up";
 

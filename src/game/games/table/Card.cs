@@ -23,7 +23,8 @@ public sealed class Card : Node
 {
     public const byte Back = 52;
     public const float Width0 = 76, Height0 = 106;
-    static readonly SKColorFilter Grey = SKColorFilter.CreateBlendMode(new SKColor(102, 102, 102), SKBlendMode.Modulate);
+    static readonly SKColor GreyTint = new(102, 102, 102);
+    static readonly SKColorFilter Grey = SKColorFilter.CreateBlendMode(GreyTint, SKBlendMode.Modulate);
 
     public Box Mark { get; } = new(new() { Fill = new(new SKColor(0xFF, 0xB8, 0x3A), new SKColor(0xE6, 0x51, 0x00)), Stroke = new SKColor(0x5A, 0x1A, 0x02), StrokeWidth = 1.5f, Corner = 9 }, Width0 + 12, Height0 + 12, "Mark") { Visible = false };
     public Sprite Face { get; } = new("card_52", Width0, Height0);
@@ -61,6 +62,7 @@ public sealed class Card : Node
         m_Value = value;
         Face.Image = "card_" + value;
         Mark.Visible = false;
+        ShowGrey();
         Scale = scale;
     }
 
@@ -69,12 +71,25 @@ public sealed class Card : Node
     public void SetHighlight(bool ish)
     {
         m_bHighlight = ish;
-        LayerFilter = ish ? null : Grey;
+        ShowGrey();
+    }
+
+    /// <summary>An old card is its face darkened. Only with the mark shown round it is the card darkened through a
+    /// layer, as a layer is a picture of its own on every frame: a hand of greyed cards cost a frame's budget.</summary>
+    void ShowGrey()
+    {
+        bool grey = !m_bHighlight;
+        Face.Tint = grey && !Mark.Visible ? GreyTint : SKColors.White;
+        LayerFilter = grey && Mark.Visible ? Grey : null;
     }
 
     public bool IsHighlight() => m_bHighlight;
 
-    public void SetMark(bool bMark) => Mark.Visible = bMark;
+    public void SetMark(bool bMark)
+    {
+        Mark.Visible = bMark;
+        ShowGrey();
+    }
 
     public bool OnSelected() => m_bSelected;
 
