@@ -204,4 +204,21 @@ public class KeptDrawingTests
             if (Math.Abs(ps[i].Red - pe[i].Red) + Math.Abs(ps[i].Green - pe[i].Green) + Math.Abs(ps[i].Blue - pe[i].Blue) > 90) far++;
         Assert.InRange(far, 0, 150);
     }
+
+    [Fact]
+    public void A_kept_node_turning_on_every_frame_is_drawn_once()
+    {
+        // A wheel turns by a few degrees a frame; its picture is made once and turned, though the scale read back
+        // from the turned transform differs in its last bits from frame to frame.
+        var group = new Group(keep: true) { Rotation = 5 };
+        var kept = new Scene(group);
+        kept.Draw(times: 2);
+        int drawings = group.Drawings;
+        for (int i = 0; i < 60; i++)
+        {
+            group.Rotation -= 7.3f;
+            kept.Draw();
+        }
+        Assert.Equal(drawings, group.Drawings);
+    }
 }

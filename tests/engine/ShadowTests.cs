@@ -6,50 +6,67 @@ using SkiaSharp;
 namespace ChieuBai.Engine.Tests;
 
 /// <summary>A shadow drawn from its blurred picture must look like the box blurred where it stands, however the box
-/// is scaled, turned or faded.</summary>
+/// is scaled, turned or faded, and whatever shadows the same painter drew before it.</summary>
 public class ShadowTests
 {
     const int W = 400, H = 300;
+    static readonly SKRect Box = new(-90.5f, -40.25f, 70.5f, 60.75f);
+    static readonly SKColor Colour = new(0, 0, 0, 170);
 
-    static SKBitmap Draw(Action<Painter, SKCanvas> draw) => Pixels.Draw(W, H, canvas =>
+    /// <summary>Draws with one painter: first the shadows given as earlier frames, then the one under test.</summary>
+    static SKBitmap Draw(Painter painter, SKMatrix local, float alpha, Action<Painter, SKCanvas> draw) => Pixels.Draw(W, H, canvas =>
     {
         canvas.Clear(new SKColor(0x30, 0x70, 0x40));
-        var painter = new Painter(new Images());
         painter.Begin(canvas, W, H, 1);
+        painter.Push(local, alpha);
         draw(painter, canvas);
+        painter.Pop();
     });
 
-    [Theory]
-    [InlineData(1f, 0f, 1f)]
-    [InlineData(0.93f, 0f, 1f)]
-    [InlineData(1.05f, 0f, 0.5f)]
-    [InlineData(1f, 30f, 1f)]
-    [InlineData(1.6f, 200f, 0.7f)]
-    public void A_shadow_from_its_picture_looks_like_the_box_blurred_in_place(float scale, float degrees, float alpha)
+    static SKBitmap Blurred(SKMatrix local, float alpha, SKRect box) => Draw(new Painter(new Images()), local, alpha, (p, c) =>
     {
-        var box = new SKRect(-90.5f, -40.25f, 70.5f, 60.75f);
-        var colour = new SKColor(0, 0, 0, 170);
-        var local = SKMatrix.CreateTranslation(12.5f, -8.25f).PreConcat(SKMatrix.CreateRotationDegrees(degrees)).PreConcat(SKMatrix.CreateScale(scale, scale));
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
+        using var paint = new SKPaint { IsAntialias = true, MaskFilter = blur, Color = p.Fade(Colour) };
+        c.DrawRoundRect(box, 14, 14, paint);
+    });
 
-        var shown = Draw((p, _) =>
-        {
-            p.Push(local, alpha);
-            p.DrawShadow(box, 14, 6, colour);
-            p.Pop();
-        });
-        var expected = Draw((p, c) =>
-        {
-            p.Push(local, alpha);
-            using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
-            using var paint = new SKPaint { IsAntialias = true, MaskFilter = blur, Color = p.Fade(colour) };
-            c.DrawRoundRect(box, 14, 14, paint);
-            p.Pop();
-        });
+    static SKMatrix Local(float scaleX, float scaleY, float degrees) =>
+        SKMatrix.CreateTranslation(12.5f, -8.25f).PreConcat(SKMatrix.CreateRotationDegrees(degrees)).PreConcat(SKMatrix.CreateScale(scaleX, scaleY));
 
-        // Resampling a blur moves its values by a few steps; a shadow misplaced, missized or at the wrong strength
-        // by a few pixels or a tenth differs by tens.
-        Assert.InRange(Pixels.Difference(shown, expected), 0, 8);
-        // The shadow is there at all: it darkens the middle of the box.
-        Assert.True(shown.GetPixel(W / 2 + 8, H / 2 - 2).Green < 0x70 - 20);
+    [Theory]
+    [InlineData(1f, 1f, 0f, 1f)]
+    [InlineData(0.93f, 0.93f, 0f, 1f)]
+    [InlineData(1.05f, 1.05f, 0f, 0.5f)]
+    [InlineData(1f, 1f, 30f, 1f)]
+    [InlineData(1.6f, 1.6f, 200f, 0.7f)]
+    public void A_shadow_from_its_picture_looks_like_the_box_blurred_in_place(float scaleX, float scaleY, float degrees, float alpha)
+    {
+        var local = Local(scaleX, scaleY, degrees);
+        var shown = Draw(new Painter(new Images()), local, alpha, (p, _) => p.DrawShadow(Box, 14, 6, Colour));
+
+        // Resampling a blur moves its values by a few steps; a tenth off in strength or a unit off in place or size
+        // differs by more.
+        Assert.InRange(Pixels.Difference(shown, Blurred(local, alpha, Box)), 0, 5);
+    }
+
+    public static TheoryData<string> EarlierShadows => ["corner", "colour", "sigma", "size", "fraction of a unit"];
+
+    [Theory]
+    [MemberData(nameof(EarlierShadows))]
+    public void A_shadow_is_not_taken_for_one_drawn_before_that_differs(string difference)
+    {
+        var painter = new Painter(new Images());
+        var local = Local(1, 1, 0);
+        var box = difference == "fraction of a unit" ? new SKRect(Box.Left, Box.Top, Box.Right + 0.4f, Box.Bottom) : Box;
+        var earlier = difference switch
+        {
+            "size" => new SKRect(Box.Left, Box.Top, Box.Right + 3, Box.Bottom),
+            _ => Box,
+        };
+        Draw(painter, local, 1, (p, _) => p.DrawShadow(earlier, difference == "corner" ? 30 : 14, difference == "sigma" ? 9 : 6,
+            difference == "colour" ? new SKColor(120, 0, 0, 170) : Colour));
+
+        var shown = Draw(painter, local, 1, (p, _) => p.DrawShadow(box, 14, 6, Colour));
+        Assert.InRange(Pixels.Difference(shown, Blurred(local, 1, box)), 0, 5);
     }
 }

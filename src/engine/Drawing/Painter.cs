@@ -41,6 +41,7 @@ public sealed class Painter
         canvas.Translate(pixelWidth / 2f, pixelHeight / 2f);
         canvas.Scale(pixelsPerUnit, -pixelsPerUnit);
         textRastersLeft = TextRastersPerFrame;
+        shadowPictures.NextFrame();
     }
 
     /// <summary>How many texts may be drawn into pictures of their own in one frame; the others are drawn directly
@@ -178,7 +179,11 @@ public sealed class Painter
     /// blur, or, for a box too large for one, blurred as it is drawn.</summary>
     public void DrawShadow(SKRect box, float corner, float sigma, SKColor colour)
     {
-        if (shadowPictures.Get(box, corner, sigma, colour, PixelsPerUnit) is { } picture)
+        if (box.Width <= 0 || box.Height <= 0) return;
+        // A box squashed along one axis (a card turning over) needs the picture as fine as its longer axis shows.
+        var m = Canvas.TotalMatrix;
+        float stretch = MathF.Max(MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY), MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY));
+        if (shadowPictures.Get(box, corner, sigma, colour, stretch) is { } picture)
         {
             DrawImage(picture.Image, picture.Area, SKColors.White, colour.Alpha / 255f);
             return;

@@ -3,57 +3,87 @@ using SkiaSharp;
 namespace ChieuBai.Engine.Drawing;
 
 /// <summary>Blurred rounded boxes drawn once into pictures of their own, for the shadows under boxes and cards.</summary>
-/// <remarks>The GPU blurs a box of a given size on the CPU and uploads it: again for every new scale, so a board that
-/// grows in paid for each of its shadows on every frame, and on every drawing when the box is turned, a millisecond
-/// and more for each card in flight. A picture of the blur is drawn instead, scaled and turned as a sprite is.</remarks>
+/// <remarks>The GPU blurs a box on the CPU and uploads the blur again for every scale it is shown at, so a board that
+/// grows in pays for each of its shadows on every frame, and a turned box pays on every drawing: a millisecond and
+/// more for each card in flight. A picture of the blur is drawn instead, scaled and turned as a sprite is.</remarks>
 sealed class ShadowPictures : IDisposable
 {
-    /// <summary>Once the pictures take this many bytes, all are let go and made again as they are needed.</summary>
+    /// <summary>While the pictures take more than this many bytes, those not drawn in this frame are let go, the
+    /// longest unused first.</summary>
     const long MaxBytes = 16L * 1024 * 1024;
 
-    long bytes;
+    /// <summary>Pictures larger than this many pixels a side are not made; such shadows are blurred as drawn.</summary>
+    const int MaxSide = 2048;
 
     readonly record struct Key(int Width, int Height, int Corner, int Sigma, int Scale, uint Colour);
 
-    readonly Dictionary<Key, SKImage> kept = new();
-    readonly SKPaint blurPaint = new() { IsAntialias = true };
+    sealed class Kept(SKImage image, long frame)
+    {
+        public readonly SKImage Image = image;
+        public long Frame = frame;
+    }
 
-    /// <summary>The blurred box (in units, y up) as a picture, with the area in units that the picture covers.</summary>
+    readonly Dictionary<Key, Kept> kept = new();
+    readonly SKPaint blurPaint = new() { IsAntialias = true };
+    long bytes, frame;
+
+    /// <summary>Called as each frame begins.</summary>
+    public void NextFrame() => frame++;
+
+    /// <summary>The blurred box (in units, y up) as a picture, with the area in units that the picture covers; null
+    /// when it is too large for one.</summary>
+    /// <param name="pixelsPerUnit">The pixels one unit covers along the transform's more stretched axis.</param>
     public (SKImage Image, SKRect Area)? Get(SKRect box, float corner, float sigma, SKColor colour, float pixelsPerUnit)
     {
-        // Scales are rounded to eighths of a pixel per unit and sizes to whole units, so a box that grows or shrinks
+        // Scales are rounded to eighths of a pixel per unit and sizes to quarter units, so a box that grows or shrinks
         // reuses a few pictures: a blur shown a sixteenth larger or smaller looks the same.
-        int scale = Math.Clamp((int)MathF.Round(pixelsPerUnit * 8), 1, 64);
-        var key = new Key((int)MathF.Round(box.Width), (int)MathF.Round(box.Height), (int)MathF.Round(corner * 4),
-            (int)MathF.Round(sigma * 4), scale, (uint)colour.WithAlpha(255));
-        float margin = 3 * sigma;
-        var area = new SKRect(box.MidX - key.Width / 2f - margin, box.MidY - key.Height / 2f - margin,
-            box.MidX + key.Width / 2f + margin, box.MidY + key.Height / 2f + margin);
-        if (kept.TryGetValue(key, out var image)) return (image, area);
+        var key = new Key((int)MathF.Round(box.Width * 4), (int)MathF.Round(box.Height * 4), (int)MathF.Round(corner * 4),
+            (int)MathF.Round(sigma * 4), Math.Clamp((int)MathF.Round(pixelsPerUnit * 8), 1, 64), (uint)colour.WithAlpha(255));
+        float blur = key.Sigma / 4f, margin = 3 * blur;
+        float width = key.Width / 4f, height = key.Height / 4f;
+        var area = new SKRect(box.MidX - width / 2 - margin, box.MidY - height / 2 - margin,
+            box.MidX + width / 2 + margin, box.MidY + height / 2 + margin);
+        if (kept.TryGetValue(key, out var found))
+        {
+            found.Frame = frame;
+            return (found.Image, area);
+        }
 
-        float s = scale / 8f;
+        float s = key.Scale / 8f;
         int w = (int)MathF.Ceiling(area.Width * s), h = (int)MathF.Ceiling(area.Height * s);
-        if (w <= 0 || h <= 0 || w > 2048 || h > 2048) return null;
+        if (w > MaxSide || h > MaxSide) return null;
         using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         if (surface is null) return null;
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
         canvas.Scale(w / area.Width, h / area.Height);
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma);
-        blurPaint.MaskFilter = blur;
+        using var mask = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+        blurPaint.MaskFilter = mask;
         blurPaint.Color = colour.WithAlpha(255);
-        canvas.DrawRoundRect(new SKRect(margin, margin, margin + key.Width, margin + key.Height), key.Corner / 4f, key.Corner / 4f, blurPaint);
+        float r = key.Corner / 4f;
+        canvas.DrawRoundRect(new SKRect(margin, margin, margin + width, margin + height), r, r, blurPaint);
         blurPaint.MaskFilter = null;
-        if (bytes + 4L * w * h > MaxBytes) Dispose();
-        image = surface.Snapshot();
-        kept[key] = image;
+        var image = surface.Snapshot();
+        kept[key] = new Kept(image, frame);
         bytes += 4L * w * h;
+        if (bytes > MaxBytes) LetGoUnused();
         return (image, area);
+    }
+
+    void LetGoUnused()
+    {
+        foreach (var (key, old) in kept.Where(k => k.Value.Frame < frame).OrderBy(k => k.Value.Frame).ToList())
+        {
+            if (bytes <= MaxBytes * 3 / 4) break;
+            kept.Remove(key);
+            bytes -= 4L * old.Image.Width * old.Image.Height;
+            old.Image.Dispose();
+        }
     }
 
     public void Dispose()
     {
-        foreach (var image in kept.Values) image.Dispose();
+        foreach (var k in kept.Values) k.Image.Dispose();
         kept.Clear();
         bytes = 0;
     }

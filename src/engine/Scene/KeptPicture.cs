@@ -41,7 +41,8 @@ sealed class KeptPicture : IDisposable
         lastY = ty;
         // What changes from frame to frame, inside or in scale, is drawn directly until it holds still for a frame.
         float s = painter.PixelsPerUnit;
-        bool steady = fresh && s == lastScale;
+        // Read back from a turned transform, the scale differs in its last bits from frame to frame.
+        bool steady = fresh && Close(s, lastScale);
         lastScale = s;
         if (!steady)
         {

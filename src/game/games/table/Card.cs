@@ -75,7 +75,7 @@ public sealed class Card : Node
     }
 
     /// <summary>An old card is its face darkened. Only with the mark shown round it is the card darkened through a
-    /// layer, as a layer is a picture of its own on every frame: a hand of greyed cards cost a frame's budget.</summary>
+    /// layer: a layer is a picture of its own on every frame, and a hand of them costs a frame's budget.</summary>
     void ShowGrey()
     {
         bool grey = !m_bHighlight;

@@ -26,23 +26,43 @@ public class CardLookTests
         });
     }
 
+    /// <summary>The calls made on a card, in order; what it must then look like: marked or not, darkened or not.</summary>
+    public static TheoryData<string, bool, bool> Orders => new()
+    {
+        { "grey", false, true },
+        { "mark, grey", true, true },
+        { "grey, mark", true, true },
+        { "grey, mark, unmark", false, true },
+        { "mark, grey, light", true, false },
+        { "grey, light", false, false },
+        { "grey, mark, value", false, true },
+    };
+
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void A_greyed_card_looks_as_the_whole_card_darkened(bool marked, bool litAgain)
+    [MemberData(nameof(Orders))]
+    public void A_greyed_card_looks_as_the_whole_card_darkened(string calls, bool marked, bool darkened)
     {
         var card = new Card(37, 1.4f, CardType.CARD_FIGHT);
-        card.SetMark(marked);
-        card.SetHighlight(false);
-        if (litAgain) card.SetHighlight(true);
+        foreach (var call in calls.Split(", "))
+        {
+            switch (call)
+            {
+                case "grey": card.SetHighlight(false); break;
+                case "light": card.SetHighlight(true); break;
+                case "mark": card.SetMark(true); break;
+                case "unmark": card.SetMark(false); break;
+                case "value": card.SetValue(37, 1.4f); break;
+            }
+        }
         var shown = Draw(card);
 
         var plain = new Card(37, 1.4f, CardType.CARD_FIGHT);
         plain.SetMark(marked);
-        var expected = Draw(litAgain ? plain : new Node("Darkened") { LayerFilter = Darkened, Width = 200, Height = 200 }.AddChild(plain).Parent!);
-
+        var expected = Draw(darkened ? new Node("Darkened") { LayerFilter = Darkened, Width = 200, Height = 200 }.AddChild(plain).Parent! : plain);
         Assert.InRange(Pixels.Difference(shown, expected), 0, 2);
-        Assert.NotEqual(litAgain, Pixels.Difference(shown, Draw(new Card(37, 1.4f, CardType.CARD_FIGHT) { Mark = { Visible = marked } })) > 40);
+
+        var lit = new Card(37, 1.4f, CardType.CARD_FIGHT);
+        lit.SetMark(marked);
+        Assert.Equal(darkened, Pixels.Difference(shown, Draw(lit)) > 40);
     }
 }
