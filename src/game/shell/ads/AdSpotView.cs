@@ -112,29 +112,40 @@ public sealed class AdSpotView : Node
         readonly SKPaint paint = new() { IsAntialias = true };
         SKShader? shader;
 
+        /// <summary>Each ray is a path of its own: a single triangle is drawn at little cost however it is turned,
+        /// where all sixteen in one path are masked anew on every frame of the turn.</summary>
+        readonly SKPath[] rays = MakeRays();
+
+        static SKPath[] MakeRays()
+        {
+            var rays = new SKPath[16];
+            for (int i = 0; i < rays.Length; i++)
+            {
+                float a = i * 22.5f * MathF.PI / 180, w = 5f * MathF.PI / 180;
+                using var builder = new SKPathBuilder();
+                builder.MoveTo(0, 0);
+                builder.LineTo(MathF.Cos(a - w) * 900, MathF.Sin(a - w) * 900);
+                builder.LineTo(MathF.Cos(a + w) * 900, MathF.Sin(a + w) * 900);
+                builder.Close();
+                rays[i] = builder.Detach();
+            }
+            return rays;
+        }
+
         protected override void DrawSelf(Painter p)
         {
             shader ??= SKShader.CreateRadialGradient(SKPoint.Empty, 700,
                 [new SKColor(0xFF, 0xE0, 0x8A, 0x70), new SKColor(0xFF, 0xE0, 0x8A, 0)], SKShaderTileMode.Clamp);
             paint.Shader = shader;
             paint.Color = p.Fade(SKColors.White);
-            using var builder = new SKPathBuilder();
-            for (int i = 0; i < 16; i++)
-            {
-                float a = i * 22.5f * MathF.PI / 180, w = 5f * MathF.PI / 180;
-                builder.MoveTo(0, 0);
-                builder.LineTo(MathF.Cos(a - w) * 900, MathF.Sin(a - w) * 900);
-                builder.LineTo(MathF.Cos(a + w) * 900, MathF.Sin(a + w) * 900);
-                builder.Close();
-            }
-            using var path = builder.Detach();
-            p.Canvas.DrawPath(path, paint);
+            foreach (var ray in rays) p.Canvas.DrawPath(ray, paint);
         }
 
         protected override void OnDestroyed()
         {
             shader?.Dispose();
             paint.Dispose();
+            foreach (var ray in rays) ray.Dispose();
         }
     }
 
@@ -154,6 +165,8 @@ public sealed class AdSpotView : Node
                 sector.AddChild(new Sprite(Prizes[i]) { Y = 160, Scale = puzzle ? 0.8f : 1 });
                 AddChild(sector);
             }
+            // Nothing on it changes while it turns: it is drawn once and its picture turned.
+            KeptArea = new SKRect(-280, -280, 280, 280);
         }
     }
 
