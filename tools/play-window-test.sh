@@ -247,7 +247,8 @@ shedding() {
   local end=$((SECONDS + 240))
   while ((SECONDS < end)); do
     snap
-    if orange_at -90 -200; then
+    # The result board's button is read on both sides of its word: a hand card's art can be orange at one of them.
+    if orange_at -90 -200 && orange_at 90 -200; then
       keep "$game-result"
       at 0 -200 1                  # TIẾP TỤC
       wait_for 10 "BẮT ĐẦU again" orange_at "$seen_x" "$start_y"
