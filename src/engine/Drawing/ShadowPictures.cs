@@ -6,7 +6,7 @@ namespace ChieuBai.Engine.Drawing;
 /// <remarks>The GPU blurs a box on the CPU and uploads the blur again for every scale it is shown at, so a board that
 /// grows in pays for each of its shadows on every frame, and a turned box pays on every drawing: a millisecond and
 /// more for each card in flight. A picture of the blur is drawn instead, scaled and turned as a sprite is.</remarks>
-sealed class ShadowPictures : IDisposable
+sealed class ShadowPictures
 {
     /// <summary>While the pictures take more than this many bytes, those not drawn in this frame are let go, the
     /// longest unused first.</summary>
@@ -79,12 +79,5 @@ sealed class ShadowPictures : IDisposable
             bytes -= 4L * old.Image.Width * old.Image.Height;
             old.Image.Dispose();
         }
-    }
-
-    public void Dispose()
-    {
-        foreach (var k in kept.Values) k.Image.Dispose();
-        kept.Clear();
-        bytes = 0;
     }
 }
