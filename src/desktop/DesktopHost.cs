@@ -73,13 +73,17 @@ public static class DesktopHost
         // The pictures outlive the window, which may still be drawing its icon from them when the run ends.
         using var images = new Images { CacheFolder = PictureCache() };
         images.Missing += name => log.Warn($"No picture named \"{name}\".");
-        // Reading the pictures' sizes and opening the profile need no window, so both go on while it opens.
+        // Reading the pictures' sizes, decoding the sounds and opening the profile need no window, so they go on
+        // while it opens. So does loading the cryptography library, which the profile's enciphered values need and
+        // whose first use costs some 10 ms.
         var listing = Task.Run(() => images.AddFolder(Path.Combine(assets, "Images")));
         var opening = Task.Run(() => SqlitePreferenceStore.Open(options.DataFolder, log));
+        _ = Task.Run(() => System.Security.Cryptography.SHA1.HashData(ReadOnlySpan<byte>.Empty));
         using var store = new Joined<SqlitePreferenceStore>(opening);
+        using var sound = SdlSoundOutput.Read(Path.Combine(assets, "Sounds"), log);
         using var window = GameWindow.Open(options.FullScreen);
         steps.Done("window");
-        using var sound = SdlSoundOutput.Open(Path.Combine(assets, "Sounds"), log);
+        sound.Open();
         steps.Done("sound");
         listing.GetAwaiter().GetResult();
         window.BeginIcon(images);

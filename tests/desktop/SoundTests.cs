@@ -51,6 +51,23 @@ public class SoundTests
         Assert.Throws<InvalidDataException>(() => WavFile.Decode(Wav([1, 2, 3, 4], 2, Mixer.Rate, bits, format), Mixer.Rate));
 
     [Fact]
+    public void Sounds_read_ahead_are_each_decoded_once_and_a_bad_one_is_reported_once()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder.File("click.wav"), Wav([1000, -1000], channels: 1, Mixer.Rate));
+        File.WriteAllBytes(folder.File("broken.wav"), "RIFF"u8.ToArray());
+        var log = new TestLog();
+        using var output = SdlSoundOutput.Read(folder.Path, log);
+
+        Assert.True(output.Load("click"));
+        Assert.False(output.Load("broken"));
+        Assert.False(output.Load("broken"));
+        Assert.False(output.Load("missing"));
+        Assert.Single(log.Lines, l => l.Contains("\"broken\""));
+        Assert.Single(log.Lines, l => l.Contains("\"missing\""));
+    }
+
+    [Fact]
     public void Effects_sound_over_looping_music_and_stopping_them_leaves_the_music()
     {
         var mixer = new Mixer { MusicVolume = 0.5f, EffectVolume = 1 };

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using ChieuBai.Engine.Platform;
@@ -7,13 +8,15 @@ using static SDL.SDL3;
 namespace ChieuBai.Desktop.Sound;
 
 /// <summary>The game's sounds, loaded from WAV files by name and mixed in our code into one SDL audio stream.</summary>
-/// <remarks>SDL asks for more samples on its own thread; the mixer is locked for that. Without a sound device the
-/// stream is null and everything works silently.</remarks>
+/// <remarks>Every file of the folder is decoded ahead on a worker from the moment the output is made, before the
+/// device is opened, so the game's first frames, which ask for all of them, find them ready. SDL asks for more
+/// samples on its own thread; the mixer is locked for that. Without a sound device the stream is null and
+/// everything works silently.</remarks>
 public sealed unsafe class SdlSoundOutput : ISoundOutput, IDisposable
 {
     readonly string folder;
     readonly ILog log;
-    readonly Dictionary<string, Pcm?> sounds = new();
+    readonly ConcurrentDictionary<string, Lazy<Pcm?>> sounds = new();
     readonly Mixer mixer = new();
     readonly GCHandle self;
     SDL_AudioStream* stream;
@@ -26,44 +29,65 @@ public sealed unsafe class SdlSoundOutput : ISoundOutput, IDisposable
         self = GCHandle.Alloc(this);
     }
 
-    /// <summary>Opens the default playback device; with none, the game runs silent and one line says so.</summary>
-    public static SdlSoundOutput Open(string folder, ILog log)
+    /// <summary>The sounds of a folder, decoding them from now on; nothing plays before <see cref="Open"/>.</summary>
+    public static SdlSoundOutput Read(string folder, ILog log)
     {
         var output = new SdlSoundOutput(folder, log);
+        _ = Task.Run(output.DecodeAll);
+        return output;
+    }
+
+    void DecodeAll()
+    {
+        string[] files;
+        try
+        {
+            files = Directory.GetFiles(folder, "*.wav");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Each sound is then read when it is first asked for, and what is wrong with it reported then.
+            return;
+        }
+        foreach (var file in files) Samples(Path.GetFileNameWithoutExtension(file));
+    }
+
+    /// <summary>Opens the default playback device; with none, the game runs silent and one line says so.</summary>
+    public void Open()
+    {
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             log.Warn($"No sound: {SDL_GetError()}; the game runs silent.");
-            return output;
+            return;
         }
         var wanted = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Mixer.Channels, freq = Mixer.Rate };
-        output.stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, &Feed, GCHandle.ToIntPtr(output.self));
-        if (output.stream == null)
+        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, &Feed, GCHandle.ToIntPtr(self));
+        if (stream == null)
         {
             log.Warn($"No sound device ({SDL_GetError()}); the game runs silent.");
-            return output;
+            return;
         }
-        SDL_ResumeAudioStreamDevice(output.stream);
+        SDL_ResumeAudioStreamDevice(stream);
         log.Info($"Sound through the {SDL_GetCurrentAudioDriver()} driver.");
-        return output;
     }
 
     public bool Load(string name) => Samples(name) != null;
 
-    Pcm? Samples(string name)
+    /// <summary>A sound decoded once: one asked for while the worker decodes it waits for that decoding.</summary>
+    Pcm? Samples(string name) => sounds.GetOrAdd(name, n => new Lazy<Pcm?>(() => Decode(n))).Value;
+
+    Pcm? Decode(string name)
     {
-        if (sounds.TryGetValue(name, out var samples)) return samples;
         string path = Path.Combine(folder, name + ".wav");
         try
         {
-            samples = WavFile.Decode(File.ReadAllBytes(path), Mixer.Rate);
+            return WavFile.Decode(File.ReadAllBytes(path), Mixer.Rate);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             log.Warn($"The sound \"{name}\" cannot be played: {e.Message}");
-            samples = null;
+            return null;
         }
-        sounds[name] = samples;
-        return samples;
     }
 
     public void PlayEffect(string name, float volume)

@@ -58,6 +58,8 @@ public sealed unsafe class FrameLoop(GameWindow window, Stage stage, Device devi
             double now = clock.Elapsed.TotalSeconds;
             owed += Math.Min(now - last, Stage.MaxFrameTime);
             last = now;
+            // Loading counts frames, not time: its steps run back to back, so the first screen waits for no clock.
+            if (stage.Loading) owed = Math.Max(owed, StepSeconds);
             for (int steps = 0; owed >= StepSeconds && steps < MaxCatchUpSteps && !Ending; steps++)
             {
                 owed -= StepSeconds;
@@ -71,7 +73,7 @@ public sealed unsafe class FrameLoop(GameWindow window, Stage stage, Device devi
             if (window.ApplyIconWhenReady() == false) log.Warn("The window has no icon.");
 
             int waitMs = (int)Math.Ceiling((StepSeconds - owed) * 1000);
-            if (waitMs > 0 && !Ending) SDL_WaitEventTimeout(null, waitMs);
+            if (waitMs > 0 && !Ending && !stage.Loading) SDL_WaitEventTimeout(null, waitMs);
         }
         stage.Quit();
     }
