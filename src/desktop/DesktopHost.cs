@@ -80,9 +80,11 @@ public static class DesktopHost
         var opening = Task.Run(() => SqlitePreferenceStore.Open(options.DataFolder, log));
         _ = Task.Run(() => System.Security.Cryptography.SHA1.HashData(ReadOnlySpan<byte>.Empty));
         using var store = new Joined<SqlitePreferenceStore>(opening);
-        using var sound = SdlSoundOutput.Read(Path.Combine(assets, "Sounds"), log);
+        var sounds = SdlSoundOutput.Read(Path.Combine(assets, "Sounds"), log);
         using var window = GameWindow.Open(options.FullScreen);
         steps.Done("window");
+        // Let go before the window, so the music stops before the window goes.
+        using var sound = sounds;
         sound.Open();
         steps.Done("sound");
         listing.GetAwaiter().GetResult();

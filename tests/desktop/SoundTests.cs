@@ -51,17 +51,21 @@ public class SoundTests
         Assert.Throws<InvalidDataException>(() => WavFile.Decode(Wav([1, 2, 3, 4], 2, Mixer.Rate, bits, format), Mixer.Rate));
 
     [Fact]
-    public void Sounds_read_ahead_are_each_decoded_once_and_a_bad_one_is_reported_once()
+    public async Task Sounds_are_decoded_ahead_and_once_and_a_bad_one_is_reported_once()
     {
         using var folder = new TempFolder();
         File.WriteAllBytes(folder.File("click.wav"), Wav([1000, -1000], channels: 1, Mixer.Rate));
         File.WriteAllBytes(folder.File("broken.wav"), "RIFF"u8.ToArray());
         var log = new TestLog();
         using var output = SdlSoundOutput.Read(folder.Path, log);
+        await output.Decoding.WaitAsync(TestContext.Current.CancellationToken);
+        // What was decoded ahead no longer needs its file.
+        File.Delete(folder.File("click.wav"));
+        File.Delete(folder.File("broken.wav"));
 
-        Assert.True(output.Load("click"));
-        Assert.False(output.Load("broken"));
-        Assert.False(output.Load("broken"));
+        var answers = new bool[16];
+        Parallel.For(0, answers.Length, i => answers[i] = output.Load(i % 2 == 0 ? "click" : "broken"));
+        Assert.Equal(Enumerable.Range(0, answers.Length).Select(i => i % 2 == 0), answers);
         Assert.False(output.Load("missing"));
         Assert.Single(log.Lines, l => l.Contains("\"broken\""));
         Assert.Single(log.Lines, l => l.Contains("\"missing\""));

@@ -8,7 +8,7 @@ public sealed class HttpDate : IHttpDate, IDisposable
     readonly HttpClient client = new() { Timeout = Timeout.InfiniteTimeSpan };
 
     /// <summary>Asks on a worker: the first request loads and sets up the network stack, about 10 ms that the
-    /// caller's frame (the first one, at start-up) should not wait for.</summary>
+    /// start-up, which asks before the first frame, should not wait for.</summary>
     public Task<string?> GetDateHeader(string url, TimeSpan timeout) => Task.Run(() => Ask(url, timeout));
 
     async Task<string?> Ask(string url, TimeSpan timeout)

@@ -33,9 +33,12 @@ public sealed unsafe class SdlSoundOutput : ISoundOutput, IDisposable
     public static SdlSoundOutput Read(string folder, ILog log)
     {
         var output = new SdlSoundOutput(folder, log);
-        _ = Task.Run(output.DecodeAll);
+        output.Decoding = Task.Run(output.DecodeAll);
         return output;
     }
+
+    /// <summary>The decoding ahead of every file of the folder.</summary>
+    internal Task Decoding { get; private set; } = Task.CompletedTask;
 
     void DecodeAll()
     {
