@@ -19,11 +19,11 @@ public sealed class BauCuaSeatView : CasinoSeatView
     public Node m_GOLose { get; }
     public Label m_GoldLoseLabel { get; }
 
-    public BauCuaSeatView(bool human) : base(human ? HUMAN_TEMPLATE : BOT_TEMPLATE, human)
+    /// <param name="badgeAt">Where the result badges stand in the seat.</param>
+    public BauCuaSeatView(bool human, SKPoint badgeAt) : base(human ? HUMAN_TEMPLATE : BOT_TEMPLATE, human)
     {
-        var at = human ? new SKPoint(0, 70) : new SKPoint(0, -8);
-        (m_GOWinner, m_GoldWinLabel) = Badge("Winner", at, new Gradient(new SKColor(0xFF, 0xC8, 0x3A), new SKColor(0xC2, 0x6A, 0x00)), CasinoLook.WinAmount);
-        (m_GOLose, m_GoldLoseLabel) = Badge("Loser", at, new Gradient(new SKColor(0x5D, 0x6B, 0x7E), new SKColor(0x2A, 0x33, 0x44)), CasinoLook.LossAmount);
+        (m_GOWinner, m_GoldWinLabel) = Badge("Winner", badgeAt, new Gradient(new SKColor(0xFF, 0xC8, 0x3A), new SKColor(0xC2, 0x6A, 0x00)), CasinoLook.WinAmount);
+        (m_GOLose, m_GoldLoseLabel) = Badge("Loser", badgeAt, new Gradient(new SKColor(0x5D, 0x6B, 0x7E), new SKColor(0x2A, 0x33, 0x44)), CasinoLook.LossAmount);
         HideBadges();
     }
 
