@@ -17,7 +17,8 @@ public sealed class BacaySeatView : CasinoSeatView
     public Node m_SprCuopChuong { get; }
     public Sprite m_SprHost { get; }
 
-    public BacaySeatView(bool human) : base(human ? HUMAN_TEMPLATE : BOT_TEMPLATE, human)
+    /// <param name="seizeAt">Where the seized-bank ribbon stands in the seat.</param>
+    public BacaySeatView(bool human, SKPoint seizeAt) : base(human ? HUMAN_TEMPLATE : BOT_TEMPLATE, human)
     {
         var ring = Ring.Position;
         float d = Ring.Width;
@@ -29,7 +30,7 @@ public sealed class BacaySeatView : CasinoSeatView
         };
         m_SprHost = new Sprite("bacay_host");
         m_SprHost.Position = new(ring.X - d * 0.38f, ring.Y + d * 0.38f);
-        m_SprCuopChuong = new Node("Seize") { Position = new(ring.X, ring.Y - d * 0.3f) };
+        m_SprCuopChuong = new Node("Seize") { Position = seizeAt };
         m_SprCuopChuong.Add(
             new Box(new ChieuBai.Engine.Drawing.BoxStyle
             {

@@ -50,7 +50,7 @@ public sealed class BacayView : Node
 
     public BacaySeatView AddSeat(int seat)
     {
-        var view = SeatsLayer.AddChild(new BacaySeatView(seat == 0) { Position = BacayLayout.m_VecPosPlayerInit[seat] });
+        var view = SeatsLayer.AddChild(new BacaySeatView(seat == 0, BacayLayout.m_VecPosSeize[seat]) { Position = BacayLayout.m_VecPosPlayerInit[seat] });
         view.Visible = true;
         return view;
     }
