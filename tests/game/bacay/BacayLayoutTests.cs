@@ -8,7 +8,7 @@ namespace ChieuBai.Game.Tests.Bacay;
 public class BacayLayoutTests
 {
     [Fact]
-    public void The_seized_bank_ribbon_stays_on_the_screen_and_covers_no_portrait_crown_name_or_button()
+    public void The_seized_bank_ribbon_stays_on_the_screen_and_clear_of_portraits_crowns_names_and_buttons()
     {
         var host = new CasinoHost();
         host.Main.GoToGameBacay();

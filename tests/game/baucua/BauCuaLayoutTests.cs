@@ -8,7 +8,7 @@ namespace ChieuBai.Game.Tests.Baucua;
 public class BauCuaLayoutTests
 {
     [Fact]
-    public void Result_badges_stay_on_the_screen_and_cover_no_portrait_name_board_or_button()
+    public void Result_badges_stay_on_the_screen_and_clear_of_portraits_names_the_board_and_buttons()
     {
         var host = new CasinoHost();
         host.Main.GoToBauCuaCa();
@@ -20,7 +20,10 @@ public class BauCuaLayoutTests
         host.Run(1);
 
         var taken = Taken(v, seats, ("the board", v.Board.Children.OfType<Box>().First()),
-            ("the match number", v.MatchGroup.Children.OfType<Box>().First()), ("the back button", v.Back));
+            ("the match number", v.MatchGroup.Children.OfType<Box>().First()), ("the back button", v.Back),
+            ("the history", v.History.Frame));
+        // The dice plate is a picture, sized when it is drawn.
+        taken.Add(("the dice plate", Area(v, v.ResultGroup.Plate, 280, 150)));
         for (int i = 0; i < seats.Length; i++)
         {
             var badge = i % 2 == 0 ? seats[i].m_GOWinner : seats[i].m_GOLose;

@@ -1,4 +1,5 @@
 using ChieuBai.Engine.Scene;
+using ChieuBai.Game.Games.Casino;
 using SkiaSharp;
 
 namespace ChieuBai.Game.Tests.Casino;
@@ -20,7 +21,7 @@ static class TableAreas
     public static SKRect Area(Node table, Node n) => Area(table, n, n.Width, n.Height);
 
     /// <summary>Each seat's portrait and name plate, with the other parts given.</summary>
-    public static List<(string What, SKRect Area)> Taken(Node table, IReadOnlyList<ChieuBai.Game.Games.Casino.CasinoSeatView> seats, params (string What, Node Part)[] parts)
+    public static List<(string What, SKRect Area)> Taken(Node table, IReadOnlyList<CasinoSeatView> seats, params (string What, Node Part)[] parts)
     {
         var taken = parts.Select(p => (p.What, Area(table, p.Part))).ToList();
         for (int i = 0; i < seats.Count; i++)
@@ -31,11 +32,15 @@ static class TableAreas
         return taken;
     }
 
-    /// <summary>The mark stays on the screen and overlaps none of the parts named.</summary>
+    /// <summary>Marks closer than this to a part are taken as touching it: a shadow or a stroke would join them.</summary>
+    const float Gap = 2;
+
+    /// <summary>The mark stays on the screen and keeps clear of the parts named.</summary>
     public static void AssertClear(string mark, SKRect area, IEnumerable<(string What, SKRect Area)> taken)
     {
         Assert.True(Screen.Contains(area), $"{mark} leaves the screen: {area}");
+        var around = SKRect.Inflate(area, Gap, Gap);
         foreach (var (what, other) in taken)
-            Assert.False(SKRect.Intersect(area, other) is { Width: > 0, Height: > 0 }, $"{mark} covers {what}");
+            Assert.False(SKRect.Intersect(around, other) is { Width: > 0, Height: > 0 }, $"{mark} touches {what}");
     }
 }

@@ -11,8 +11,9 @@ public static class BacayLayout
     public static readonly SKPoint[] m_VecPosPlayerInvisible = [new(-90, -290), new(1120, -90), new(1120, 150), new(0, 890), new(-1120, 150), new(-1120, -90)];
     public static readonly SKPoint[] m_VecPosPlayerBet = [new(-160, -165), new(320, -165), new(320, 55), new(20, 140), new(-400, 55), new(-400, -165)];
     public static readonly SKPoint[] m_VecPosCardPlayer = [new(10, -150), new(320, -90), new(320, 130), new(-120, 130), new(-400, 130), new(-400, -90)];
-    /// <summary>Where the seized-bank ribbon stands, from the seat: above the portrait and its crown, or beside the
-    /// portrait where the seat has no room above (the human's at the bottom, the top seat's at the edge).</summary>
+    /// <summary>Where the seized-bank ribbon stands, from the seat: above the portrait and its crown; the human's to
+    /// the left of the portrait, on the rail clear of where its cards and stake lie, and the top seat's beside the
+    /// portrait, having no room above.</summary>
     public static readonly SKPoint[] m_VecPosSeize = [new(-128, -8), new(0, 90), new(0, 90), new(116, 14), new(0, 90), new(0, 90)];
     public static readonly SKPoint[] m_VecPosShowMoney = [new(-200, -380), new(560, -90), new(560, 150), new(80, 400), new(-580, 150), new(-580, -90)];
 

@@ -54,10 +54,10 @@ public sealed class BauCuaCaController : CasinoTableController<BauCuaCaControlle
     //                                             seat 0          1              2             3             4
     public static readonly SKPoint[] m_VecPosPlayerInit = [new(-80, -296), new(420, -120), new(510, 20), new(510, 170), new(420, 300),
         new(-420, 300), new(-510, 170), new(-510, 20), new(-420, -120)];
-    /// <summary>Where each seat's result badge stands, from the seat: the human's over the portrait, a bot's beside
+    /// <summary>Where each seat's result badge stands, from the seat: the human's above the portrait, a bot's beside
     /// it on the side with room, so that it covers no face, name, board or button.</summary>
-    static readonly SKPoint[] BadgeOffsets = [new(0, 70), new(127, 14), new(-127, 14), new(-127, 14), new(127, 14),
-        new(127, 14), new(127, 14), new(127, 14), new(-127, 14)];
+    static readonly SKPoint[] BadgeOffsets = [new(0, 70), new(124, 14), new(-124, 14), new(-124, 14), new(124, 14),
+        new(124, 14), new(124, 14), new(124, 14), new(-124, 14)];
 
     public static readonly SKPoint[] m_VecPosPlayerInvisible = [new(-80, -296), new(1020, -120), new(1110, 20), new(1110, 170), new(1020, 300),
         new(-1020, 300), new(-1110, 170), new(-1110, 20), new(-1020, -120)];
