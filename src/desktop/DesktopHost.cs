@@ -17,6 +17,7 @@ public static class DesktopHost
 {
     public static int Run(LaunchOptions options, ISettings settings, Func<Services, Images, Stage> makeStage)
     {
+        NativeHeap.ReturnLargeBlocks();
         string folder = options.DataFolder;
         try
         {

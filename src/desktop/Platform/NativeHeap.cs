@@ -1,0 +1,31 @@
+using System.Runtime.InteropServices;
+
+namespace ChieuBai.Desktop.Platform;
+
+/// <summary>How the C library's heap treats the large blocks that pictures live in.</summary>
+/// <remarks>Pictures are large and come and go as screens change. By default the heap raises its threshold for
+/// giving a block a mapping of its own each time such a block is let go, so later pictures land in the shared heap,
+/// where freed space is kept and scattered: over an hour of changing screens the process grew by some 70 MiB.
+/// With the threshold held, every block from 128 KiB up is mapped alone and goes back to the system when freed.</remarks>
+public static partial class NativeHeap
+{
+    const int MmapThreshold = -3;
+    const int LargeBlockBytes = 128 * 1024;
+
+    /// <summary>Holds the threshold; called first thing, before any picture is made. Elsewhere than on Linux, or with
+    /// a C library that has no such setting, nothing changes.</summary>
+    public static void ReturnLargeBlocks()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            SetOption(MmapThreshold, LargeBlockBytes);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
+}
