@@ -4,9 +4,10 @@ namespace ChieuBai.Desktop.Platform;
 
 /// <summary>How the C library's heap treats the large blocks that pictures live in.</summary>
 /// <remarks>Pictures are large and come and go as screens change. By default the heap raises its threshold for
-/// giving a block a mapping of its own each time such a block is let go, so later pictures land in the shared heap,
-/// where freed space is kept and scattered: over an hour of changing screens the process grew by some 70 MiB.
-/// With the threshold held, every block from 128 KiB up is mapped alone and goes back to the system when freed.</remarks>
+/// giving a block a mapping of its own whenever a larger such block is let go, so later pictures land in the shared
+/// heap, where freed space is kept and scattered, and the process grows steadily as screens change. With the
+/// threshold held, every block from 128 KiB up is mapped alone and goes back to the system when freed, and the top
+/// of the shared heap is given back from 128 KiB too.</remarks>
 public static partial class NativeHeap
 {
     const int MmapThreshold = -3;
