@@ -34,8 +34,9 @@ public sealed unsafe class GameWindow : IDisposable
     public SDL_WindowID Id { get; }
     public GRContext Gpu { get; }
 
-    /// <summary>The GPU's budget for textures and buffers; a busy table uses about a third of it.</summary>
-    const long GpuCacheBytes = 48L * 1024 * 1024;
+    /// <summary>The GPU's budget for textures and buffers. The busiest screen uses about half of it; a software GL
+    /// driver keeps every texture in the program's own memory, so whatever the budget allows stays resident.</summary>
+    const long GpuCacheBytes = 32L * 1024 * 1024;
     public int PixelWidth { get; private set; }
     public int PixelHeight { get; private set; }
 
