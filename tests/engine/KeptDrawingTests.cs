@@ -30,8 +30,9 @@ public class KeptDrawingTests
         public readonly SceneRoot Root = new();
         readonly Painter painter = new(new Images());
 
-        public Scene(Node content)
+        public Scene(Node content, bool ahead = false)
         {
+            painter.MakesPicturesAhead = ahead;
             Root.Resize(W, H);
             Root.AddChild(content);
         }
@@ -220,5 +221,58 @@ public class KeptDrawingTests
             kept.Draw();
         }
         Assert.Equal(drawings, group.Drawings);
+    }
+
+    /// <summary>Draws until the kept group stops drawing itself, that is, until its picture made ahead is shown.</summary>
+    static SKBitmap DrawUntilKept(Scene scene, Group group)
+    {
+        for (int i = 0; i < 400; i++)
+        {
+            int before = group.Drawings;
+            var shown = scene.Draw();
+            if (group.Drawings == before) return shown;
+            Thread.Sleep(5);
+        }
+        throw new Xunit.Sdk.XunitException("the picture made ahead was never shown");
+    }
+
+    [Fact]
+    public void A_picture_made_ahead_is_shown_once_done_and_dropped_when_the_node_changed_meanwhile()
+    {
+        var group = new Group(keep: true);
+        var kept = new Scene(group, ahead: true);
+        // Until its picture is done the node is drawn directly, and looks the same.
+        var first = kept.Draw(times: 2);
+        var expected = new Scene(new Group(keep: false)).Draw();
+        Assert.InRange(Difference(first, expected), 0, Rounding);
+        Assert.InRange(Difference(DrawUntilKept(kept, group), expected), 0, Rounding);
+
+        // A change after the making started: what was being made shows the old caption and must never appear.
+        group.Caption.Text = "Cá 5.000";
+        kept.Draw(times: 2);
+        group.Caption.Text = "Tôm 1.000";
+        var shown = DrawUntilKept(kept, group);
+        var direct = new Group(keep: false);
+        direct.Caption.Text = "Tôm 1.000";
+        Assert.InRange(Difference(shown, new Scene(direct).Draw()), 0, Rounding);
+    }
+
+    [Fact]
+    public void A_hidden_kept_node_lets_go_of_its_picture_and_makes_it_again_when_shown()
+    {
+        // Hiding the parent, as a board hides its frame, frees the picture of the kept node inside.
+        var group = new Group(keep: true);
+        var holder = new Node("Holder");
+        holder.AddChild(group);
+        var kept = new Scene(holder);
+        kept.Draw(times: 3);
+        int drawings = group.Drawings;
+        holder.Visible = false;
+        kept.Draw();
+        holder.Visible = true;
+        var shown = kept.Draw(times: 3);
+        // Drawn directly once and then once into its new picture.
+        Assert.Equal(drawings + 2, group.Drawings);
+        Assert.InRange(Difference(shown, new Scene(new Group(keep: false)).Draw()), 0, Rounding);
     }
 }

@@ -56,6 +56,7 @@ sealed class DrawTarget : IDisposable
     {
         if (window != null)
         {
+            stage.Painter.MakesPicturesAhead = true;
             stage.Draw(window.Canvas);
             window.Present();
         }

@@ -15,6 +15,11 @@ public sealed class Painter
 
     public Painter(Images images) => Images = images;
 
+    /// <summary>Whether kept nodes have their pictures filled on a worker, drawn directly until the picture is
+    /// done. A window sets it: there a frame must not wait for a large picture; drawing into memory makes each
+    /// picture at once, so one drawing shows what the next will.</summary>
+    public bool MakesPicturesAhead { get; set; }
+
     public Images Images { get; }
     public SKCanvas Canvas { get; private set; } = null!;
 

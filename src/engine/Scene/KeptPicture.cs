@@ -7,21 +7,27 @@ namespace ChieuBai.Engine.Scene;
 /// shown at another scale.</summary>
 /// <remarks>Upright, the picture is made on the window's own pixel grid, so copying it gives the very pixels that
 /// drawing the node would; moved by a fraction of a pixel it is copied shifted until it rests, and then made
-/// again. Turned, the picture is made upright at the same scale and drawn turned, as a sprite is.</remarks>
+/// again. Turned, the picture is made upright at the same scale and drawn turned, as a sprite is. When the painter
+/// makes pictures ahead, the node's drawing is recorded in the frame and its pixels are filled on a worker, while
+/// the node goes on being drawn directly; the picture is taken once it is done, if nothing changed meanwhile.</remarks>
 sealed class KeptPicture : IDisposable
 {
     /// <summary>Pictures larger than this many pixels a side are not kept; such nodes are drawn directly.</summary>
     const int MaxSide = 4096;
 
+    /// <summary>A picture's pixels and what they were made for: the transform, and where the top-left pixel stood
+    /// (upright) or which part of the node's units they cover (turned).</summary>
+    sealed record Made(SKImage Image, bool Turned, bool Clipped, SKMatrix Matrix, float Scale, SKRectI Pixels, SKRect Units);
+
     SKImage? image;
     bool turned, clipped;
-
-    /// <summary>The transform that the picture was made for, and where its top-left pixel stood (upright) or
-    /// which part of the node's units it covers (turned).</summary>
     SKMatrix made;
     float madeScale;
     SKRectI pixels;
     SKRect units;
+
+    /// <summary>A picture being made on a worker; let go, with its pixels, when the node changes first.</summary>
+    Task<Made?>? pending;
 
     float lastX = float.NaN, lastY = float.NaN, lastScale = float.NaN;
 
@@ -49,6 +55,11 @@ sealed class KeptPicture : IDisposable
             Dispose();
             return false;
         }
+        if (pending is { IsCompleted: true } done)
+        {
+            pending = null;
+            if (done.IsCompletedSuccessfully && done.Result is { } ready) Take(ready);
+        }
 
         bool sameScale = image != null && (upright
             ? !turned && Close(m.ScaleX, made.ScaleX) && Close(m.ScaleY, made.ScaleY)
@@ -60,60 +71,95 @@ sealed class KeptPicture : IDisposable
             // A cut picture shows only what was inside the window when it was made.
             if (!whole && atRest || clipped && (tx != made.TransX || ty != made.TransY)) valid = false;
         }
-        if (!valid && !(upright ? MakeUpright(painter, node, area, m) : MakeTurned(painter, node, area, m))) return false;
+        if (!valid)
+        {
+            // One picture is made at a time; a node that is still being made is drawn directly meanwhile.
+            if (pending != null) return false;
+            var making = upright ? MakeUpright(painter, node, area, m) : MakeTurned(painter, node, area, m);
+            if (making is null) return false;
+            if (!making.IsCompleted)
+            {
+                pending = making;
+                return false;
+            }
+            if (making.Result is not { } ready) return false;
+            Take(ready);
+        }
 
         if (turned) painter.DrawImage(image!, units, SKColors.White);
         else painter.CopyToWindow(image!, pixels.Left + tx - made.TransX, pixels.Top + ty - made.TransY);
         return true;
     }
 
-    bool MakeUpright(Painter painter, Node node, SKRect area, SKMatrix m)
+    Task<Made?>? MakeUpright(Painter painter, Node node, SKRect area, SKMatrix m)
     {
         var device = m.MapRect(area);
         var bounds = new SKRectI((int)MathF.Floor(device.Left), (int)MathF.Floor(device.Top), (int)MathF.Ceiling(device.Right), (int)MathF.Ceiling(device.Bottom));
         var window = painter.Canvas.DeviceClipBounds;
         var px = SKRectI.Intersect(bounds, window);
-        if (px.Width <= 0 || px.Height <= 0 || px.Width > MaxSide || px.Height > MaxSide) return false;
+        if (px.Width <= 0 || px.Height <= 0 || px.Width > MaxSide || px.Height > MaxSide) return null;
         var shifted = m;
         shifted.TransX -= px.Left;
         shifted.TransY -= px.Top;
-        if (!Make(painter, node, px.Width, px.Height, shifted)) return false;
-        turned = false;
-        clipped = px != bounds;
-        made = m;
-        pixels = px;
-        return true;
+        bool cut = px != bounds;
+        return Make(painter, node, px.Width, px.Height, shifted, image => new Made(image, false, cut, m, 0, px, default));
     }
 
-    bool MakeTurned(Painter painter, Node node, SKRect area, SKMatrix m)
+    Task<Made?>? MakeTurned(Painter painter, Node node, SKRect area, SKMatrix m)
     {
         float s = painter.PixelsPerUnit;
         int w = (int)MathF.Ceiling(area.Width * s), h = (int)MathF.Ceiling(area.Height * s);
-        if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide) return false;
+        if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide) return null;
         // Units to pixels, y up: the area's top-left corner (left, bottom) at the picture's origin.
         var local = new SKMatrix(s, 0, -area.Left * s, 0, -s, area.Bottom * s, 0, 0, 1);
-        if (!Make(painter, node, w, h, local)) return false;
-        turned = true;
-        clipped = false;
-        made = m;
-        madeScale = s;
-        units = new SKRect(area.Left, area.Bottom - h / s, area.Left + w / s, area.Bottom);
-        return true;
+        var covered = new SKRect(area.Left, area.Bottom - h / s, area.Left + w / s, area.Bottom);
+        return Make(painter, node, w, h, local, image => new Made(image, true, false, m, s, default, covered));
     }
 
-    bool Make(Painter painter, Node node, int width, int height, SKMatrix matrix)
+    /// <summary>Draws the node's content into a picture of this many pixels, at once or, when the painter makes
+    /// pictures ahead, from a recording of it on a worker.</summary>
+    static Task<Made?> Make(Painter painter, Node node, int width, int height, SKMatrix matrix, Func<SKImage, Made> describe)
+    {
+        if (!painter.MakesPicturesAhead)
+        {
+            var now = Fill(width, height, canvas => Draw(painter, node, canvas, matrix));
+            return Task.FromResult(now is null ? null : describe(now));
+        }
+        using var recorder = new SKPictureRecorder();
+        Draw(painter, node, recorder.BeginRecording(new SKRect(0, 0, width, height)), matrix);
+        // The recording holds its own references to every picture and text it draws, so it may be played on a
+        // worker while the node's pictures change or are let go here.
+        var recording = recorder.EndRecording();
+        return Task.Run(() =>
+        {
+            using (recording)
+                return Fill(width, height, canvas => canvas.DrawPicture(recording)) is { } image ? describe(image) : null;
+        });
+    }
+
+    static void Draw(Painter painter, Node node, SKCanvas canvas, SKMatrix matrix)
+    {
+        painter.BeginPicture(canvas, matrix);
+        node.DrawContent(painter);
+        painter.EndPicture();
+    }
+
+    static SKImage? Fill(int width, int height, Action<SKCanvas> draw)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         // A picture in memory, not on the GPU: it may be let go from any thread, and the window keeps its copy.
         using var surface = SKSurface.Create(info);
-        if (surface is null) return false;
+        if (surface is null) return null;
         surface.Canvas.Clear(SKColors.Transparent);
-        painter.BeginPicture(surface.Canvas, matrix);
-        node.DrawContent(painter);
-        painter.EndPicture();
+        draw(surface.Canvas);
+        return surface.Snapshot();
+    }
+
+    void Take(Made ready)
+    {
         image?.Dispose();
-        image = surface.Snapshot();
-        return true;
+        (image, turned, clipped, made, madeScale, pixels, units) =
+            (ready.Image, ready.Turned, ready.Clipped, ready.Matrix, ready.Scale, ready.Pixels, ready.Units);
     }
 
     static bool Close(float a, float b) => MathF.Abs(a - b) <= Math.Max(MathF.Abs(a), MathF.Abs(b)) * 1e-4f;
@@ -123,5 +169,11 @@ sealed class KeptPicture : IDisposable
     {
         image?.Dispose();
         image = null;
+        // A picture still being made is let go once it is done.
+        pending?.ContinueWith(static t =>
+        {
+            if (t.IsCompletedSuccessfully) t.Result?.Image.Dispose();
+        }, TaskScheduler.Default);
+        pending = null;
     }
 }

@@ -42,11 +42,25 @@ public class Node
 
     public float Alpha { get => alpha; set => Place(ref alpha, Math.Clamp(value, 0f, 1f)); }
 
-    /// <summary>Hidden nodes neither draw nor take input, and neither do their children.</summary>
+    /// <summary>Hidden nodes neither draw nor take input, and neither do their children. A hidden node and its
+    /// children let go of their kept pictures, which are made again once they are shown.</summary>
     public bool Visible
     {
         get => visible;
-        set { if (visible != value) { visible = value; Moved(); } }
+        set
+        {
+            if (visible == value) return;
+            visible = value;
+            if (!value) DropKept();
+            Moved();
+        }
+    }
+
+    void DropKept()
+    {
+        kept?.Dispose();
+        kept = null;
+        foreach (var c in children) c.DropKept();
     }
 
     public int Depth
