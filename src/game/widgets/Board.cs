@@ -1,6 +1,7 @@
 using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
+using SkiaSharp;
 
 namespace ChieuBai.Game.Widgets;
 
@@ -29,6 +30,10 @@ public class Board : Node
         CornerRight.Position = new(width / 2 - 66, height / 2 - 44);
         Close.Position = new(width / 2 - 18, height / 2 - 18);
         Frame.Add(Panel, CornerLeft, CornerRight, TitlePlaque, Title, Close);
+        // A resting board is shown from one picture of its frame: its many boxes, texts and pictures would cost a
+        // software renderer most of a frame on every drawing. The area is the whole window, since effects such as
+        // flying coins reach far past the panel.
+        Frame.KeptArea = new SKRect(-4000, -4000, 4000, 4000);
         Add(Dim, Frame);
         Visible = false;
         if (title.Length == 0) TitlePlaque.Visible = false;
