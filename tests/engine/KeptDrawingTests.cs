@@ -239,7 +239,8 @@ public class KeptDrawingTests
     [Fact]
     public void A_picture_made_ahead_is_shown_once_done_and_dropped_when_the_node_changed_meanwhile()
     {
-        var group = new Group(keep: true);
+        // An area as large as the window, as a board's: small pictures are made at once even in a window.
+        var group = new Group(keep: true) { KeptArea = new SKRect(-2000, -2000, 2000, 2000) };
         var kept = new Scene(group, ahead: true);
         // Until its picture is done the node is drawn directly, and looks the same.
         var first = kept.Draw(times: 2);

@@ -34,9 +34,12 @@ public sealed unsafe class GameWindow : IDisposable
     public SDL_WindowID Id { get; }
     public GRContext Gpu { get; }
 
-    /// <summary>The GPU's budget for textures and buffers. The busiest screen uses about half of it; a software GL
-    /// driver keeps every texture in the program's own memory, so whatever the budget allows stays resident.</summary>
+    /// <summary>The GPU's budget for textures and buffers in a window of 1280×720 pixels; the busiest screen uses
+    /// about half of it. Pictures are drawn at the window's pixel scale, so the budget grows with the window's
+    /// pixels. A software GL driver keeps every texture in the program's own memory, so whatever the budget allows
+    /// stays resident.</summary>
     const long GpuCacheBytes = 32L * 1024 * 1024;
+    const long BudgetPixels = StartWidth * StartHeight;
     public int PixelWidth { get; private set; }
     public int PixelHeight { get; private set; }
 
@@ -97,8 +100,6 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_DestroyWindow(window);
             throw new StartupException("the OpenGL driver cannot draw the game (no Skia GL context).");
         }
-        // The pictures already live as rasters; their copies on the GPU need only cover what one screen shows.
-        gpu.SetResourceCacheLimit(GpuCacheBytes);
         var result = new GameWindow(window, context, glInterface, gpu);
         result.UpdateSize();
         return result;
@@ -121,6 +122,8 @@ public sealed unsafe class GameWindow : IDisposable
         target?.Dispose();
         surface = null;
         target = null;
+        // The pictures already live as rasters; their copies on the GPU need only cover what one screen shows.
+        Gpu.SetResourceCacheLimit(GpuCacheBytes * Math.Max(BudgetPixels, (long)PixelWidth * PixelHeight) / BudgetPixels);
         return true;
     }
 

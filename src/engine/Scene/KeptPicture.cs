@@ -26,8 +26,16 @@ sealed class KeptPicture : IDisposable
     SKRectI pixels;
     SKRect units;
 
+    /// <summary>Pictures of fewer pixels than this are made at once even when the painter makes pictures ahead:
+    /// filling them costs less than recording them and drawing the node directly meanwhile.</summary>
+    const int AheadPixels = 128 * 1024;
+
     /// <summary>A picture being made on a worker; let go, with its pixels, when the node changes first.</summary>
     Task<Made?>? pending;
+
+    /// <summary>A picture let go while it was being made: no other is started for this node until it is done, so a
+    /// node that keeps changing never has more than one worker filling pictures for it.</summary>
+    Task? retiring;
 
     float lastX = float.NaN, lastY = float.NaN, lastScale = float.NaN;
 
@@ -74,7 +82,10 @@ sealed class KeptPicture : IDisposable
         if (!valid)
         {
             // One picture is made at a time; a node that is still being made is drawn directly meanwhile.
-            if (pending != null) return false;
+            if (pending != null || retiring is { IsCompleted: false }) return false;
+            // Made ahead, a picture is only worth starting once the node holds still: one cut by the window edge
+            // would be made again on every frame that it moves.
+            if (painter.MakesPicturesAhead && !atRest) return false;
             var making = upright ? MakeUpright(painter, node, area, m) : MakeTurned(painter, node, area, m);
             if (making is null) return false;
             if (!making.IsCompleted)
@@ -120,7 +131,7 @@ sealed class KeptPicture : IDisposable
     /// pictures ahead, from a recording of it on a worker.</summary>
     static Task<Made?> Make(Painter painter, Node node, int width, int height, SKMatrix matrix, Func<SKImage, Made> describe)
     {
-        if (!painter.MakesPicturesAhead)
+        if (!painter.MakesPicturesAhead || width * height < AheadPixels)
         {
             var now = Fill(width, height, canvas => Draw(painter, node, canvas, matrix));
             return Task.FromResult(now is null ? null : describe(now));
@@ -170,10 +181,13 @@ sealed class KeptPicture : IDisposable
         image?.Dispose();
         image = null;
         // A picture still being made is let go once it is done.
-        pending?.ContinueWith(static t =>
+        if (pending != null)
         {
-            if (t.IsCompletedSuccessfully) t.Result?.Image.Dispose();
-        }, TaskScheduler.Default);
-        pending = null;
+            retiring = pending.ContinueWith(static t =>
+            {
+                if (t.IsCompletedSuccessfully) t.Result?.Image.Dispose();
+            }, TaskScheduler.Default);
+            pending = null;
+        }
     }
 }
