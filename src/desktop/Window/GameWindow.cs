@@ -34,8 +34,8 @@ public sealed unsafe class GameWindow : IDisposable
     public SDL_WindowID Id { get; }
     public GRContext Gpu { get; }
 
-    /// <summary>The GPU's budget for textures and buffers in a window of 1280×720 pixels; the busiest screen uses
-    /// about half of it. Pictures are drawn at the window's pixel scale, so the budget grows with the window's
+    /// <summary>The GPU's budget for textures and buffers in a window of 1280×720 pixels, where a busy table uses
+    /// about 16 MiB. Pictures are drawn at the window's pixel scale, so the budget grows with the window's
     /// pixels. A software GL driver keeps every texture in the program's own memory, so whatever the budget allows
     /// stays resident.</summary>
     const long GpuCacheBytes = 32L * 1024 * 1024;
