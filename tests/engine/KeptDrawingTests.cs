@@ -1,5 +1,6 @@
 using ChieuBai.Engine.Assets;
 using ChieuBai.Engine.Drawing;
+using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
 using ChieuBai.Tests;
@@ -275,5 +276,36 @@ public class KeptDrawingTests
         // Drawn directly once and then once into its new picture.
         Assert.Equal(drawings + 2, group.Drawings);
         Assert.InRange(Difference(shown, new Scene(new Group(keep: false)).Draw()), 0, Rounding);
+    }
+
+    [Fact]
+    public void A_kept_node_popping_in_is_shown_from_one_picture_scaled_as_it_grows()
+    {
+        // A board pops in from nine tenths of its size; in a window its picture is made once at full size and
+        // scaled, and made again exactly once it holds still.
+        var group = new Group(keep: true) { KeptArea = new SKRect(-2000, -2000, 2000, 2000), Scale = 0.9f };
+        var kept = new Scene(group, ahead: true);
+        group.ScaleTo(1f, 1f, Ease.Linear);
+        int drawingsWhenMade = -1;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            kept.Root.Step(1f / 60);
+            int before = group.Drawings;
+            var shown = kept.Draw();
+            if (group.Drawings == before && drawingsWhenMade < 0) drawingsWhenMade = before;
+            var direct = new Group(keep: false) { Scale = group.Scale };
+            // Scaling a picture resamples it: edges differ by a step, a missing or stale part by whole shapes.
+            Assert.InRange(Difference(shown, new Scene(direct).Draw()), 0, 200);
+            Thread.Sleep(2);
+        }
+        Assert.True(drawingsWhenMade >= 0, "the growing node was never shown from a picture");
+        // Not drawn again while it grew; once at rest, drawn once more into its exact picture.
+        Assert.Equal(drawingsWhenMade, group.Drawings);
+        Assert.Equal(1f, group.Scale);
+        SKBitmap rest = kept.Draw();
+        for (int i = 0; i < 100 && group.Drawings == drawingsWhenMade; i++, Thread.Sleep(5)) rest = kept.Draw();
+        for (int i = 0; i < 20; i++, Thread.Sleep(5)) rest = kept.Draw();
+        Assert.Equal(drawingsWhenMade + 1, group.Drawings);
+        Assert.InRange(Difference(rest, new Scene(new Group(keep: false)).Draw()), 0, Rounding);
     }
 }

@@ -116,4 +116,34 @@ public class SceneInputTests
         scene.Step(1 / 60f);
         Assert.True(scene.Changed);
     }
+
+    [Fact]
+    public void A_wait_asks_for_no_drawing_and_a_move_asks_for_one_on_each_frame_it_moves()
+    {
+        var scene = new SceneRoot();
+        var n = new Node("n");
+        scene.Add(n);
+        int Frames(int count)
+        {
+            int drawn = 0;
+            for (int i = 0; i < count; i++)
+            {
+                scene.Changed = false;
+                scene.Step(1 / 60f);
+                if (scene.Changed) drawn++;
+            }
+            return drawn;
+        }
+        Frames(2);
+        bool waited = false;
+        n.Wait(0.5f).Then(() => waited = true);
+        Frames(1);
+        Assert.Equal(0, Frames(20));
+        n.MoveTo(50, 0, 0.25f).After(0.5f);
+        Frames(1);
+        Assert.Equal(0, Frames(20));
+        Assert.InRange(Frames(40), 14, 16);
+        Assert.True(waited);
+        Assert.Equal(50, n.X);
+    }
 }

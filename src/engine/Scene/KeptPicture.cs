@@ -9,7 +9,9 @@ namespace ChieuBai.Engine.Scene;
 /// drawing the node would; moved by a fraction of a pixel it is copied shifted until it rests, and then made
 /// again. Turned, the picture is made upright at the same scale and drawn turned, as a sprite is. When the painter
 /// makes pictures ahead, the node's drawing is recorded in the frame and its pixels are filled on a worker, while
-/// the node goes on being drawn directly; the picture is taken once it is done, if nothing changed meanwhile.</remarks>
+/// the node goes on being drawn directly; the picture is taken once it is done, if nothing changed meanwhile. Then
+/// a node that grows or shrinks is shown from one picture scaled as it goes, and, until a new picture is done, from
+/// the one it has.</remarks>
 sealed class KeptPicture : IDisposable
 {
     /// <summary>Pictures larger than this many pixels a side are not kept; such nodes are drawn directly.</summary>
@@ -53,12 +55,13 @@ sealed class KeptPicture : IDisposable
         bool atRest = tx == lastX && ty == lastY;
         lastX = tx;
         lastY = ty;
-        // What changes from frame to frame, inside or in scale, is drawn directly until it holds still for a frame.
         float s = painter.PixelsPerUnit;
         // Read back from a turned transform, the scale differs in its last bits from frame to frame.
-        bool steady = fresh && Close(s, lastScale);
+        bool zooming = !Close(s, lastScale);
         lastScale = s;
-        if (!steady)
+        // What changes inside is drawn directly until it holds still for a frame; so is what changes in scale,
+        // unless pictures are made ahead.
+        if (!fresh || zooming && !painter.MakesPicturesAhead)
         {
             Dispose();
             return false;
@@ -68,6 +71,7 @@ sealed class KeptPicture : IDisposable
             pending = null;
             if (done.IsCompletedSuccessfully && done.Result is { } ready) Take(ready);
         }
+        if (zooming) return DrawZoomed(painter, node, area, m, s);
 
         bool sameScale = image != null && (upright
             ? !turned && Close(m.ScaleX, made.ScaleX) && Close(m.ScaleY, made.ScaleY)
@@ -81,17 +85,17 @@ sealed class KeptPicture : IDisposable
         }
         if (!valid)
         {
-            // One picture is made at a time; a node that is still being made is drawn directly meanwhile.
-            if (pending != null || retiring is { IsCompleted: false }) return false;
+            // One picture is made at a time; meanwhile the node is shown from the picture it has, or directly.
+            if (pending != null || retiring is { IsCompleted: false }) return DrawScaled(painter, area, m);
             // Made ahead, a picture is only worth starting once the node holds still: one cut by the window edge
             // would be made again on every frame that it moves.
-            if (painter.MakesPicturesAhead && !atRest) return false;
-            var making = upright ? MakeUpright(painter, node, area, m) : MakeTurned(painter, node, area, m);
+            if (painter.MakesPicturesAhead && !atRest) return DrawScaled(painter, area, m);
+            var making = upright ? MakeUpright(painter, node, area, m) : MakeTurned(painter, node, area, m, s);
             if (making is null) return false;
             if (!making.IsCompleted)
             {
                 pending = making;
-                return false;
+                return DrawScaled(painter, area, m);
             }
             if (making.Result is not { } ready) return false;
             Take(ready);
@@ -100,6 +104,51 @@ sealed class KeptPicture : IDisposable
         if (turned) painter.DrawImage(image!, units, SKColors.White);
         else painter.CopyToWindow(image!, pixels.Left + tx - made.TransX, pixels.Top + ty - made.TransY);
         return true;
+    }
+
+    /// <summary>A node that grows or shrinks (a board popping in) is shown from one picture scaled as it goes,
+    /// made at its full size, or at the size it has when larger: a shrunk picture stays sharp. It is made again,
+    /// exactly, once the node holds still.</summary>
+    bool DrawZoomed(Painter painter, Node node, SKRect area, SKMatrix m, float s)
+    {
+        if (DrawScaled(painter, area, m)) return true;
+        if (pending != null || retiring is { IsCompleted: false }) return false;
+        float own = MathF.Sqrt(MathF.Abs(node.ScaleX * node.ScaleY));
+        float scale = own is > 0 and < 1 ? s / own : s;
+        var making = MakeTurned(painter, node, Shown(painter, area, m), m, scale);
+        if (making is null) return false;
+        if (!making.IsCompleted)
+        {
+            pending = making;
+            return false;
+        }
+        if (making.Result is { } ready) Take(ready);
+        return DrawScaled(painter, area, m);
+    }
+
+    /// <summary>Draws the picture the node has, at whatever scale it was made, into the node's units; only while
+    /// pictures are made ahead (drawing into memory shows each frame exactly) and only when it holds all of the
+    /// node that the window shows.</summary>
+    bool DrawScaled(Painter painter, SKRect area, SKMatrix m)
+    {
+        if (image is null || !painter.MakesPicturesAhead) return false;
+        var shown = Shown(painter, area, m);
+        // Nothing of the node is in sight.
+        if (shown.IsEmpty) return true;
+        float slack = 1f / Math.Max(painter.PixelsPerUnit, 1e-3f);
+        if (shown.Left < units.Left - slack || shown.Right > units.Right + slack ||
+            shown.Top < units.Top - slack || shown.Bottom > units.Bottom + slack) return false;
+        painter.DrawImage(image, units, SKColors.White);
+        return true;
+    }
+
+    /// <summary>The part of the area, in the node's units, that falls inside what the canvas shows.</summary>
+    static SKRect Shown(Painter painter, SKRect area, SKMatrix m)
+    {
+        if (!m.TryInvert(out var inverse)) return area;
+        var window = painter.Canvas.DeviceClipBounds;
+        var shown = SKRect.Intersect(area, inverse.MapRect(new SKRect(window.Left, window.Top, window.Right, window.Bottom)));
+        return shown.Width > 0 && shown.Height > 0 ? shown : SKRect.Empty;
     }
 
     Task<Made?>? MakeUpright(Painter painter, Node node, SKRect area, SKMatrix m)
@@ -113,12 +162,14 @@ sealed class KeptPicture : IDisposable
         shifted.TransX -= px.Left;
         shifted.TransY -= px.Top;
         bool cut = px != bounds;
-        return Make(painter, node, px.Width, px.Height, shifted, image => new Made(image, false, cut, m, 0, px, default));
+        // The node's units that the pixels cover, for drawing the picture at another scale while it zooms.
+        var covered = m.TryInvert(out var inverse) ? inverse.MapRect(new SKRect(px.Left, px.Top, px.Right, px.Bottom)) : SKRect.Empty;
+        return Make(painter, node, px.Width, px.Height, shifted, image => new Made(image, false, cut, m, 0, px, covered));
     }
 
-    Task<Made?>? MakeTurned(Painter painter, Node node, SKRect area, SKMatrix m)
+    /// <summary>Makes a picture of the area upright at <paramref name="s"/> pixels a unit, drawn into the node's units.</summary>
+    Task<Made?>? MakeTurned(Painter painter, Node node, SKRect area, SKMatrix m, float s)
     {
-        float s = painter.PixelsPerUnit;
         int w = (int)MathF.Ceiling(area.Width * s), h = (int)MathF.Ceiling(area.Height * s);
         if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide) return null;
         // Units to pixels, y up: the area's top-left corner (left, bottom) at the picture's origin.
