@@ -131,7 +131,13 @@ public sealed class PuzzleView : Node
         new("Green", "green_", new SKColor(0x2E, 0xA8, 0x5E)) { X = 180 },
     ];
 
-    public PuzzleView() : base("Puzzles") => Add(Groups);
+    public PuzzleView() : base("Puzzles")
+    {
+        Add(Groups);
+        // The three puzzles stand still while the wheel turns beside them; kept as one picture, they cost a
+        // turning frame one copy instead of their many frames, prints and texts.
+        KeptArea = new SKRect(-290, -150, 290, 150);
+    }
 }
 
 /// <summary>One puzzle's frame, its four pieces and its prize.</summary>

@@ -30,5 +30,8 @@ public sealed class SlotMachinePlayerView : Node
         m_GOWinner.Add(m_GoldWinLabel, m_JackpotSpr);
         // The seat's parts draw in this order: avatar, name and gold, the win group, then the highlight frame on top.
         Add(Plate, AvatarRing, m_AvatarDefault, Info, m_GOWinner, m_GOWinBoder);
+        // A seat changes only when its bot wins or spins again; kept as one picture, it costs the frames of the
+        // turning reels one copy instead of its boxes, avatar and texts.
+        KeptArea = new SKRect(-90, -115, 90, 165);
     }
 }
