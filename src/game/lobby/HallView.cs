@@ -82,6 +82,9 @@ public sealed class GameArea : Node
         BtSlotMachine.Content.AddChild(SlotJackpot);
         CardGameContainer.Add(CardGameRow);
         Add(BtPokerDeal, BtVQMM, BtBauCuaCa, BtSlotMachine, BtEvent, CardGameContainer);
+        // The card-game tiles change only when hovered; kept as one picture they cost the lobby's frames, and the
+        // boards' frames over it, one copy.
+        CardGameRow.KeptArea = new SKRect(-130, -170, RowStep * 3 + 130, 170);
     }
 
     /// <summary>The left column keeps to the window's left edge; the controller places the card row.</summary>
@@ -130,6 +133,8 @@ public sealed class TopBar : Node
         BtAvatar.Content.AddChild(SprAvatar);
         BtDailyMission.Content.AddChild(MissionBadge);
         Add(Bar, GoldEdge, BtAvatar, Profile, Logo, FreeGold, BtDailyMission, BtLeaderBoard, BtnShop, BtMenu);
+        // Kept as one picture, as wide as any window: it changes only with the gold, a badge or a hover.
+        KeptArea = new SKRect(-4000, -70, 4000, 60);
     }
 
     public void Layout(float width, float height)
@@ -208,7 +213,11 @@ public sealed class BottomBar : Node
     public Button BtDKSD { get; } = new("Điều khoản", ButtonStyle.Other, 190, 52, "BtDKSD");
     public Button BtCollection { get; } = new("Bộ sưu tập", ButtonStyle.Gold, 210, 52, "BtCollection");
 
-    public BottomBar() : base("BottomBar") => Add(BtDKSD, BtCollection);
+    public BottomBar() : base("BottomBar")
+    {
+        Add(BtDKSD, BtCollection);
+        KeptArea = new SKRect(-4000, -40, 4000, 40);
+    }
 
     public void Layout(float width, float height)
     {
