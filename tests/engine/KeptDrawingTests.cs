@@ -38,6 +38,9 @@ public class KeptDrawingTests
             Root.AddChild(content);
         }
 
+        /// <summary>What a window asks before drawing a frame.</summary>
+        public bool NeedsDraw => Root.Changed || painter.Unsettled;
+
         public SKBitmap Draw(int times = 1) => Pixels.Draw(W, H, canvas =>
         {
             for (int i = 0; i < times; i++)
@@ -49,6 +52,37 @@ public class KeptDrawingTests
     }
 
     static int Difference(SKBitmap a, SKBitmap b) => Pixels.Difference(a, b);
+
+    /// <summary>How many patches of 8 by 8 pixels differ on average by more than a blurred edge makes them.</summary>
+    static int FarPatches(SKBitmap a, SKBitmap b)
+    {
+        const int Side = 8;
+        int far = 0;
+        for (int y = 0; y + Side <= a.Height; y += Side)
+            for (int x = 0; x + Side <= a.Width; x += Side)
+            {
+                int d = 0;
+                for (int j = 0; j < Side; j++)
+                    for (int i = 0; i < Side; i++)
+                    {
+                        SKColor ca = a.GetPixel(x + i, y + j), cb = b.GetPixel(x + i, y + j);
+                        d += ca.Red - cb.Red + ca.Green - cb.Green + ca.Blue - cb.Blue;
+                    }
+                if (Math.Abs(d) / (Side * Side) > 45) far++;
+            }
+        return far;
+    }
+
+    /// <summary>How many pixels differ by more than a resampled edge does: a missing or stale part, not a blur.</summary>
+    static int FarPixels(SKBitmap a, SKBitmap b)
+    {
+        int far = 0;
+        var pa = a.Pixels;
+        var pb = b.Pixels;
+        for (int i = 0; i < pa.Length; i++)
+            if (Math.Abs(pa[i].Red - pb[i].Red) + Math.Abs(pa[i].Green - pb[i].Green) + Math.Abs(pa[i].Blue - pb[i].Blue) > 90) far++;
+        return far;
+    }
 
     /// <summary>Blending faint shadow pixels into a picture first rounds them a few steps apart; an old or misplaced
     /// picture differs by far more.</summary>
@@ -199,12 +233,7 @@ public class KeptDrawingTests
         direct.Caption.Text = "Tôm";
         var expected = new Scene(direct).Draw();
         // Turning a picture resamples its edges; a stale or misplaced one differs in whole shapes.
-        int far = 0;
-        var ps = shown.Pixels;
-        var pe = expected.Pixels;
-        for (int i = 0; i < ps.Length; i++)
-            if (Math.Abs(ps[i].Red - pe[i].Red) + Math.Abs(ps[i].Green - pe[i].Green) + Math.Abs(ps[i].Blue - pe[i].Blue) > 90) far++;
-        Assert.InRange(far, 0, 150);
+        Assert.InRange(FarPixels(shown, expected), 0, 150);
     }
 
     [Fact]
@@ -273,39 +302,48 @@ public class KeptDrawingTests
         kept.Draw();
         holder.Visible = true;
         var shown = kept.Draw(times: 3);
-        // Drawn directly once and then once into its new picture.
-        Assert.Equal(drawings + 2, group.Drawings);
+        // Drawn once more, into its new picture; one it had kept would have been shown without drawing.
+        Assert.Equal(drawings + 1, group.Drawings);
         Assert.InRange(Difference(shown, new Scene(new Group(keep: false)).Draw()), 0, Rounding);
     }
 
     [Fact]
-    public void A_kept_node_popping_in_is_shown_from_one_picture_scaled_as_it_grows()
+    public void A_kept_node_popping_in_is_shown_from_one_picture_scaled_as_it_grows_and_then_exactly()
     {
         // A board pops in from nine tenths of its size; in a window its picture is made once at full size and
-        // scaled, and made again exactly once it holds still.
+        // scaled, and made again exactly once it holds still. The window draws only the frames it is asked for.
         var group = new Group(keep: true) { KeptArea = new SKRect(-2000, -2000, 2000, 2000), Scale = 0.9f };
         var kept = new Scene(group, ahead: true);
         group.ScaleTo(1f, 1f, Ease.Linear);
-        int drawingsWhenMade = -1;
+        SKBitmap? screen = null;
+        int drawingsWhenShown = -1;
         for (int frame = 0; frame < 60; frame++)
         {
             kept.Root.Step(1f / 60);
+            Assert.True(kept.NeedsDraw);
             int before = group.Drawings;
-            var shown = kept.Draw();
-            if (group.Drawings == before && drawingsWhenMade < 0) drawingsWhenMade = before;
-            var direct = new Group(keep: false) { Scale = group.Scale };
-            // Scaling a picture resamples it: edges differ by a step, a missing or stale part by whole shapes.
-            Assert.InRange(Difference(shown, new Scene(direct).Draw()), 0, 200);
+            screen = kept.Draw();
+            if (group.Drawings == before && drawingsWhenShown < 0) drawingsWhenShown = before;
+            // A scaled picture lies a fraction of a pixel off and blurs every edge a little; a missing or stale
+            // part changes whole patches.
+            Assert.InRange(FarPatches(screen, new Scene(new Group(keep: false) { Scale = group.Scale }).Draw()), 0, 6);
             Thread.Sleep(2);
         }
-        Assert.True(drawingsWhenMade >= 0, "the growing node was never shown from a picture");
-        // Not drawn again while it grew; once at rest, drawn once more into its exact picture.
-        Assert.Equal(drawingsWhenMade, group.Drawings);
+        Assert.True(drawingsWhenShown >= 0, "the growing node was never shown from a picture");
+        Assert.Equal(drawingsWhenShown, group.Drawings);
         Assert.Equal(1f, group.Scale);
-        SKBitmap rest = kept.Draw();
-        for (int i = 0; i < 100 && group.Drawings == drawingsWhenMade; i++, Thread.Sleep(5)) rest = kept.Draw();
-        for (int i = 0; i < 20; i++, Thread.Sleep(5)) rest = kept.Draw();
-        Assert.Equal(drawingsWhenMade + 1, group.Drawings);
-        Assert.InRange(Difference(rest, new Scene(new Group(keep: false)).Draw()), 0, Rounding);
+
+        // At rest, the frames that the window is asked for end with the exact picture on the screen.
+        var deadline = DateTime.UtcNow.AddSeconds(5);
+        while (DateTime.UtcNow < deadline)
+        {
+            kept.Root.Step(1f / 60);
+            if (kept.NeedsDraw) screen = kept.Draw();
+            else if (group.Drawings > drawingsWhenShown) break;
+            Thread.Sleep(5);
+        }
+        Assert.False(kept.NeedsDraw);
+        Assert.Equal(drawingsWhenShown + 1, group.Drawings);
+        Assert.InRange(Difference(screen!, new Scene(new Group(keep: false)).Draw()), 0, Rounding);
     }
 }

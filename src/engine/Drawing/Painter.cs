@@ -20,6 +20,11 @@ public sealed class Painter
     /// picture at once, so one drawing shows what the next will.</summary>
     public bool MakesPicturesAhead { get; set; }
 
+    /// <summary>Set while drawing a frame in which some node was shown from a picture that stands in for its
+    /// exact one (scaled, or copied a fraction of a pixel off); the window then draws the next frame too, until
+    /// every node shows its exact picture.</summary>
+    public bool Unsettled { get; set; }
+
     public Images Images { get; }
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -47,6 +52,7 @@ public sealed class Painter
         canvas.Scale(pixelsPerUnit, -pixelsPerUnit);
         textRastersLeft = TextRastersPerFrame;
         shadowPictures.NextFrame();
+        Unsettled = false;
     }
 
     /// <summary>How many texts may be drawn into pictures of their own in one frame; the others are drawn directly
@@ -87,6 +93,9 @@ public sealed class Painter
     }
 
     public void EndPicture() => (Canvas, depth) = pictures.Pop();
+
+    /// <summary>Whether what is drawn now goes into a node's picture rather than the frame.</summary>
+    public bool InPicture => pictures.Count > 0;
 
     public void Push(in SKMatrix local, float alpha)
     {

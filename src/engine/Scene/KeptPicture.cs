@@ -57,7 +57,7 @@ sealed class KeptPicture : IDisposable
         lastY = ty;
         float s = painter.PixelsPerUnit;
         // Read back from a turned transform, the scale differs in its last bits from frame to frame.
-        bool zooming = !Close(s, lastScale);
+        bool zooming = !float.IsNaN(lastScale) && !Close(s, lastScale);
         lastScale = s;
         // What changes inside is drawn directly until it holds still for a frame; so is what changes in scale,
         // unless pictures are made ahead.
@@ -71,7 +71,7 @@ sealed class KeptPicture : IDisposable
             pending = null;
             if (done.IsCompletedSuccessfully && done.Result is { } ready) Take(ready);
         }
-        if (zooming) return DrawZoomed(painter, node, area, m, s);
+        if (zooming) return DrawZoomed(painter, node, area, m, s, atRest);
 
         bool sameScale = image != null && (upright
             ? !turned && Close(m.ScaleX, made.ScaleX) && Close(m.ScaleY, made.ScaleY)
@@ -82,6 +82,8 @@ sealed class KeptPicture : IDisposable
             bool whole = Whole(tx - made.TransX) && Whole(ty - made.TransY);
             // A cut picture shows only what was inside the window when it was made.
             if (!whole && atRest || clipped && (tx != made.TransX || ty != made.TransY)) valid = false;
+            // Copied a fraction of a pixel off, it blurs a little: the frame after it stops is drawn too.
+            else if (!whole) painter.Unsettled = true;
         }
         if (!valid)
         {
@@ -109,10 +111,11 @@ sealed class KeptPicture : IDisposable
     /// <summary>A node that grows or shrinks (a board popping in) is shown from one picture scaled as it goes,
     /// made at its full size, or at the size it has when larger: a shrunk picture stays sharp. It is made again,
     /// exactly, once the node holds still.</summary>
-    bool DrawZoomed(Painter painter, Node node, SKRect area, SKMatrix m, float s)
+    bool DrawZoomed(Painter painter, Node node, SKRect area, SKMatrix m, float s, bool atRest)
     {
         if (DrawScaled(painter, area, m)) return true;
-        if (pending != null || retiring is { IsCompleted: false }) return false;
+        // A node that moves as it zooms would be made again whenever it uncovers a part its picture lacks.
+        if (pending != null || retiring is { IsCompleted: false } || !atRest) return false;
         float own = MathF.Sqrt(MathF.Abs(node.ScaleX * node.ScaleY));
         float scale = own is > 0 and < 1 ? s / own : s;
         var making = MakeTurned(painter, node, Shown(painter, area, m), m, scale);
@@ -126,19 +129,25 @@ sealed class KeptPicture : IDisposable
         return DrawScaled(painter, area, m);
     }
 
-    /// <summary>Draws the picture the node has, at whatever scale it was made, into the node's units; only while
+    /// <summary>Draws the picture the node has, made at this scale or finer, into the node's units; only while
     /// pictures are made ahead (drawing into memory shows each frame exactly) and only when it holds all of the
-    /// node that the window shows.</summary>
+    /// node that the window shows. Such a frame is not the node's last word: the painter asks for the next.</summary>
     bool DrawScaled(Painter painter, SKRect area, SKMatrix m)
     {
-        if (image is null || !painter.MakesPicturesAhead) return false;
+        // A stand-in drawn into another node's picture would stay in it.
+        if (image is null || units.IsEmpty || !painter.MakesPicturesAhead || painter.InPicture) return false;
+        float s = painter.PixelsPerUnit;
+        // A picture made coarser than the node now shows (the window grew) would be blurred.
+        float density = turned ? madeScale : MathF.Sqrt(MathF.Abs(made.ScaleX * made.ScaleY));
+        if (density < s * 0.9f) return false;
         var shown = Shown(painter, area, m);
         // Nothing of the node is in sight.
         if (shown.IsEmpty) return true;
-        float slack = 1f / Math.Max(painter.PixelsPerUnit, 1e-3f);
+        float slack = 1f / Math.Max(s, 1e-3f);
         if (shown.Left < units.Left - slack || shown.Right > units.Right + slack ||
             shown.Top < units.Top - slack || shown.Bottom > units.Bottom + slack) return false;
         painter.DrawImage(image, units, SKColors.White);
+        painter.Unsettled = true;
         return true;
     }
 
@@ -162,8 +171,11 @@ sealed class KeptPicture : IDisposable
         shifted.TransX -= px.Left;
         shifted.TransY -= px.Top;
         bool cut = px != bounds;
-        // The node's units that the pixels cover, for drawing the picture at another scale while it zooms.
-        var covered = m.TryInvert(out var inverse) ? inverse.MapRect(new SKRect(px.Left, px.Top, px.Right, px.Bottom)) : SKRect.Empty;
+        // The node's units that the pixels cover, for drawing the picture at another scale while it zooms; only
+        // for the usual orientation (x to the right, y up), which drawing into units assumes.
+        var covered = m.ScaleX > 0 && m.ScaleY < 0 && m.TryInvert(out var inverse)
+            ? inverse.MapRect(new SKRect(px.Left, px.Top, px.Right, px.Bottom))
+            : SKRect.Empty;
         return Make(painter, node, px.Width, px.Height, shifted, image => new Made(image, false, cut, m, 0, px, covered));
     }
 

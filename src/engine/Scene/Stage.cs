@@ -82,8 +82,9 @@ public abstract class Stage
     /// <summary>True while the stage is still loading and shows no screen of its own yet.</summary>
     public virtual bool Loading => false;
 
-    /// <summary>Whether anything changed since the last drawing.</summary>
-    public bool NeedsDraw => Scene.Changed;
+    /// <summary>Whether anything changed since the last drawing, or it showed a picture that stands in for an
+    /// exact one still being made.</summary>
+    public bool NeedsDraw => Scene.Changed || Painter.Unsettled;
 
     public void Draw(SKCanvas canvas)
     {
