@@ -43,6 +43,10 @@ public sealed class BacaySeatView : CasinoSeatView
             }, 128, 34, "Ribbon"),
             new Label("CƯỚP CÁI", CasinoLook.Name with { Weight = ChieuBai.Engine.Assets.FontWeight.Bold, Size = 20, Fill = new ChieuBai.Engine.Drawing.Gradient(new SKColor(0xFF, 0xF1, 0xB8), CasinoLook.GoldLight) }));
         Add(m_SprLoser, m_GOWinner, m_SprHost, m_SprCuopChuong);
+        // The winner's ring, the banker's mark and the ribbon, each with its shadow.
+        KeepAround(new SKRect(ring.X - d / 2 - 14, ring.Y - d / 2 - 14, ring.X + d / 2 + 14, ring.Y + d / 2 + 14));
+        KeepAround(new SKRect(m_SprHost.X - 26, m_SprHost.Y - 26, m_SprHost.X + 26, m_SprHost.Y + 26));
+        KeepAround(new SKRect(seizeAt.X - 70, seizeAt.Y - 24, seizeAt.X + 70, seizeAt.Y + 24));
         ResetMarks();
         m_SprCuopChuong.Visible = false;
         m_SprHost.Visible = false;
