@@ -320,7 +320,6 @@ public class KeptDrawingTests
         for (int frame = 0; frame < 60; frame++)
         {
             kept.Root.Step(1f / 60);
-            Assert.True(kept.NeedsDraw);
             int before = group.Drawings;
             screen = kept.Draw();
             if (group.Drawings == before && drawingsWhenShown < 0) drawingsWhenShown = before;
@@ -345,5 +344,25 @@ public class KeptDrawingTests
         Assert.False(kept.NeedsDraw);
         Assert.Equal(drawingsWhenShown + 1, group.Drawings);
         Assert.InRange(Difference(screen!, new Scene(new Group(keep: false)).Draw()), 0, Rounding);
+    }
+
+    [Fact]
+    public void A_kept_node_that_stops_a_fraction_of_a_pixel_off_is_drawn_again_exactly()
+    {
+        // While it moves it is copied shifted, a little blurred; the window is asked for the frame after it stops.
+        var group = new Group(keep: true);
+        var kept = new Scene(group, ahead: true);
+        var screen = DrawUntilKept(kept, group);
+        for (int i = 0; i < 4; i++)
+        {
+            group.X += 3.37f;
+            kept.Root.Step(1f / 60);
+            screen = kept.Draw();
+        }
+        for (int i = 0; i < 50 && kept.NeedsDraw; i++, Thread.Sleep(5)) screen = kept.Draw();
+        Assert.False(kept.NeedsDraw);
+        var rest = new Group(keep: false);
+        rest.X = group.X;
+        Assert.InRange(Difference(screen, new Scene(rest).Draw()), 0, Rounding);
     }
 }

@@ -39,6 +39,9 @@ sealed class KeptPicture : IDisposable
     /// node that keeps changing never has more than one worker filling pictures for it.</summary>
     Task? retiring;
 
+    /// <summary>The last picture could not be made; set until the node changes.</summary>
+    bool failed;
+
     float lastX = float.NaN, lastY = float.NaN, lastScale = float.NaN;
 
 
@@ -70,6 +73,7 @@ sealed class KeptPicture : IDisposable
         {
             pending = null;
             if (done.IsCompletedSuccessfully && done.Result is { } ready) Take(ready);
+            else Failed();
         }
         if (zooming) return DrawZoomed(painter, node, area, m, s, atRest);
 
@@ -81,12 +85,14 @@ sealed class KeptPicture : IDisposable
         {
             bool whole = Whole(tx - made.TransX) && Whole(ty - made.TransY);
             // A cut picture shows only what was inside the window when it was made.
-            if (!whole && atRest || clipped && (tx != made.TransX || ty != made.TransY)) valid = false;
+            // Nor is a shifted copy left inside another node's picture, where no later frame would mend it.
+            if (!whole && (atRest || painter.InPicture) || clipped && (tx != made.TransX || ty != made.TransY)) valid = false;
             // Copied a fraction of a pixel off, it blurs a little: the frame after it stops is drawn too.
             else if (!whole) painter.Unsettled = true;
         }
         if (!valid)
         {
+            if (failed) return false;
             // One picture is made at a time; meanwhile the node is shown from the picture it has, or directly.
             if (pending != null || retiring is { IsCompleted: false }) return DrawScaled(painter, area, m);
             // Made ahead, a picture is only worth starting once the node holds still: one cut by the window edge
@@ -99,7 +105,11 @@ sealed class KeptPicture : IDisposable
                 pending = making;
                 return DrawScaled(painter, area, m);
             }
-            if (making.Result is not { } ready) return false;
+            if (making.Result is not { } ready)
+            {
+                Failed();
+                return false;
+            }
             Take(ready);
         }
 
@@ -115,7 +125,7 @@ sealed class KeptPicture : IDisposable
     {
         if (DrawScaled(painter, area, m)) return true;
         // A node that moves as it zooms would be made again whenever it uncovers a part its picture lacks.
-        if (pending != null || retiring is { IsCompleted: false } || !atRest) return false;
+        if (failed || pending != null || retiring is { IsCompleted: false } || !atRest) return false;
         float own = MathF.Sqrt(MathF.Abs(node.ScaleX * node.ScaleY));
         float scale = own is > 0 and < 1 ? s / own : s;
         var making = MakeTurned(painter, node, Shown(painter, area, m), m, scale);
@@ -125,7 +135,12 @@ sealed class KeptPicture : IDisposable
             pending = making;
             return false;
         }
-        if (making.Result is { } ready) Take(ready);
+        if (making.Result is not { } ready)
+        {
+            Failed();
+            return false;
+        }
+        Take(ready);
         return DrawScaled(painter, area, m);
     }
 
@@ -239,8 +254,18 @@ sealed class KeptPicture : IDisposable
     static bool Close(float a, float b) => MathF.Abs(a - b) <= Math.Max(MathF.Abs(a), MathF.Abs(b)) * 1e-4f;
     static bool Whole(float v) => MathF.Abs(v - MathF.Round(v)) < 1f / 256;
 
+    /// <summary>A picture that could not be made (no memory for its pixels): the node is drawn directly, with no
+    /// stand-in that would ask for frames, and no other picture is tried until the node changes.</summary>
+    void Failed()
+    {
+        image?.Dispose();
+        image = null;
+        failed = true;
+    }
+
     public void Dispose()
     {
+        failed = false;
         image?.Dispose();
         image = null;
         // A picture still being made is let go once it is done.

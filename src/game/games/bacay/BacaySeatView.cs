@@ -46,7 +46,7 @@ public sealed class BacaySeatView : CasinoSeatView
         // The winner's ring, the banker's mark and the ribbon, each with its shadow.
         KeepAround(new SKRect(ring.X - d / 2 - 14, ring.Y - d / 2 - 14, ring.X + d / 2 + 14, ring.Y + d / 2 + 14));
         KeepAround(new SKRect(m_SprHost.X - 26, m_SprHost.Y - 26, m_SprHost.X + 26, m_SprHost.Y + 26));
-        KeepAround(new SKRect(seizeAt.X - 70, seizeAt.Y - 24, seizeAt.X + 70, seizeAt.Y + 24));
+        KeepAround(new SKRect(seizeAt.X - 70, seizeAt.Y - 26, seizeAt.X + 70, seizeAt.Y + 26));
         ResetMarks();
         m_SprCuopChuong.Visible = false;
         m_SprHost.Visible = false;

@@ -24,7 +24,7 @@ public sealed class BauCuaSeatView : CasinoSeatView
     {
         (m_GOWinner, m_GoldWinLabel) = Badge("Winner", badgeAt, new Gradient(new SKColor(0xFF, 0xC8, 0x3A), new SKColor(0xC2, 0x6A, 0x00)), CasinoLook.WinAmount);
         (m_GOLose, m_GoldLoseLabel) = Badge("Loser", badgeAt, new Gradient(new SKColor(0x5D, 0x6B, 0x7E), new SKColor(0x2A, 0x33, 0x44)), CasinoLook.LossAmount);
-        // A badge with its shadow, from where it drops in to a little past where it lands.
+        // A badge with its shadow, from below where it rises in to a little past where it lands.
         KeepAround(new SKRect(badgeAt.X - 84, badgeAt.Y - 58, badgeAt.X + 84, badgeAt.Y + 30));
         HideBadges();
     }

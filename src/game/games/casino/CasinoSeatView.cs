@@ -63,7 +63,7 @@ public class CasinoSeatView : Node
         Height = human ? 100 : 160;
         // A seat changes only with its gold, its name or a mark; kept as a picture, its clipped portrait is not
         // drawn again on every frame of the table. The ring's shadow and the plate's edge lie inside.
-        KeepAround(human ? new SKRect(-63, -63, 228, 63) : new SKRect(-83, -83, 83, 71));
+        KeepAround(human ? new SKRect(-63, -63, 228, 63) : new SKRect(-83, -88, 83, 71));
     }
 
     /// <summary>Widens the seat's kept picture to take in a part that a table adds to it.</summary>
