@@ -61,6 +61,9 @@ public sealed class SlotMachineView : Node
             Lines.Add(m_LineGO[i]);
         }
         Machine.Add(Lines);
+        // Between spins the reels and lines stand still while the jackpot counts and the bots play: kept as one
+        // picture, the machine costs those frames one copy. The lines' glow reaches past the outer reels.
+        Machine.KeptArea = new SKRect(-440, -240, 440, 240);
         JackpotPlaque.Add(new Sprite("txt_jackpot_small") { Y = 24 }, JackpotLabel);
         m_FreeSpinNumGO.Add(new Box(SlotStyles.Well, 300, 44, "Back"), m_FreeSpinNumLB);
         // The greeting on the ledge gives way to the free-spin counter.
