@@ -4,9 +4,10 @@
 # lobby.
 #   tools/play-window-test.sh [BUILD]      a published folder or its .tar.gz; default: the archive that
 #                                          tools/publish.sh linux-x64 writes
-# The display is PLAY_DISPLAY, or a free one that Xvfb picks; PLAY_GAMES may name fewer games. Screenshots are left
-# in artifacts/play-window-test/. Every wait watches the screen for the state it needs, with a time limit, rather
-# than sleeping a fixed time.
+# The display is PLAY_DISPLAY, or a free one that Xvfb picks; PLAY_GAMES may name fewer games. With PLAY_MINUTES
+# the games are played again and again, in the one run, until that many minutes have passed; after each game the
+# line names the program's resident memory. Screenshots are left in artifacts/play-window-test/. Every wait watches
+# the screen for the state it needs, with a time limit, rather than sleeping a fixed time.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 build=${1:-artifacts/publish/chieubai-linux-x64.tar.gz}
@@ -110,7 +111,8 @@ back_to_lobby() {
     wait_for 8 "the lobby" lobby
   fi
   keep "$game-lobby"
-  echo "play-window-test: $game: a round played by clicks, back in the lobby ($((SECONDS - game_start)) s)"
+  echo "play-window-test: $game: a round played by clicks, back in the lobby ($((SECONDS - game_start)) s," \
+    "resident $(awk '/^VmRSS/ {print int($2 / 1024)}' "/proc/$app_pid/status") MiB)"
 }
 enter() {
   game=$1
@@ -318,7 +320,12 @@ play_tala() {
 }
 
 games=(${PLAY_GAMES:-pokerdeal luckywheel baucua slot bacay tlmn sam tala})
-for g in "${games[@]}"; do "play_$g"; done
+until_second=$((SECONDS + ${PLAY_MINUTES:-0} * 60))
+games_played=0
+while :; do
+  for g in "${games[@]}"; do "play_$g"; games_played=$((games_played + 1)); done
+  ((SECONDS < until_second)) || break
+done
 
 # Quit as a desktop does at log-out; the program saves and ends on its own, and its log holds no error.
 game=quit
@@ -332,4 +339,4 @@ cp "$place/data/chieubai.log" "$out/chieubai.log"
 ((code == 0)) || fail "the program ended with code $code"
 grep -q "ends; the profile is saved" "$out/chieubai.log" || fail "the log does not say that the profile was saved"
 ! grep -E "^[0-9-]+ [0-9:.]+ error " "$out/chieubai.log" || fail "the program logged an error"
-echo "play-window-test: ${#games[@]} games entered by clicks and a round of each played, in $SECONDS s"
+echo "play-window-test: $games_played games entered by clicks and a round of each played, in $SECONDS s"
