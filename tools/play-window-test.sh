@@ -6,7 +6,8 @@
 #                                          tools/publish.sh linux-x64 writes
 # The display is PLAY_DISPLAY, or a free one that Xvfb picks; PLAY_GAMES may name fewer games. With PLAY_MINUTES
 # the games are played again and again, in the one run, until that many minutes have passed; after each game the
-# line names the program's resident memory. Screenshots are left in artifacts/play-window-test/. Every wait watches
+# line names the program's resident memory. The rounds here do not deal with running out of tickets or gold, which
+# the wheel, Poker Deal and the slot soon do when played again and again: leave those out of a long run. Screenshots are left in artifacts/play-window-test/. Every wait watches
 # the screen for the state it needs, with a time limit, rather than sleeping a fixed time.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -287,7 +288,7 @@ last_card() {
   local k r g b
   for k in 9 8 7 6 5 4 3 2 1 0; do
     read -r r g b < <(rgb $((296 + 88 * k)) 600)
-    ((g > r + 40 && b > r + 20)) || { echo $((240 + 88 * k)); return; }
+    ((g > r + 20 && b > r + 20)) || { echo $((240 + 88 * k)); return; }
   done
   echo 1032
 }

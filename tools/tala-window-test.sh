@@ -16,14 +16,15 @@ start_shown() {
   orange "$1" 640 385
 }
 
-# The slot (0 to 9) of the human's last hand card: the rightmost slot whose right margin is not felt.
+# The slot (0 to 9) of the human's last hand card: the rightmost slot whose right margin is not felt. Felt is green
+# and blue well above red; toward the table's edge it darkens until green leads red by only some 30.
 last_slot() {
   import -window root "$1"
   local k rgb r g b
   for k in 9 8 7 6 5 4 3 2 1 0; do
     rgb=$(convert "$1" -format "%[fx:int(255*p{$((296 + 88 * k)),600}.r)] %[fx:int(255*p{$((296 + 88 * k)),600}.g)] %[fx:int(255*p{$((296 + 88 * k)),600}.b)]" info:)
     read -r r g b <<<"$rgb"
-    if ! { [ "$g" -gt $((r + 40)) ] && [ "$b" -gt $((r + 20)) ]; }; then echo "$k"; return; fi
+    if ! { [ "$g" -gt $((r + 20)) ] && [ "$b" -gt $((r + 20)) ]; }; then echo "$k"; return; fi
   done
   echo 9
 }
