@@ -166,6 +166,7 @@ public sealed unsafe class FrameLoop(GameWindow window, Stage stage, Device devi
     {
         float density = window.PixelDensity;
         window.UpdateSize();
+        images.RasterBudget = window.ForPixels(Images.DefaultRasterBudget);
         // Pictures are rasterised for the pixel size they are shown at; a new density makes every one of them wrong.
         if (Math.Abs(window.PixelDensity - density) > 0.001f) images.ClearRasters();
         var scene = stage.Scene;

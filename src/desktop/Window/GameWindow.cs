@@ -105,6 +105,9 @@ public sealed unsafe class GameWindow : IDisposable
         return result;
     }
 
+    /// <summary>A memory budget set for a window of 1280×720 pixels, grown for this window's pixels.</summary>
+    public long ForPixels(long bytes) => bytes * Math.Max(BudgetPixels, (long)PixelWidth * PixelHeight) / BudgetPixels;
+
     /// <summary>Shows the window once its first picture is ready.</summary>
     public void Show() => SDL_ShowWindow(Handle);
 
@@ -123,7 +126,7 @@ public sealed unsafe class GameWindow : IDisposable
         surface = null;
         target = null;
         // The pictures already live as rasters; their copies on the GPU need only cover what one screen shows.
-        Gpu.SetResourceCacheLimit(GpuCacheBytes * Math.Max(BudgetPixels, (long)PixelWidth * PixelHeight) / BudgetPixels);
+        Gpu.SetResourceCacheLimit(ForPixels(GpuCacheBytes));
         return true;
     }
 

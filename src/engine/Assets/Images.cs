@@ -32,7 +32,12 @@ public sealed class Images : IDisposable
 
     /// <summary>Rasters are let go, least recently drawn first, while they take more than this. A screen's own
     /// pictures fit well within it, so what goes are those of screens left behind.</summary>
-    public long RasterBudget { get; set; } = 64L * 1024 * 1024;
+    /// <remarks>In a window of 1280×720 pixels a screen's pictures take 13 to 30 MiB; the window grows the budget
+    /// with its pixels.</remarks>
+    public long RasterBudget { get; set; } = DefaultRasterBudget;
+
+    /// <summary>The budget for a window of 1280×720 pixels.</summary>
+    public const long DefaultRasterBudget = 32L * 1024 * 1024;
 
     /// <summary>A raster drawn within this many drawings is kept whatever the budget says.</summary>
     public const int KeepDrawings = 120;
