@@ -4,10 +4,11 @@
 # lobby.
 #   tools/play-window-test.sh [BUILD]      a published folder or its .tar.gz; default: the archive that
 #                                          tools/publish.sh linux-x64 writes
-# The display is PLAY_DISPLAY, or a free one that Xvfb picks; PLAY_GAMES may name fewer games. With PLAY_MINUTES
-# the games are played again and again, in the one run, until that many minutes have passed; after each game the
-# line names the program's resident memory. The rounds here do not deal with running out of tickets or gold, which
-# the wheel, Poker Deal and the slot soon do when played again and again: leave those out of a long run. Screenshots are left in artifacts/play-window-test/. Every wait watches
+# The display is PLAY_DISPLAY, or a free one that Xvfb picks; PLAY_GAMES may name fewer games. Each game's line names
+# the program's resident memory once it is back in the lobby. With PLAY_MINUTES the games are played again and
+# again, in the one run, until that many minutes have passed. The rounds here do not deal with running out of
+# tickets or gold, so a long run fails once the profile has spent them: the wheel, Poker Deal and the slot on their
+# second round, the five tables after some ten minutes. Screenshots are left in artifacts/play-window-test/. Every wait watches
 # the screen for the state it needs, with a time limit, rather than sleeping a fixed time.
 set -euo pipefail
 cd "$(dirname "$0")/.."
