@@ -7,9 +7,9 @@
 # The display is PLAY_DISPLAY, or a free one that Xvfb picks; PLAY_GAMES may name fewer games. Each game's line names
 # the program's resident memory once it is back in the lobby. With PLAY_MINUTES the games are played again and
 # again, in the one run, until that many minutes have passed. The rounds here do not deal with running out of
-# tickets or gold, so a long run fails once the profile has spent them: the wheel, Poker Deal and the slot on their
-# second round, the five tables after some ten minutes. Screenshots are left in artifacts/play-window-test/. Every wait watches
-# the screen for the state it needs, with a time limit, rather than sleeping a fixed time.
+# tickets or gold, so a long run fails once the profile has spent them: the wheel and Poker Deal on their second
+# round, the five tables after some ten minutes. Screenshots are left in artifacts/play-window-test/. Every wait
+# watches the screen for the state it needs, with a time limit, rather than sleeping a fixed time.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 build=${1:-artifacts/publish/chieubai-linux-x64.tar.gz}
