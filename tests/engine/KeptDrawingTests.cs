@@ -288,6 +288,100 @@ public class KeptDrawingTests
         Assert.InRange(Difference(shown, new Scene(direct).Draw()), 0, Rounding);
     }
 
+    /// <summary>Draws the frames the window is asked for until it is asked for no more.</summary>
+    static SKBitmap DrawWhileAsked(Scene scene)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(5);
+        SKBitmap shown = scene.Draw();
+        while (scene.NeedsDraw)
+        {
+            if (DateTime.UtcNow > deadline) throw new Xunit.Sdk.XunitException("the window was asked for frames without end");
+            Thread.Sleep(5);
+            scene.Root.Step(1f / 60);
+            shown = scene.Draw();
+        }
+        return shown;
+    }
+
+    [Fact]
+    public void A_kept_node_at_rest_shows_its_old_picture_while_the_changed_one_is_made()
+    {
+        var group = new Group(keep: true) { KeptArea = new SKRect(-2000, -2000, 2000, 2000) };
+        var kept = new Scene(group, ahead: true);
+        var before = DrawUntilKept(kept, group);
+        group.Caption.Text = "Cá 5.000";
+        int drawings = group.Drawings;
+        var lagging = kept.Draw();
+        // The new content is recorded for a worker to fill, not drawn to the window, which keeps the old picture
+        // and is asked for the frames that take the new one.
+        Assert.Equal(drawings + 1, group.Drawings);
+        Assert.InRange(Difference(lagging, before), 0, 0);
+        Assert.True(kept.NeedsDraw);
+
+        var direct = new Group(keep: false);
+        direct.Caption.Text = "Cá 5.000";
+        Assert.InRange(Difference(DrawWhileAsked(kept), new Scene(direct).Draw()), 0, Rounding);
+    }
+
+    [Fact]
+    public void A_node_that_waits_for_its_picture_appears_only_once_the_picture_is_made()
+    {
+        var group = new Group(keep: true) { KeptArea = new SKRect(-2000, -2000, 2000, 2000), WaitsForPicture = true, Scale = 0.9f };
+        var kept = new Scene(group, ahead: true);
+        var first = kept.Draw();
+        Assert.InRange(Difference(first, new Scene(new Node()).Draw()), 0, 0);
+        Assert.True(kept.NeedsDraw);
+        Assert.InRange(Difference(DrawWhileAsked(kept), new Scene(new Group(keep: false) { Scale = 0.9f }).Draw()), 0, Rounding);
+
+        // Drawing into memory shows each frame exactly: there it is drawn at once.
+        var exact = new Group(keep: true) { KeptArea = new SKRect(-2000, -2000, 2000, 2000), WaitsForPicture = true };
+        Assert.InRange(Difference(new Scene(exact).Draw(), new Scene(new Group(keep: false)).Draw()), 0, Rounding);
+    }
+
+    [Fact]
+    public void A_child_drawn_over_its_kept_parent_changes_without_the_parent_being_drawn_again()
+    {
+        // A badge rising over a seat; the table around the seat is kept too, and must show where the badge is.
+        static (Node Table, Group Seat, Box Badge) Make(bool keep)
+        {
+            var seat = new Group(keep);
+            var badge = new Box(new BoxStyle { Fill = Gradient.Solid(SKColors.Crimson), Corner = 8 }, 90, 30) { X = 30, Y = -60, DrawnOverPicture = true };
+            seat.AddChild(badge);
+            var table = new Node("Table") { KeptArea = keep ? new SKRect(-320, -180, 320, 180) : null };
+            table.AddChild(seat);
+            return (table, seat, badge);
+        }
+        var (table, seat, badge) = Make(keep: true);
+        var kept = new Scene(table);
+        kept.Draw(times: 3);
+        int drawings = seat.Drawings;
+        SKBitmap shown = null!;
+        for (int i = 0; i < 4; i++)
+        {
+            badge.Y += 9.5f;
+            badge.Alpha = 0.4f + i * 0.2f;
+            shown = kept.Draw();
+        }
+        var direct = Make(keep: false);
+        direct.Badge.Y = badge.Y;
+        direct.Badge.Alpha = badge.Alpha;
+        Assert.InRange(Difference(shown, new Scene(direct.Table).Draw()), 0, Rounding);
+
+        badge.Visible = false;
+        shown = kept.Draw();
+        direct.Badge.Visible = false;
+        Assert.InRange(Difference(shown, new Scene(direct.Table).Draw()), 0, Rounding);
+        Assert.Equal(drawings, seat.Drawings);
+
+        // A change of the seat's own still redraws it, with the badge over it.
+        badge.Visible = true;
+        seat.Caption.Text = "Cua 2.000";
+        shown = kept.Draw(times: 2);
+        direct.Badge.Visible = true;
+        direct.Seat.Caption.Text = "Cua 2.000";
+        Assert.InRange(Difference(shown, new Scene(direct.Table).Draw()), 0, Rounding);
+    }
+
     [Fact]
     public void A_hidden_kept_node_lets_go_of_its_picture_and_makes_it_again_when_shown()
     {

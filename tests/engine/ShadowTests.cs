@@ -11,6 +11,9 @@ public class ShadowTests
 {
     const int W = 400, H = 300;
     static readonly SKRect Box = new(-90.5f, -40.25f, 70.5f, 60.75f);
+
+    /// <summary>A board's box: its shadow is drawn from a small box's picture with the middle stretched.</summary>
+    static readonly SKRect Board = new(-170.5f, -110.25f, 160.5f, 100.75f);
     static readonly SKColor Colour = new(0, 0, 0, 170);
 
     /// <summary>Draws with one painter: first the shadows given as earlier frames, then the one under test.</summary>
@@ -34,19 +37,24 @@ public class ShadowTests
         SKMatrix.CreateTranslation(12.5f, -8.25f).PreConcat(SKMatrix.CreateRotationDegrees(degrees)).PreConcat(SKMatrix.CreateScale(scaleX, scaleY));
 
     [Theory]
-    [InlineData(1f, 1f, 0f, 1f)]
-    [InlineData(0.93f, 0.93f, 0f, 1f)]
-    [InlineData(1.05f, 1.05f, 0f, 0.5f)]
-    [InlineData(1f, 1f, 30f, 1f)]
-    [InlineData(1.6f, 1.6f, 200f, 0.7f)]
-    public void A_shadow_from_its_picture_looks_like_the_box_blurred_in_place(float scaleX, float scaleY, float degrees, float alpha)
+    [InlineData(1f, 1f, 0f, 1f, false)]
+    [InlineData(0.93f, 0.93f, 0f, 1f, false)]
+    [InlineData(1.05f, 1.05f, 0f, 0.5f, false)]
+    [InlineData(1f, 1f, 30f, 1f, false)]
+    [InlineData(1.6f, 1.6f, 200f, 0.7f, false)]
+    [InlineData(1f, 1f, 0f, 1f, true)]
+    [InlineData(0.93f, 0.93f, 0f, 1f, true)]
+    [InlineData(1.05f, 0.8f, 0f, 0.5f, true)]
+    [InlineData(1f, 1f, 12f, 1f, true)]
+    public void A_shadow_from_its_picture_looks_like_the_box_blurred_in_place(float scaleX, float scaleY, float degrees, float alpha, bool board)
     {
         var local = Local(scaleX, scaleY, degrees);
-        var shown = Draw(new Painter(new Images()), local, alpha, (p, _) => p.DrawShadow(Box, 14, 6, Colour));
+        var box = board ? Board : Box;
+        var shown = Draw(new Painter(new Images()), local, alpha, (p, _) => p.DrawShadow(box, 14, 6, Colour));
 
         // Resampling a blur moves its values by a few steps; a tenth off in strength or a unit off in place or size
         // differs by more.
-        Assert.InRange(Pixels.Difference(shown, Blurred(local, alpha, Box)), 0, 5);
+        Assert.InRange(Pixels.Difference(shown, Blurred(local, alpha, box)), 0, 5);
     }
 
     public static TheoryData<string> EarlierShadows => ["corner", "colour", "sigma", "size", "fraction of a unit"];

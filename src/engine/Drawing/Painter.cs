@@ -144,6 +144,19 @@ public sealed class Painter
         Canvas.Restore();
     }
 
+    /// <summary>Draws an image made at <paramref name="pixelsPerUnit"/> into a box in y-up units: outside its middle
+    /// (in the image's pixels) it keeps its size, and the middle rows and columns stretch to fill the box.</summary>
+    void DrawStretched(SKImage image, SKRectI middle, SKRect boxYUp, float pixelsPerUnit, float alpha)
+    {
+        PreparePaint(SKColors.White, alpha);
+        Canvas.Save();
+        Canvas.Scale(1 / pixelsPerUnit, -1 / pixelsPerUnit);
+        float s = pixelsPerUnit;
+        var dst = new SKRect(boxYUp.Left * s, -boxYUp.Bottom * s, boxYUp.Right * s, -boxYUp.Top * s);
+        Canvas.DrawImageNinePatch(image, middle, dst, SKFilterMode.Linear, imagePaint);
+        Canvas.Restore();
+    }
+
     /// <summary>Draws a part of an image (source in the image's pixels) into a box in y-up units.</summary>
     public void DrawImagePart(SKImage image, SKRect source, SKRect boxYUp, SKColor tint, float alpha = 1f)
     {
@@ -199,7 +212,8 @@ public sealed class Painter
         float stretch = MathF.Max(MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY), MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY));
         if (shadowPictures.Get(box, corner, sigma, colour, stretch) is { } picture)
         {
-            DrawImage(picture.Image, picture.Area, SKColors.White, colour.Alpha / 255f);
+            if (picture.Middle is { } middle) DrawStretched(picture.Image, middle, picture.Area, picture.PixelsPerUnit, colour.Alpha / 255f);
+            else DrawImage(picture.Image, picture.Area, SKColors.White, colour.Alpha / 255f);
             return;
         }
         int key = (int)MathF.Round(sigma * 16);

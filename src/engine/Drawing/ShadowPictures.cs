@@ -15,13 +15,26 @@ sealed class ShadowPictures
     /// <summary>Pictures larger than this many pixels a side are not made; such shadows are blurred as drawn.</summary>
     const int MaxSide = 2048;
 
+    /// <summary>A box whose shadow spans more pixels than this beyond its two corners, both ways, is drawn from the
+    /// picture of a small box with its middle stretched: along a straight side the blur is the same all along, and
+    /// blurring a board's whole shadow would cost a first frame some 13 ms and a picture of megabytes.</summary>
+    const int StretchFrom = 64;
+
+    /// <summary>The pixels of a stretched picture's middle, between its corners.</summary>
+    const int MiddlePixels = 4;
+
     readonly record struct Key(int Width, int Height, int Corner, int Sigma, int Scale, uint Colour);
 
-    sealed class Kept(SKImage image, long frame)
+    sealed class Kept(SKImage image, SKRectI? middle, long frame)
     {
         public readonly SKImage Image = image;
+        public readonly SKRectI? Middle = middle;
         public long Frame = frame;
     }
+
+    /// <summary>A shadow's picture and the area in units it covers. Made at <see cref="PixelsPerUnit"/>, with a
+    /// <see cref="Middle"/> (in its pixels) it is stretched: its corners keep their pixels and the middle fills the rest.</summary>
+    public readonly record struct Picture(SKImage Image, SKRect Area, SKRectI? Middle, float PixelsPerUnit);
 
     readonly Dictionary<Key, Kept> kept = new();
     readonly SKPaint blurPaint = new() { IsAntialias = true };
@@ -33,41 +46,60 @@ sealed class ShadowPictures
     /// <summary>The blurred box (in units, y up) as a picture, with the area in units that the picture covers; null
     /// when it is too large for one.</summary>
     /// <param name="pixelsPerUnit">The pixels one unit covers along the transform's more stretched axis.</param>
-    public (SKImage Image, SKRect Area)? Get(SKRect box, float corner, float sigma, SKColor colour, float pixelsPerUnit)
+    public Picture? Get(SKRect box, float corner, float sigma, SKColor colour, float pixelsPerUnit)
     {
         // Scales are rounded to eighths of a pixel per unit and sizes to quarter units, so a box that grows or shrinks
         // reuses a few pictures: a blur shown a sixteenth larger or smaller looks the same.
         var key = new Key((int)MathF.Round(box.Width * 4), (int)MathF.Round(box.Height * 4), (int)MathF.Round(corner * 4),
             (int)MathF.Round(sigma * 4), Math.Clamp((int)MathF.Round(pixelsPerUnit * 8), 1, 64), (uint)colour.WithAlpha(255));
-        float blur = key.Sigma / 4f, margin = 3 * blur;
+        float blur = key.Sigma / 4f, margin = 3 * blur, r = key.Corner / 4f, s = key.Scale / 8f;
         float width = key.Width / 4f, height = key.Height / 4f;
         var area = new SKRect(box.MidX - width / 2 - margin, box.MidY - height / 2 - margin,
             box.MidX + width / 2 + margin, box.MidY + height / 2 + margin);
+        // A corner's part: the margin, the rounding and the blur's reach past it.
+        int cornerPixels = (int)MathF.Ceiling((2 * margin + r) * s);
+        bool stretched = area.Width * s >= 2 * cornerPixels + StretchFrom && area.Height * s >= 2 * cornerPixels + StretchFrom;
+        // Stretched pictures serve every box with the same corners, blur, scale and colour.
+        if (stretched) key = key with { Width = -1, Height = -1 };
         if (kept.TryGetValue(key, out var found))
         {
             found.Frame = frame;
-            return (found.Image, area);
+            return new Picture(found.Image, area, found.Middle, s);
         }
 
-        float s = key.Scale / 8f;
-        int w = (int)MathF.Ceiling(area.Width * s), h = (int)MathF.Ceiling(area.Height * s);
-        if (w > MaxSide || h > MaxSide) return null;
+        SKRect drawn;
+        int w, h;
+        SKRectI? middle = null;
+        if (stretched)
+        {
+            w = h = 2 * cornerPixels + MiddlePixels;
+            float side = w / s;
+            drawn = new SKRect(margin, margin, side - margin, side - margin);
+            middle = new SKRectI(cornerPixels, cornerPixels, cornerPixels + MiddlePixels, cornerPixels + MiddlePixels);
+        }
+        else
+        {
+            w = (int)MathF.Ceiling(area.Width * s);
+            h = (int)MathF.Ceiling(area.Height * s);
+            if (w > MaxSide || h > MaxSide) return null;
+            drawn = new SKRect(margin, margin, margin + width, margin + height);
+        }
         using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         if (surface is null) return null;
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
-        canvas.Scale(w / area.Width, h / area.Height);
+        if (stretched) canvas.Scale(s);
+        else canvas.Scale(w / area.Width, h / area.Height);
         using var mask = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
         blurPaint.MaskFilter = mask;
         blurPaint.Color = colour.WithAlpha(255);
-        float r = key.Corner / 4f;
-        canvas.DrawRoundRect(new SKRect(margin, margin, margin + width, margin + height), r, r, blurPaint);
+        canvas.DrawRoundRect(drawn, r, r, blurPaint);
         blurPaint.MaskFilter = null;
         var image = surface.Snapshot();
-        kept[key] = new Kept(image, frame);
+        kept[key] = new Kept(image, middle, frame);
         bytes += 4L * w * h;
         if (bytes > MaxBytes) LetGoUnused();
-        return (image, area);
+        return new Picture(image, area, middle, s);
     }
 
     void LetGoUnused()

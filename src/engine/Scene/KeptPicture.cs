@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using ChieuBai.Engine.Drawing;
 using SkiaSharp;
 
@@ -9,9 +10,9 @@ namespace ChieuBai.Engine.Scene;
 /// drawing the node would; moved by a fraction of a pixel it is copied shifted until it rests, and then made
 /// again. Turned, the picture is made upright at the same scale and drawn turned, as a sprite is. When the painter
 /// makes pictures ahead, the node's drawing is recorded in the frame and its pixels are filled on a worker, while
-/// the node goes on being drawn directly; the picture is taken once it is done, if nothing changed meanwhile. Then
-/// a node that grows or shrinks is shown from one picture scaled as it goes, and, until a new picture is done, from
-/// the one it has.</remarks>
+/// the node goes on being drawn directly, or, when it rests and has a picture, is shown from that one a frame or two
+/// late; the picture is taken once it is done, if nothing changed meanwhile. Then a node that grows or shrinks is
+/// shown from one picture scaled as it goes, and, until a new picture is done, from the one it has.</remarks>
 sealed class KeptPicture : IDisposable
 {
     /// <summary>Pictures larger than this many pixels a side are not kept; such nodes are drawn directly.</summary>
@@ -42,6 +43,16 @@ sealed class KeptPicture : IDisposable
     /// <summary>The last picture could not be made; set until the node changes.</summary>
     bool failed;
 
+    /// <summary>What is shown lags behind the node: its old picture, or nothing while it appears, is shown until the
+    /// pending picture is done, or until the time in <see cref="waitEnds"/>.</summary>
+    bool behind;
+    long waitEnds;
+
+    /// <summary>How long a node is shown from its old picture, or not at all, while its new picture is made on a
+    /// worker, which takes some 30 ms; a picture later than that leaves the node drawn directly until it is done.
+    /// Counted in time, not frames: the fill takes the same time however often frames are drawn.</summary>
+    static readonly long MaxWait = Stopwatch.Frequency / 10;
+
     float lastX = float.NaN, lastY = float.NaN, lastScale = float.NaN;
 
 
@@ -55,6 +66,7 @@ sealed class KeptPicture : IDisposable
         if (m.Persp0 != 0 || m.Persp1 != 0) return false;
         bool upright = m.SkewX == 0 && m.SkewY == 0;
         float tx = m.TransX, ty = m.TransY;
+        bool appearing = float.IsNaN(lastX);
         bool atRest = tx == lastX && ty == lastY;
         lastX = tx;
         lastY = ty;
@@ -62,10 +74,15 @@ sealed class KeptPicture : IDisposable
         // Read back from a turned transform, the scale differs in its last bits from frame to frame.
         bool zooming = !float.IsNaN(lastScale) && !Close(s, lastScale);
         lastScale = s;
-        // What changes inside is drawn directly until it holds still for a frame; so is what changes in scale,
-        // unless pictures are made ahead.
+        // Stand-ins are for the window only: drawing into memory shows each frame exactly, and one drawn into
+        // another node's picture would stay in it.
+        bool ahead = painter.MakesPicturesAhead && !painter.InPicture;
+        if (appearing && node.WaitsForPicture && ahead && Appear(painter, node, area, m, s)) return true;
+        // What changes inside is drawn directly until it holds still for a frame, unless it rests and has a
+        // picture to show meanwhile; so is what changes in scale, unless pictures are made ahead.
         if (!fresh || zooming && !painter.MakesPicturesAhead)
         {
+            if (!fresh && ahead && atRest && upright && RemakeBehind(painter, node, area, m)) return true;
             Dispose();
             return false;
         }
@@ -75,11 +92,16 @@ sealed class KeptPicture : IDisposable
             if (done.IsCompletedSuccessfully && done.Result is { } ready) Take(ready);
             else Failed();
         }
+        if (behind)
+        {
+            // The new picture is late: the node is drawn directly until it is done.
+            if (Stopwatch.GetTimestamp() > waitEnds) return false;
+            painter.Unsettled = true;
+            if (image is null) return true;
+        }
         if (zooming) return DrawZoomed(painter, node, area, m, s, atRest);
 
-        bool sameScale = image != null && (upright
-            ? !turned && Close(m.ScaleX, made.ScaleX) && Close(m.ScaleY, made.ScaleY)
-            : turned && Close(s, madeScale));
+        bool sameScale = image != null && (upright ? SameUprightScale(m) : turned && Close(s, madeScale));
         bool valid = sameScale;
         if (valid && upright)
         {
@@ -118,6 +140,72 @@ sealed class KeptPicture : IDisposable
         return true;
     }
 
+    bool SameUprightScale(SKMatrix m) => !turned && Close(m.ScaleX, made.ScaleX) && Close(m.ScaleY, made.ScaleY);
+
+    /// <summary>A node that appears is not drawn until its picture is made, on a worker: drawing a board directly
+    /// would cost each of its first frames most of their time. The picture is made at full size, as for a node
+    /// that zooms, since a board pops in from smaller; false when there is none to make.</summary>
+    bool Appear(Painter painter, Node node, SKRect area, SKMatrix m, float s)
+    {
+        var shown = Shown(painter, area, m);
+        if (shown.IsEmpty) return false;
+        float own = MathF.Sqrt(MathF.Abs(node.ScaleX * node.ScaleY));
+        var making = MakeTurned(painter, node, shown, m, own is > 0 and < 1 ? s / own : s);
+        if (making is null) return false;
+        if (making.IsCompleted)
+        {
+            if (making.Result is not { } ready) return false;
+            Take(ready);
+            painter.DrawImage(image!, units, SKColors.White);
+            // Made for its full size, it is drawn again exactly in the frame that follows.
+            painter.Unsettled = true;
+            return true;
+        }
+        pending = making;
+        Behind(painter);
+        return true;
+    }
+
+    /// <summary>A node at rest whose content changed is shown from its picture while the new one is made on a
+    /// worker, which costs a frame or two of lag instead of frames drawn directly. One that changes again meanwhile
+    /// is changing on every frame: it is drawn directly, as it was. False when its picture cannot show it as it
+    /// stands, neither exactly nor scaled.</summary>
+    bool RemakeBehind(Painter painter, Node node, SKRect area, SKMatrix m)
+    {
+        if (image is null || failed || behind || retiring is { IsCompleted: false }) return false;
+        float dx = m.TransX - made.TransX, dy = m.TransY - made.TransY;
+        bool exact = SameUprightScale(m) && Whole(dx) && Whole(dy) && !(clipped && (dx != 0 || dy != 0));
+        if (!exact && !StandsIn(painter, area, m, out _)) return false;
+        // A picture being made exact shows content that is gone.
+        Retire();
+        var making = MakeUpright(painter, node, area, m);
+        if (making is null) return false;
+        if (making.IsCompleted)
+        {
+            if (making.Result is not { } ready) return false;
+            Take(ready);
+            exact = true;
+            dx = dy = 0;
+        }
+        else
+        {
+            pending = making;
+            Behind(painter);
+        }
+        if (exact) painter.CopyToWindow(image!, pixels.Left + dx, pixels.Top + dy);
+        else DrawScaled(painter, area, m);
+        return true;
+    }
+
+    /// <summary>What is shown lags behind the node until the pending picture is done; the window is asked for frames
+    /// meanwhile, to take it.</summary>
+    void Behind(Painter painter)
+    {
+        behind = true;
+        waitEnds = Stopwatch.GetTimestamp() + MaxWait;
+        painter.Unsettled = true;
+    }
+
     /// <summary>A node that grows or shrinks (a board popping in) is shown from one picture scaled as it goes,
     /// made at its full size, or at the size it has when larger: a shrunk picture stays sharp. It is made again,
     /// exactly, once the node holds still.</summary>
@@ -149,21 +237,29 @@ sealed class KeptPicture : IDisposable
     /// node that the window shows. Such a frame is not the node's last word: the painter asks for the next.</summary>
     bool DrawScaled(Painter painter, SKRect area, SKMatrix m)
     {
+        if (!StandsIn(painter, area, m, out var shown)) return false;
+        // Nothing of the node is in sight.
+        if (shown.IsEmpty) return true;
+        painter.DrawImage(image!, units, SKColors.White);
+        painter.Unsettled = true;
+        return true;
+    }
+
+    /// <summary>Whether the picture the node has may be drawn scaled for it, and what of the node is in sight.</summary>
+    bool StandsIn(Painter painter, SKRect area, SKMatrix m, out SKRect shown)
+    {
+        shown = SKRect.Empty;
         // A stand-in drawn into another node's picture would stay in it.
         if (image is null || units.IsEmpty || !painter.MakesPicturesAhead || painter.InPicture) return false;
         float s = painter.PixelsPerUnit;
         // A picture made coarser than the node now shows (the window grew) would be blurred.
         float density = turned ? madeScale : MathF.Sqrt(MathF.Abs(made.ScaleX * made.ScaleY));
         if (density < s * 0.9f) return false;
-        var shown = Shown(painter, area, m);
-        // Nothing of the node is in sight.
+        shown = Shown(painter, area, m);
         if (shown.IsEmpty) return true;
         float slack = 1f / Math.Max(s, 1e-3f);
-        if (shown.Left < units.Left - slack || shown.Right > units.Right + slack ||
-            shown.Top < units.Top - slack || shown.Bottom > units.Bottom + slack) return false;
-        painter.DrawImage(image, units, SKColors.White);
-        painter.Unsettled = true;
-        return true;
+        return shown.Left >= units.Left - slack && shown.Right <= units.Right + slack &&
+               shown.Top >= units.Top - slack && shown.Bottom <= units.Bottom + slack;
     }
 
     /// <summary>The part of the area, in the node's units, that falls inside what the canvas shows.</summary>
@@ -246,6 +342,7 @@ sealed class KeptPicture : IDisposable
 
     void Take(Made ready)
     {
+        behind = false;
         image?.Dispose();
         (image, turned, clipped, made, madeScale, pixels, units) =
             (ready.Image, ready.Turned, ready.Clipped, ready.Matrix, ready.Scale, ready.Pixels, ready.Units);
@@ -258,6 +355,7 @@ sealed class KeptPicture : IDisposable
     /// stand-in that would ask for frames, and no other picture is tried until the node changes.</summary>
     void Failed()
     {
+        behind = false;
         image?.Dispose();
         image = null;
         failed = true;
@@ -266,16 +364,20 @@ sealed class KeptPicture : IDisposable
     public void Dispose()
     {
         failed = false;
+        behind = false;
         image?.Dispose();
         image = null;
-        // A picture still being made is let go once it is done.
-        if (pending != null)
+        Retire();
+    }
+
+    /// <summary>A picture still being made is let go once it is done.</summary>
+    void Retire()
+    {
+        if (pending == null) return;
+        retiring = pending.ContinueWith(static t =>
         {
-            retiring = pending.ContinueWith(static t =>
-            {
-                if (t.IsCompletedSuccessfully) t.Result?.Image.Dispose();
-            }, TaskScheduler.Default);
-            pending = null;
-        }
+            if (t.IsCompletedSuccessfully) t.Result?.Image.Dispose();
+        }, TaskScheduler.Default);
+        pending = null;
     }
 }

@@ -285,6 +285,31 @@ public class Node
     SKRect? keptArea;
     KeptPicture? kept;
 
+    /// <summary>A kept node that appears in a window is not drawn until its picture is made, a few frames at most:
+    /// for one that pops in, such as a board, whose drawing would cost each of those frames most of their time.</summary>
+    public bool WaitsForPicture { get; set; }
+
+    /// <summary>Set on a child that moves or changes on its own over a still kept parent, such as a badge rising
+    /// over a seat: it is left out of the parent's picture and drawn over it, so its changes leave that picture
+    /// good. It is drawn over all of its siblings, whether the parent is shown from its picture or directly; in a
+    /// parent that is not kept, clips its children or filters them, it is drawn in its place among them.</summary>
+    public bool DrawnOverPicture
+    {
+        get => drawnOverPicture;
+        set
+        {
+            if (drawnOverPicture == value) return;
+            drawnOverPicture = value;
+            Parent?.Invalidate();
+        }
+    }
+    bool drawnOverPicture;
+
+    /// <summary>Whether this node's children that ask for it are drawn over its picture.</summary>
+    bool DrawsChildrenOver => keptArea != null && !ClipChildren && layerFilter == null;
+
+    bool IsDrawnOver => drawnOverPicture && Parent is { DrawsChildrenOver: true };
+
     internal void DrawTree(Painter painter)
     {
         if (!visible || alpha <= 0f) return;
@@ -295,6 +320,9 @@ public class Node
             bool fresh = !contentChanged;
             if (!kept.TryDraw(painter, this, area, fresh)) DrawContent(painter);
             contentChanged = false;
+            if (DrawsChildrenOver)
+                foreach (var c in DrawOrder)
+                    if (c.drawnOverPicture) c.DrawTree(painter);
         }
         else
         {
@@ -311,7 +339,9 @@ public class Node
         if (children.Count > 0)
         {
             if (ClipChildren) painter.ClipRect(-width / 2, -height / 2, width, height);
-            foreach (var c in DrawOrder) c.DrawTree(painter);
+            bool over = DrawsChildrenOver;
+            foreach (var c in DrawOrder)
+                if (!over || !c.drawnOverPicture) c.DrawTree(painter);
         }
         DrawOver(painter);
         if (layerFilter != null) painter.PopLayer();
@@ -394,21 +424,24 @@ public class Node
     /// <summary>Marks what this node draws as changed, so the next frame is drawn.</summary>
     protected void Invalidate()
     {
-        Node n = this;
-        n.contentChanged = true;
-        while (n.Parent != null)
+        contentChanged = true;
+        ChangedAbove(this);
+    }
+
+    /// <summary>Every node above draws anew, but for the parent of a child drawn over its picture: that picture
+    /// stays good, though the parent's own parents draw anew.</summary>
+    static void ChangedAbove(Node n)
+    {
+        while (n.Parent is { } p)
         {
-            n = n.Parent;
-            n.contentChanged = true;
+            if (!n.IsDrawnOver) p.contentChanged = true;
+            n = p;
         }
-        if (n is global::ChieuBai.Engine.Scene.SceneRoot root) root.Changed = true;
+        if (n is SceneRoot root) root.Changed = true;
     }
 
     /// <summary>The node moved, turned, scaled, faded, showed or hid: its parent draws anew, its own content stands.</summary>
-    void Moved()
-    {
-        if (Parent is { } p) p.Invalidate();
-    }
+    void Moved() => ChangedAbove(this);
 
     void Place(ref float field, float value)
     {

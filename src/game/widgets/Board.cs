@@ -34,6 +34,8 @@ public class Board : Node
         // software renderer most of a frame on every drawing. The area is the whole window, since effects such as
         // flying coins reach far past the panel.
         Frame.KeptArea = new SKRect(-4000, -4000, 4000, 4000);
+        // It pops in faded, so the frame or two it waits for its picture go unseen.
+        Frame.WaitsForPicture = true;
         Add(Dim, Frame);
         Visible = false;
         if (title.Length == 0) TitlePlaque.Visible = false;

@@ -24,14 +24,14 @@ public sealed class BauCuaSeatView : CasinoSeatView
     {
         (m_GOWinner, m_GoldWinLabel) = Badge("Winner", badgeAt, new Gradient(new SKColor(0xFF, 0xC8, 0x3A), new SKColor(0xC2, 0x6A, 0x00)), CasinoLook.WinAmount);
         (m_GOLose, m_GoldLoseLabel) = Badge("Loser", badgeAt, new Gradient(new SKColor(0x5D, 0x6B, 0x7E), new SKColor(0x2A, 0x33, 0x44)), CasinoLook.LossAmount);
-        // A badge with its shadow, from below where it rises in to a little past where it lands.
-        KeepAround(new SKRect(badgeAt.X - 84, badgeAt.Y - 58, badgeAt.X + 84, badgeAt.Y + 30));
         HideBadges();
     }
 
     (Node, Label) Badge(string name, SKPoint at, Gradient fill, TextStyle text)
     {
-        var badge = new Node(name) { Position = at };
+        // A badge rises in over the seat: drawn over the seat's picture from one of its own (with its shadow), it
+        // leaves that picture good, where the seat would otherwise be drawn anew on each frame of the rise.
+        var badge = new Node(name) { Position = at, DrawnOverPicture = true, KeptArea = new SKRect(-84, -34, 84, 28) };
         var label = new Label("", text with { Size = 24 }) { MaxWidth = 140 };
         badge.Add(new Box(new BoxStyle { Fill = fill, Corner = 18, Stroke = CasinoLook.GoldLight, StrokeWidth = 2, Shadow = 4, Highlight = 0.5f }, 150, 38, "Plate"), label);
         AddChild(badge);
