@@ -324,6 +324,60 @@ public class KeptDrawingTests
     }
 
     [Fact]
+    public void A_kept_node_changing_on_every_frame_in_a_window_lags_one_frame_at_most()
+    {
+        var group = new Group(keep: true) { KeptArea = new SKRect(-2000, -2000, 2000, 2000) };
+        var kept = new Scene(group, ahead: true);
+        DrawUntilKept(kept, group);
+        for (int i = 0; i < 6; i++)
+        {
+            group.Caption.Text = "Ván " + i;
+            var shown = kept.Draw();
+            if (i == 0) continue;
+            var direct = new Group(keep: false);
+            direct.Caption.Text = group.Caption.Text;
+            Assert.InRange(Difference(shown, new Scene(direct).Draw()), 0, Rounding);
+        }
+    }
+
+    [Fact]
+    public void A_kept_node_inside_a_kept_parent_leaves_no_old_picture_in_the_parent()
+    {
+        static (Node Table, Group Seat, Label Note) Make(bool keep)
+        {
+            var seat = new Group(keep) { KeptArea = keep ? new SKRect(-2000, -2000, 2000, 2000) : null };
+            var note = new Label("1", Lettered) { X = -220, Y = 120 };
+            var table = new Node("Table");
+            table.Add(seat, note);
+            return (table, seat, note);
+        }
+        var (table, seat, note) = Make(keep: true);
+        var kept = new Scene(table, ahead: true);
+        // The seat is shown from its own picture before the table keeps one.
+        DrawUntilKept(kept, seat);
+        table.KeptArea = new SKRect(-2000, -2000, 2000, 2000);
+        DrawWhileAsked(kept);
+
+        // The table changes on two frames running, so it is drawn directly, and the seat changes in the second: the
+        // seat lags behind in the window, but the table's next picture must show it as it is. Whether the seat's
+        // own picture is done first depends on the workers, so the round is played several times.
+        for (int round = 0; round < 8; round++)
+        {
+            note.Text = $"{round}a";
+            kept.Draw();
+            note.Text = $"{round}b";
+            seat.Caption.Text = $"Cá {round}.000";
+            kept.Draw();
+            var shown = DrawWhileAsked(kept);
+
+            var direct = Make(keep: false);
+            direct.Note.Text = note.Text;
+            direct.Seat.Caption.Text = seat.Caption.Text;
+            Assert.InRange(Difference(shown, new Scene(direct.Table).Draw()), 0, Rounding);
+        }
+    }
+
+    [Fact]
     public void A_node_that_waits_for_its_picture_appears_only_once_the_picture_is_made()
     {
         var group = new Group(keep: true) { KeptArea = new SKRect(-2000, -2000, 2000, 2000), WaitsForPicture = true, Scale = 0.9f };

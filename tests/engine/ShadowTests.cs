@@ -57,19 +57,21 @@ public class ShadowTests
         Assert.InRange(Pixels.Difference(shown, Blurred(local, alpha, box)), 0, 5);
     }
 
-    public static TheoryData<string> EarlierShadows => ["corner", "colour", "sigma", "size", "fraction of a unit"];
+    public static TheoryData<string, bool> EarlierShadows => new MatrixTheoryData<string, bool>(
+        ["corner", "colour", "sigma", "size", "fraction of a unit"], [false, true]);
 
     [Theory]
     [MemberData(nameof(EarlierShadows))]
-    public void A_shadow_is_not_taken_for_one_drawn_before_that_differs(string difference)
+    public void A_shadow_is_not_taken_for_one_drawn_before_that_differs(string difference, bool board)
     {
         var painter = new Painter(new Images());
         var local = Local(1, 1, 0);
-        var box = difference == "fraction of a unit" ? new SKRect(Box.Left, Box.Top, Box.Right + 0.4f, Box.Bottom) : Box;
+        var shape = board ? Board : Box;
+        var box = difference == "fraction of a unit" ? new SKRect(shape.Left, shape.Top, shape.Right + 0.4f, shape.Bottom) : shape;
         var earlier = difference switch
         {
-            "size" => new SKRect(Box.Left, Box.Top, Box.Right + 3, Box.Bottom),
-            _ => Box,
+            "size" => new SKRect(shape.Left, shape.Top, shape.Right + 3, shape.Bottom),
+            _ => shape,
         };
         Draw(painter, local, 1, (p, _) => p.DrawShadow(earlier, difference == "corner" ? 30 : 14, difference == "sigma" ? 9 : 6,
             difference == "colour" ? new SKColor(120, 0, 0, 170) : Colour));

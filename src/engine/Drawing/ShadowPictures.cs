@@ -56,8 +56,9 @@ sealed class ShadowPictures
         float width = key.Width / 4f, height = key.Height / 4f;
         var area = new SKRect(box.MidX - width / 2 - margin, box.MidY - height / 2 - margin,
             box.MidX + width / 2 + margin, box.MidY + height / 2 + margin);
-        // A corner's part: the margin, the rounding and the blur's reach past it.
-        int cornerPixels = (int)MathF.Ceiling((2 * margin + r) * s);
+        // A corner's part: the margin, the rounding and the blur's reach past it, and two pixels for the edge's
+        // antialiasing, which a blur of a pixel or less does not cover.
+        int cornerPixels = (int)MathF.Ceiling((2 * margin + r) * s) + 2;
         bool stretched = area.Width * s >= 2 * cornerPixels + StretchFrom && area.Height * s >= 2 * cornerPixels + StretchFrom;
         // Stretched pictures serve every box with the same corners, blur, scale and colour.
         if (stretched) key = key with { Width = -1, Height = -1 };

@@ -36,8 +36,8 @@ sealed class KeptPicture : IDisposable
     /// <summary>A picture being made on a worker; let go, with its pixels, when the node changes first.</summary>
     Task<Made?>? pending;
 
-    /// <summary>A picture let go while it was being made: no other is started for this node until it is done, so a
-    /// node that keeps changing never has more than one worker filling pictures for it.</summary>
+    /// <summary>A picture let go while it was being made: while it is filled, the node starts at most the one picture
+    /// it then waits for, so a node that keeps changing never has more than two workers filling pictures for it.</summary>
     Task? retiring;
 
     /// <summary>The last picture could not be made; set until the node changes.</summary>
@@ -94,8 +94,9 @@ sealed class KeptPicture : IDisposable
         }
         if (behind)
         {
-            // The new picture is late: the node is drawn directly until it is done.
-            if (Stopwatch.GetTimestamp() > waitEnds) return false;
+            // Drawn into another node's picture, where an old picture would stay, or with its new picture late, the
+            // node is drawn directly.
+            if (!ahead || Stopwatch.GetTimestamp() > waitEnds) return false;
             painter.Unsettled = true;
             if (image is null) return true;
         }

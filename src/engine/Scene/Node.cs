@@ -76,7 +76,17 @@ public class Node
     public bool BlocksInput { get; set; }
 
     /// <summary>Children are clipped to this node's box.</summary>
-    public bool ClipChildren { get; set; }
+    public bool ClipChildren
+    {
+        get => clipChildren;
+        set
+        {
+            if (clipChildren == value) return;
+            clipChildren = value;
+            Invalidate();
+        }
+    }
+    bool clipChildren;
 
     /// <summary>Called once per frame with the frame time while the node is in a scene.</summary>
     public event Action<float>? Ticked;
@@ -292,7 +302,8 @@ public class Node
     /// <summary>Set on a child that moves or changes on its own over a still kept parent, such as a badge rising
     /// over a seat: it is left out of the parent's picture and drawn over it, so its changes leave that picture
     /// good. It is drawn over all of its siblings, whether the parent is shown from its picture or directly; in a
-    /// parent that is not kept, clips its children or filters them, it is drawn in its place among them.</summary>
+    /// parent that is not kept, clips its children or filters them, it is drawn in its place among them. Meant for a
+    /// child that takes no clicks, since hit testing still follows the order the children were added in.</summary>
     public bool DrawnOverPicture
     {
         get => drawnOverPicture;
@@ -440,7 +451,8 @@ public class Node
         if (n is SceneRoot root) root.Changed = true;
     }
 
-    /// <summary>The node moved, turned, scaled, faded, showed or hid: its parent draws anew, its own content stands.</summary>
+    /// <summary>The node moved, turned, scaled, faded, showed or hid: its parent draws anew (but for a parent it is
+    /// drawn over), its own content stands.</summary>
     void Moved() => ChangedAbove(this);
 
     void Place(ref float field, float value)

@@ -34,8 +34,6 @@ public class Board : Node
         // software renderer most of a frame on every drawing. The area is the whole window, since effects such as
         // flying coins reach far past the panel.
         Frame.KeptArea = new SKRect(-4000, -4000, 4000, 4000);
-        // It pops in faded, so the frame or two it waits for its picture go unseen.
-        Frame.WaitsForPicture = true;
         Add(Dim, Frame);
         Visible = false;
         if (title.Length == 0) TitlePlaque.Visible = false;
@@ -59,7 +57,10 @@ public class Board : Node
         Frame.KillTweens();
         Frame.Scale = 0.9f;
         Frame.Alpha = 0.2f;
-        Frame.ScaleTo(1f, 0.22f, Ease.OutBack);
+        // Popping in faded, it waits unseen for the frame or two that its picture takes; a board made visible
+        // directly is drawn at once, with its dim.
+        Frame.WaitsForPicture = true;
+        Frame.ScaleTo(1f, 0.22f, Ease.OutBack).Then(() => Frame.WaitsForPicture = false);
         Frame.FadeTo(1f, 0.15f);
     }
 

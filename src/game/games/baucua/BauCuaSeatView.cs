@@ -29,8 +29,9 @@ public sealed class BauCuaSeatView : CasinoSeatView
 
     (Node, Label) Badge(string name, SKPoint at, Gradient fill, TextStyle text)
     {
-        // A badge rises in over the seat: drawn over the seat's picture from one of its own (with its shadow), it
-        // leaves that picture good, where the seat would otherwise be drawn anew on each frame of the rise.
+        // A badge rises in over the seat: drawn over the seat's picture, it leaves that picture good, where the seat
+        // would otherwise be drawn anew on each frame of the rise. Once it rests it is shown from a picture of its
+        // own, with its shadow.
         var badge = new Node(name) { Position = at, DrawnOverPicture = true, KeptArea = new SKRect(-84, -34, 84, 28) };
         var label = new Label("", text with { Size = 24 }) { MaxWidth = 140 };
         badge.Add(new Box(new BoxStyle { Fill = fill, Corner = 18, Stroke = CasinoLook.GoldLight, StrokeWidth = 2, Shadow = 4, Highlight = 0.5f }, 150, 38, "Plate"), label);
