@@ -80,7 +80,10 @@ public sealed unsafe class FrameLoop(GameWindow window, Stage stage, Device devi
 
     void Draw()
     {
-        stage.Draw(window.Canvas);
+        // A software driver would compile or load a program for each kind of drawing in the first screen, holding it
+        // back by some 70 ms: until that screen is shown, frames are drawn in memory, with their kept pictures made
+        // at once, and shown as one picture. The driver meets the drawings in the next frame, with the screen up.
+        if (readyReported || !window.SoftwareDriver || !DrawThroughMemory()) stage.Draw(window.Canvas);
         window.Present();
         if (!firstFrameReported)
         {
@@ -91,6 +94,20 @@ public sealed unsafe class FrameLoop(GameWindow window, Stage stage, Device devi
         {
             readyReported = true;
             log.Info($"First screen shown {SinceStart():0} ms after the process started.");
+        }
+    }
+
+    bool DrawThroughMemory()
+    {
+        bool ahead = stage.Painter.MakesPicturesAhead;
+        stage.Painter.MakesPicturesAhead = false;
+        try
+        {
+            return window.DrawThroughMemory(stage.Draw);
+        }
+        finally
+        {
+            stage.Painter.MakesPicturesAhead = ahead;
         }
     }
 

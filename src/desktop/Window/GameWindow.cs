@@ -21,14 +21,19 @@ public sealed unsafe class GameWindow : IDisposable
     SKSurface? surface;
     Task<SKBitmap?>? icon;
 
-    GameWindow(SDL_Window* window, SDL_GLContextState* context, GRGlInterface glInterface, GRContext gpu)
+    GameWindow(SDL_Window* window, SDL_GLContextState* context, GRGlInterface glInterface, GRContext gpu, bool software)
     {
         Handle = window;
         this.context = context;
         this.glInterface = glInterface;
         Gpu = gpu;
         Id = SDL_GetWindowID(window);
+        SoftwareDriver = software;
     }
+
+    /// <summary>The OpenGL driver draws on the processor: it compiles a program on the processor for each kind of
+    /// drawing it meets first, or loads it from its cache, and keeps every texture in the program's memory.</summary>
+    public bool SoftwareDriver { get; }
 
     public SDL_Window* Handle { get; }
     public SDL_WindowID Id { get; }
@@ -100,9 +105,35 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_DestroyWindow(window);
             throw new StartupException("the OpenGL driver cannot draw the game (no Skia GL context).");
         }
-        var result = new GameWindow(window, context, glInterface, gpu);
+        var result = new GameWindow(window, context, glInterface, gpu, IsSoftware(Renderer()));
         result.UpdateSize();
         return result;
+    }
+
+    /// <summary>The drivers that draw in software: Mesa's two and the one that browsers ship.</summary>
+    static bool IsSoftware(string renderer) =>
+        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("SwiftShader", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The name the OpenGL driver gives itself, or empty.</summary>
+    static string Renderer()
+    {
+        const uint GlRenderer = 0x1F01;
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        byte* name = getString == null ? null : getString(GlRenderer);
+        return name == null ? "" : new string((sbyte*)name);
+    }
+
+    /// <summary>Draws a frame into memory and puts it on the framebuffer as one picture; false when no memory could
+    /// be had for it, and nothing was drawn.</summary>
+    public bool DrawThroughMemory(Action<SKCanvas> draw)
+    {
+        using var memory = SKSurface.Create(new SKImageInfo(PixelWidth, PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (memory is null) return false;
+        draw(memory.Canvas);
+        using var frame = memory.Snapshot();
+        Canvas.DrawImage(frame, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
+        return true;
     }
 
     /// <summary>A memory budget set for a window of 1280×720 pixels, grown for this window's pixels.</summary>
