@@ -31,9 +31,10 @@ public class KeptDrawingTests
         public readonly SceneRoot Root = new();
         readonly Painter painter = new(new Images());
 
-        public Scene(Node content, bool ahead = false)
+        public Scene(Node content, bool ahead = false, TaskScheduler? fills = null)
         {
             painter.MakesPicturesAhead = ahead;
+            painter.Fills = fills ?? TaskScheduler.Default;
             Root.Resize(W, H);
             Root.AddChild(content);
         }
@@ -162,11 +163,14 @@ public class KeptDrawingTests
             Add(Panel, Caption, Chip);
             X = 60.25f;
             Y = -10.5f;
+            // The box its children are clipped to when it clips them.
+            Width = 200;
+            Height = 100;
             if (keep) KeptArea = new SKRect(-180, -110, 180, 110);
         }
     }
 
-    public static TheoryData<string> GroupChanges => ["none", "caption", "chip moved", "chip hidden", "panel style", "panel resized", "child added", "group moved", "group faded"];
+    public static TheoryData<string> GroupChanges => ["none", "caption", "chip moved", "chip hidden", "panel style", "panel resized", "child added", "group moved", "group faded", "children clipped"];
 
     static void Change(Group g, string change)
     {
@@ -180,6 +184,7 @@ public class KeptDrawingTests
             case "child added": g.AddChild(new Box(new BoxStyle { Fill = Gradient.Solid(SKColors.Lime) }, 30, 30) { X = 100, Y = 50 }); break;
             case "group moved": g.Position = new SKPoint(-120.75f, 40.5f); break;
             case "group faded": g.Alpha = 0.5f; break;
+            case "children clipped": g.ClipChildren = true; break;
         }
     }
 
@@ -288,56 +293,103 @@ public class KeptDrawingTests
         Assert.InRange(Difference(shown, new Scene(direct).Draw()), 0, Rounding);
     }
 
-    /// <summary>Draws the frames the window is asked for until it is asked for no more.</summary>
-    static SKBitmap DrawWhileAsked(Scene scene)
+    /// <summary>Fills of pictures made ahead, held until the test lets them run, so a test sees the frames before a
+    /// fill is done and after.</summary>
+    sealed class HeldFills : TaskScheduler
     {
-        var deadline = DateTime.UtcNow.AddSeconds(5);
-        SKBitmap shown = scene.Draw();
-        while (scene.NeedsDraw)
+        readonly List<Task> queued = new();
+
+        public int Count
         {
-            if (DateTime.UtcNow > deadline) throw new Xunit.Sdk.XunitException("the window was asked for frames without end");
-            Thread.Sleep(5);
+            get
+            {
+                lock (queued) return queued.Count;
+            }
+        }
+
+        /// <summary>Runs the oldest fills held, all of them unless told how many.</summary>
+        public void Run(int count = int.MaxValue)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                Task next;
+                lock (queued)
+                {
+                    if (queued.Count == 0) return;
+                    next = queued[0];
+                    queued.RemoveAt(0);
+                }
+                TryExecuteTask(next);
+            }
+        }
+
+        protected override void QueueTask(Task task)
+        {
+            lock (queued) queued.Add(task);
+        }
+
+        protected override bool TryExecuteTaskInline(Task task, bool wasPreviouslyQueued) => false;
+
+        protected override IEnumerable<Task> GetScheduledTasks()
+        {
+            lock (queued) return queued.ToArray();
+        }
+    }
+
+    /// <summary>Draws frames, letting every fill run, until the window asks for no more; a node starts its picture
+    /// only once it has held still for a frame, so three frames at least.</summary>
+    static SKBitmap Settle(Scene scene, HeldFills fills)
+    {
+        var shown = scene.Draw();
+        for (int i = 0; i < 50 && (i < 3 || scene.NeedsDraw || fills.Count > 0); i++)
+        {
+            fills.Run();
             scene.Root.Step(1f / 60);
             shown = scene.Draw();
         }
+        Assert.False(scene.NeedsDraw || fills.Count > 0, "the window was asked for frames without end");
         return shown;
     }
+
+    static readonly SKRect Large = new(-2000, -2000, 2000, 2000);
 
     [Fact]
     public void A_kept_node_at_rest_shows_its_old_picture_while_the_changed_one_is_made()
     {
-        var group = new Group(keep: true) { KeptArea = new SKRect(-2000, -2000, 2000, 2000) };
-        var kept = new Scene(group, ahead: true);
-        var before = DrawUntilKept(kept, group);
+        var fills = new HeldFills();
+        var group = new Group(keep: true) { KeptArea = Large };
+        var kept = new Scene(group, ahead: true, fills);
+        var before = Settle(kept, fills);
         group.Caption.Text = "Cá 5.000";
         int drawings = group.Drawings;
-        var lagging = kept.Draw();
         // The new content is recorded for a worker to fill, not drawn to the window, which keeps the old picture
         // and is asked for the frames that take the new one.
+        Assert.Equal(0, Difference(kept.Draw(), before));
         Assert.Equal(drawings + 1, group.Drawings);
-        Assert.InRange(Difference(lagging, before), 0, 0);
         Assert.True(kept.NeedsDraw);
+        Assert.Equal(0, Difference(kept.Draw(), before));
 
         var direct = new Group(keep: false);
         direct.Caption.Text = "Cá 5.000";
-        Assert.InRange(Difference(DrawWhileAsked(kept), new Scene(direct).Draw()), 0, Rounding);
+        Assert.InRange(Difference(Settle(kept, fills), new Scene(direct).Draw()), 0, Rounding);
     }
 
     [Fact]
     public void A_kept_node_changing_on_every_frame_in_a_window_lags_one_frame_at_most()
     {
-        var group = new Group(keep: true) { KeptArea = new SKRect(-2000, -2000, 2000, 2000) };
-        var kept = new Scene(group, ahead: true);
-        DrawUntilKept(kept, group);
+        var fills = new HeldFills();
+        var group = new Group(keep: true) { KeptArea = Large };
+        var kept = new Scene(group, ahead: true, fills);
+        var before = Settle(kept, fills);
         for (int i = 0; i < 6; i++)
         {
             group.Caption.Text = "Ván " + i;
             var shown = kept.Draw();
-            if (i == 0) continue;
             var direct = new Group(keep: false);
             direct.Caption.Text = group.Caption.Text;
-            Assert.InRange(Difference(shown, new Scene(direct).Draw()), 0, Rounding);
+            Assert.InRange(Difference(shown, i == 0 ? before : new Scene(direct).Draw()), 0, i == 0 ? 0 : Rounding);
         }
+        fills.Run();
     }
 
     [Fact]
@@ -345,50 +397,54 @@ public class KeptDrawingTests
     {
         static (Node Table, Group Seat, Label Note) Make(bool keep)
         {
-            var seat = new Group(keep) { KeptArea = keep ? new SKRect(-2000, -2000, 2000, 2000) : null };
+            var seat = new Group(keep) { KeptArea = keep ? Large : null };
             var note = new Label("1", Lettered) { X = -220, Y = 120 };
             var table = new Node("Table");
             table.Add(seat, note);
             return (table, seat, note);
         }
+        var fills = new HeldFills();
         var (table, seat, note) = Make(keep: true);
-        var kept = new Scene(table, ahead: true);
+        var kept = new Scene(table, ahead: true, fills);
         // The seat is shown from its own picture before the table keeps one.
-        DrawUntilKept(kept, seat);
-        table.KeptArea = new SKRect(-2000, -2000, 2000, 2000);
-        DrawWhileAsked(kept);
+        Settle(kept, fills);
+        table.KeptArea = Large;
+        Settle(kept, fills);
 
-        // The table changes on two frames running, so it is drawn directly, and the seat changes in the second: the
-        // seat lags behind in the window, but the table's next picture must show it as it is. Whether the seat's
-        // own picture is done first depends on the workers, so the round is played several times.
-        for (int round = 0; round < 8; round++)
-        {
-            note.Text = $"{round}a";
-            kept.Draw();
-            note.Text = $"{round}b";
-            seat.Caption.Text = $"Cá {round}.000";
-            kept.Draw();
-            var shown = DrawWhileAsked(kept);
+        // The table changes on two frames running, so it is drawn directly, and the seat changes in the second and
+        // lags behind in the window. The table's next picture, recorded while the seat's is still being made,
+        // must show the seat as it is.
+        note.Text = "2";
+        kept.Draw();
+        note.Text = "3";
+        seat.Caption.Text = "Cá 5.000";
+        kept.Draw();
+        Assert.Equal(2, fills.Count);
+        // The table's first picture, let go, is done; the seat's is not.
+        fills.Run(1);
+        for (int i = 0; i < 10 && fills.Count < 2; i++) kept.Draw();
+        Assert.Equal(2, fills.Count);
 
-            var direct = Make(keep: false);
-            direct.Note.Text = note.Text;
-            direct.Seat.Caption.Text = seat.Caption.Text;
-            Assert.InRange(Difference(shown, new Scene(direct.Table).Draw()), 0, Rounding);
-        }
+        var direct = Make(keep: false);
+        direct.Note.Text = "3";
+        direct.Seat.Caption.Text = "Cá 5.000";
+        Assert.InRange(Difference(Settle(kept, fills), new Scene(direct.Table).Draw()), 0, Rounding);
     }
 
     [Fact]
     public void A_node_that_waits_for_its_picture_appears_only_once_the_picture_is_made()
     {
-        var group = new Group(keep: true) { KeptArea = new SKRect(-2000, -2000, 2000, 2000), WaitsForPicture = true, Scale = 0.9f };
-        var kept = new Scene(group, ahead: true);
-        var first = kept.Draw();
-        Assert.InRange(Difference(first, new Scene(new Node()).Draw()), 0, 0);
+        var fills = new HeldFills();
+        var group = new Group(keep: true) { KeptArea = Large, WaitsForPicture = true, Scale = 0.9f };
+        var kept = new Scene(group, ahead: true, fills);
+        var empty = new Scene(new Node()).Draw();
+        Assert.Equal(0, Difference(kept.Draw(), empty));
         Assert.True(kept.NeedsDraw);
-        Assert.InRange(Difference(DrawWhileAsked(kept), new Scene(new Group(keep: false) { Scale = 0.9f }).Draw()), 0, Rounding);
+        Assert.Equal(0, Difference(kept.Draw(), empty));
+        Assert.InRange(Difference(Settle(kept, fills), new Scene(new Group(keep: false) { Scale = 0.9f }).Draw()), 0, Rounding);
 
         // Drawing into memory shows each frame exactly: there it is drawn at once.
-        var exact = new Group(keep: true) { KeptArea = new SKRect(-2000, -2000, 2000, 2000), WaitsForPicture = true };
+        var exact = new Group(keep: true) { KeptArea = Large, WaitsForPicture = true };
         Assert.InRange(Difference(new Scene(exact).Draw(), new Scene(new Group(keep: false)).Draw()), 0, Rounding);
     }
 

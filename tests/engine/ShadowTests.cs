@@ -26,11 +26,11 @@ public class ShadowTests
         painter.Pop();
     });
 
-    static SKBitmap Blurred(SKMatrix local, float alpha, SKRect box) => Draw(new Painter(new Images()), local, alpha, (p, c) =>
+    static SKBitmap Blurred(SKMatrix local, float alpha, SKRect box, float corner = 14, float sigma = 6) => Draw(new Painter(new Images()), local, alpha, (p, c) =>
     {
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma);
         using var paint = new SKPaint { IsAntialias = true, MaskFilter = blur, Color = p.Fade(Colour) };
-        c.DrawRoundRect(box, 14, 14, paint);
+        c.DrawRoundRect(box, corner, corner, paint);
     });
 
     static SKMatrix Local(float scaleX, float scaleY, float degrees) =>
@@ -55,6 +55,24 @@ public class ShadowTests
         // Resampling a blur moves its values by a few steps; a tenth off in strength or a unit off in place or size
         // differs by more.
         Assert.InRange(Pixels.Difference(shown, Blurred(local, alpha, box)), 0, 5);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.5f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(2f, 0.25f)]
+    public void A_stretched_shadow_with_a_blur_of_a_pixel_or_less_is_whole_inside(float scale, float sigma)
+    {
+        // Square corners and the faintest blur: the antialiased edge must stay out of the stretched middle, or the
+        // whole inside is drawn from it, too light. Edges may differ, being resampled; the inside may not.
+        var local = Local(scale, scale, 0);
+        var shown = Draw(new Painter(new Images()), local, 1, (p, _) => p.DrawShadow(Board, 0, sigma, Colour));
+        var expected = Blurred(local, 1, Board, corner: 0, sigma: sigma);
+        int off = 0;
+        var (a, b) = (shown.Pixels, expected.Pixels);
+        for (int i = 0; i < a.Length; i++)
+            if (Math.Abs(a[i].Red - b[i].Red) + Math.Abs(a[i].Green - b[i].Green) + Math.Abs(a[i].Blue - b[i].Blue) > 20) off++;
+        Assert.InRange(off, 0, 3000);
     }
 
     public static TheoryData<string, bool> EarlierShadows => new MatrixTheoryData<string, bool>(

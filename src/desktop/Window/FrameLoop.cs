@@ -65,8 +65,14 @@ public sealed unsafe class FrameLoop(GameWindow window, Stage stage, Device devi
                 owed -= StepSeconds;
                 stage.Frame((float)StepSeconds);
                 bool lastOfPass = owed < StepSeconds || steps == MaxCatchUpSteps - 1;
-                if (lastOfPass && stage.NeedsDraw) Draw();
+                bool stalled = lastOfPass && stage.NeedsDraw && Draw();
                 stage.EndFrame();
+                if (stalled)
+                {
+                    // The time the frame held the loop is let go, so what moves on the first screen starts whole.
+                    last = clock.Elapsed.TotalSeconds;
+                    owed = 0;
+                }
             }
             owed %= StepSeconds;
             UpdateTextInput();
@@ -78,13 +84,31 @@ public sealed unsafe class FrameLoop(GameWindow window, Stage stage, Device devi
         stage.Quit();
     }
 
-    void Draw()
+    /// <summary>Draws and shows the frame; true when it also held the loop to make the driver ready for the screen.</summary>
+    bool Draw()
     {
-        // A software driver would compile or load a program for each kind of drawing in the first screen, holding it
-        // back by some 70 ms: until that screen is shown, frames are drawn in memory, with their kept pictures made
-        // at once, and shown as one picture. The driver meets the drawings in the next frame, with the screen up.
-        if (readyReported || !window.SoftwareDriver || !DrawThroughMemory()) stage.Draw(window.Canvas);
+        // A software driver compiles, or loads from its cache, a program for each kind of drawing it meets first:
+        // some 70 ms for the first screen, and far more with an empty cache. So the first screen is drawn in memory,
+        // with its kept pictures made at once, and shown as one picture; then the same frame is drawn for the driver
+        // and shown again, the same to the eye, before anything on the screen moves.
+        bool throughMemory = !readyReported && window.SoftwareDriver && DrawThroughMemory();
+        if (throughMemory)
+        {
+            window.Present();
+            ReportShown();
+            // Loading frames show the same few drawings; only the first screen is worth making ready for.
+            if (!readyReported) return false;
+        }
+        stage.Draw(window.Canvas);
         window.Present();
+        ReportShown();
+        // The texture that showed the picture from memory is not drawn again.
+        if (throughMemory) window.Gpu.PurgeUnlockedResources(scratchResourcesOnly: true);
+        return throughMemory;
+    }
+
+    void ReportShown()
+    {
         if (!firstFrameReported)
         {
             firstFrameReported = true;

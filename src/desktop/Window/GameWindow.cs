@@ -132,7 +132,12 @@ public sealed unsafe class GameWindow : IDisposable
         if (memory is null) return false;
         draw(memory.Canvas);
         using var frame = memory.Snapshot();
-        Canvas.DrawImage(frame, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
+        var canvas = Canvas;
+        // Drawing leaves the canvas turned to the scene's units.
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(frame, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
+        canvas.Restore();
         return true;
     }
 

@@ -20,6 +20,10 @@ public sealed class Painter
     /// picture at once, so one drawing shows what the next will.</summary>
     public bool MakesPicturesAhead { get; set; }
 
+    /// <summary>Where pictures made ahead are filled: the pool's workers, unless a test holds the fills to see each
+    /// frame before and after one is done.</summary>
+    public TaskScheduler Fills { get; set; } = TaskScheduler.Default;
+
     /// <summary>Set while drawing a frame in which some node was shown from a picture that stands in for its
     /// exact one (scaled, or copied a fraction of a pixel off); the window then draws the next frame too, until
     /// every node shows its exact picture.</summary>

@@ -316,11 +316,11 @@ sealed class KeptPicture : IDisposable
         // The recording holds its own references to every picture and text it draws, so it may be played on a
         // worker while the node's pictures change or are let go here.
         var recording = recorder.EndRecording();
-        return Task.Run(() =>
+        return Task.Factory.StartNew(() =>
         {
             using (recording)
                 return Fill(width, height, canvas => canvas.DrawPicture(recording)) is { } image ? describe(image) : null;
-        });
+        }, CancellationToken.None, TaskCreationOptions.DenyChildAttach, painter.Fills);
     }
 
     static void Draw(Painter painter, Node node, SKCanvas canvas, SKMatrix matrix)
@@ -375,10 +375,11 @@ sealed class KeptPicture : IDisposable
     void Retire()
     {
         if (pending == null) return;
+        // Let go on the worker that finishes it, so the node may start another picture as soon as it is done.
         retiring = pending.ContinueWith(static t =>
         {
             if (t.IsCompletedSuccessfully) t.Result?.Image.Dispose();
-        }, TaskScheduler.Default);
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         pending = null;
     }
 }
