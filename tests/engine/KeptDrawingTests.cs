@@ -31,10 +31,14 @@ public class KeptDrawingTests
         public readonly SceneRoot Root = new();
         readonly Painter painter = new(new Images());
 
+        public Painter Painter => painter;
+
         public Scene(Node content, bool ahead = false, TaskScheduler? fills = null)
         {
             painter.MakesPicturesAhead = ahead;
             painter.Fills = fills ?? TaskScheduler.Default;
+            // Fills held by the test are late by the test's choice, however slow the machine.
+            if (fills != null) painter.LongestLag = Timeout.InfiniteTimeSpan;
             Root.Resize(W, H);
             Root.AddChild(content);
         }
@@ -372,6 +376,23 @@ public class KeptDrawingTests
         var direct = new Group(keep: false);
         direct.Caption.Text = "Cá 5.000";
         Assert.InRange(Difference(Settle(kept, fills), new Scene(direct).Draw()), 0, Rounding);
+    }
+
+    [Fact]
+    public void A_kept_node_whose_new_picture_is_late_is_drawn_directly_until_it_is_done()
+    {
+        var fills = new HeldFills();
+        var group = new Group(keep: true) { KeptArea = Large };
+        var kept = new Scene(group, ahead: true, fills);
+        Settle(kept, fills);
+        kept.Painter.LongestLag = TimeSpan.Zero;
+        group.Caption.Text = "Cá 5.000";
+        kept.Draw();
+        Thread.Sleep(2);
+        var direct = new Group(keep: false);
+        direct.Caption.Text = "Cá 5.000";
+        Assert.InRange(Difference(kept.Draw(), new Scene(direct).Draw()), 0, Rounding);
+        fills.Run();
     }
 
     [Fact]

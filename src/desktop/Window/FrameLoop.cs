@@ -102,7 +102,8 @@ public sealed unsafe class FrameLoop(GameWindow window, Stage stage, Device devi
         stage.Draw(window.Canvas);
         window.Present();
         ReportShown();
-        // The texture that showed the picture from memory is not drawn again.
+        // Textures no longer in use are let go, among them the one that showed the picture from memory; the others
+        // are cheap to make again.
         if (throughMemory) window.Gpu.PurgeUnlockedResources(scratchResourcesOnly: true);
         return throughMemory;
     }

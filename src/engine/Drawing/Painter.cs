@@ -24,6 +24,12 @@ public sealed class Painter
     /// frame before and after one is done.</summary>
     public TaskScheduler Fills { get; set; } = TaskScheduler.Default;
 
+    /// <summary>How long a kept node is shown from its old picture, or not at all while it appears, as its new picture
+    /// is filled, which takes some 30 ms; a picture later than that leaves the node drawn directly until it is done.
+    /// Counted in time, not frames: a fill takes as long however often frames are drawn. A test that holds the fills
+    /// holds this too, with <see cref="Timeout.InfiniteTimeSpan"/>.</summary>
+    public TimeSpan LongestLag { get; set; } = TimeSpan.FromMilliseconds(100);
+
     /// <summary>Set while drawing a frame in which some node was shown from a picture that stands in for its
     /// exact one (scaled, or copied a fraction of a pixel off); the window then draws the next frame too, until
     /// every node shows its exact picture.</summary>

@@ -48,11 +48,6 @@ sealed class KeptPicture : IDisposable
     bool behind;
     long waitEnds;
 
-    /// <summary>How long a node is shown from its old picture, or not at all, while its new picture is made on a
-    /// worker, which takes some 30 ms; a picture later than that leaves the node drawn directly until it is done.
-    /// Counted in time, not frames: the fill takes the same time however often frames are drawn.</summary>
-    static readonly long MaxWait = Stopwatch.Frequency / 10;
-
     float lastX = float.NaN, lastY = float.NaN, lastScale = float.NaN;
 
 
@@ -203,7 +198,8 @@ sealed class KeptPicture : IDisposable
     void Behind(Painter painter)
     {
         behind = true;
-        waitEnds = Stopwatch.GetTimestamp() + MaxWait;
+        var wait = painter.LongestLag;
+        waitEnds = wait == Timeout.InfiniteTimeSpan ? long.MaxValue : Stopwatch.GetTimestamp() + (long)(wait.TotalSeconds * Stopwatch.Frequency);
         painter.Unsettled = true;
     }
 
@@ -375,7 +371,8 @@ sealed class KeptPicture : IDisposable
     void Retire()
     {
         if (pending == null) return;
-        // Let go on the worker that finishes it, so the node may start another picture as soon as it is done.
+        // Let go on the worker that finishes it, or at once when it is done already, so the node may start another
+        // picture as soon as this one is done.
         retiring = pending.ContinueWith(static t =>
         {
             if (t.IsCompletedSuccessfully) t.Result?.Image.Dispose();
