@@ -68,11 +68,7 @@ public class ShadowTests
         var local = Local(scale, scale, 0);
         var shown = Draw(new Painter(new Images()), local, 1, (p, _) => p.DrawShadow(Board, 0, sigma, Colour));
         var expected = Blurred(local, 1, Board, corner: 0, sigma: sigma);
-        int off = 0;
-        var (a, b) = (shown.Pixels, expected.Pixels);
-        for (int i = 0; i < a.Length; i++)
-            if (Math.Abs(a[i].Red - b[i].Red) + Math.Abs(a[i].Green - b[i].Green) + Math.Abs(a[i].Blue - b[i].Blue) > 20) off++;
-        Assert.InRange(off, 0, 3000);
+        Assert.InRange(Pixels.Differing(shown, expected, 20), 0, 3000);
     }
 
     public static TheoryData<string, bool> EarlierShadows => new MatrixTheoryData<string, bool>(

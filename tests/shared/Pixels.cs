@@ -30,4 +30,15 @@ static class Pixels
         }
         return worst;
     }
+
+    /// <summary>How many pixels differ, over their three colours together, by more than <paramref name="by"/>.</summary>
+    public static int Differing(SKBitmap a, SKBitmap b, int by)
+    {
+        int count = 0;
+        var pa = a.Pixels;
+        var pb = b.Pixels;
+        for (int i = 0; i < pa.Length; i++)
+            if (Math.Abs(pa[i].Red - pb[i].Red) + Math.Abs(pa[i].Green - pb[i].Green) + Math.Abs(pa[i].Blue - pb[i].Blue) > by) count++;
+        return count;
+    }
 }

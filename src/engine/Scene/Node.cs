@@ -76,16 +76,7 @@ public class Node
     public bool BlocksInput { get; set; }
 
     /// <summary>Children are clipped to this node's box.</summary>
-    public bool ClipChildren
-    {
-        get => clipChildren;
-        set
-        {
-            if (clipChildren == value) return;
-            clipChildren = value;
-            Invalidate();
-        }
-    }
+    public bool ClipChildren { get => clipChildren; set => Set(ref clipChildren, value); }
     bool clipChildren;
 
     /// <summary>Called once per frame with the frame time while the node is in a scene.</summary>
