@@ -39,7 +39,7 @@ sealed class DrawTarget : IDisposable
                 var window = GameWindow.Open(fullScreen: false);
                 window.Show();
                 if (window.PixelWidth == width && window.PixelHeight == height)
-                    return new DrawTarget(window, null, $"the OpenGL window ({window.Gpu.Backend}, {GlRenderer()})");
+                    return new DrawTarget(window, null, $"the OpenGL window ({window.Gpu.Backend}, {(window.Renderer.Length > 0 ? window.Renderer : "unknown renderer")})");
                 Console.WriteLine($"bench: the window is {window.PixelWidth}x{window.PixelHeight}, not {width}x{height}; drawing in memory");
                 window.Dispose();
             }
@@ -65,14 +65,6 @@ sealed class DrawTarget : IDisposable
             stage.Draw(surface!.Canvas);
             surface.Canvas.Flush();
         }
-    }
-
-    static unsafe string GlRenderer()
-    {
-        const uint GlRenderer = 0x1F01;
-        IntPtr address = SDL.SDL3.SDL_GL_GetProcAddress("glGetString");
-        var getString = (delegate* unmanaged<uint, byte*>)(void*)address;
-        return getString == null ? "unknown renderer" : new string((sbyte*)getString(GlRenderer));
     }
 
     public void Dispose()

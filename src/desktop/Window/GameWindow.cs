@@ -21,15 +21,19 @@ public sealed unsafe class GameWindow : IDisposable
     SKSurface? surface;
     Task<SKBitmap?>? icon;
 
-    GameWindow(SDL_Window* window, SDL_GLContextState* context, GRGlInterface glInterface, GRContext gpu, bool software)
+    GameWindow(SDL_Window* window, SDL_GLContextState* context, GRGlInterface glInterface, GRContext gpu, string renderer)
     {
         Handle = window;
         this.context = context;
         this.glInterface = glInterface;
         Gpu = gpu;
         Id = SDL_GetWindowID(window);
-        SoftwareDriver = software;
+        Renderer = renderer;
+        SoftwareDriver = IsSoftware(renderer);
     }
+
+    /// <summary>The name the OpenGL driver gives itself, or empty.</summary>
+    public string Renderer { get; }
 
     /// <summary>The OpenGL driver draws on the processor: it compiles a program on the processor for each kind of
     /// drawing it meets first, or loads it from its cache, and keeps every texture in the program's memory.</summary>
@@ -105,7 +109,7 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_DestroyWindow(window);
             throw new StartupException("the OpenGL driver cannot draw the game (no Skia GL context).");
         }
-        var result = new GameWindow(window, context, glInterface, gpu, IsSoftware(Renderer()));
+        var result = new GameWindow(window, context, glInterface, gpu, RendererName());
         result.UpdateSize();
         return result;
     }
@@ -115,8 +119,7 @@ public sealed unsafe class GameWindow : IDisposable
         renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
         || renderer.Contains("SwiftShader", StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>The name the OpenGL driver gives itself, or empty.</summary>
-    static string Renderer()
+    static string RendererName()
     {
         const uint GlRenderer = 0x1F01;
         var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
