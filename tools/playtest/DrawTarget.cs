@@ -9,12 +9,14 @@ sealed class DrawTarget : IDisposable
 {
     readonly GameWindow? window;
     readonly SKSurface? surface;
+    readonly ScreenMemory? screenMemory;
 
     DrawTarget(GameWindow? window, SKSurface? surface, string name)
     {
         this.window = window;
         this.surface = surface;
         Name = name;
+        if (window != null) screenMemory = ScreenMemory.Of(window.Gpu);
     }
 
     public string Name { get; }
@@ -59,6 +61,8 @@ sealed class DrawTarget : IDisposable
             stage.Painter.MakesPicturesAhead = true;
             stage.Draw(window.Canvas);
             window.Present();
+            // As the window's loop does after each frame, on the stage's clock: the bench steps faster than real time.
+            screenMemory!.AfterFrame(stage.ScreenChanges, stage.Time);
         }
         else
         {

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace ChieuBai.Desktop.Platform;
 
-/// <summary>How the C library's heap treats the large blocks that pictures live in.</summary>
+/// <summary>How the C library's heap treats the large blocks that pictures live in, and what it gives back.</summary>
 /// <remarks>Pictures are large and come and go as screens change. By default the heap raises its threshold for
 /// giving a block a mapping of its own whenever a larger such block is let go, so later pictures land in the shared
 /// heap, where freed space is kept and scattered, and the process grows steadily as screens change. With the
@@ -26,6 +26,24 @@ public static partial class NativeHeap
         {
         }
     }
+
+    /// <summary>Gives the system back the free pages inside the heap, not only at its top: after a screen change, the
+    /// last screen's small blocks leave holes that the heap would otherwise keep. Safe from any thread; it holds each
+    /// part of the heap only while it walks it.</summary>
+    public static void GiveBackFreePages()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            Trim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint pad);
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);

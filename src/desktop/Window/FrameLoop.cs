@@ -21,6 +21,7 @@ public sealed unsafe class FrameLoop(GameWindow window, Stage stage, Device devi
     public const int MaxCatchUpSteps = 4;
 
     readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly ScreenMemory screenMemory = ScreenMemory.Of(window.Gpu);
     volatile bool signalled;
     bool closeAsked, paused, textInput, firstFrameReported, readyReported;
 
@@ -75,6 +76,7 @@ public sealed unsafe class FrameLoop(GameWindow window, Stage stage, Device devi
                 }
             }
             owed %= StepSeconds;
+            screenMemory.AfterFrame(stage.ScreenChanges, now);
             UpdateTextInput();
             if (window.ApplyIconWhenReady() == false) log.Warn("The window has no icon.");
 

@@ -35,6 +35,12 @@ public abstract class Stage
 
     public long FrameCount { get; private set; }
 
+    /// <summary>How many times the game went from one screen to another (the lobby, a game); what the screen left
+    /// needed alone can be let go a while after this changes.</summary>
+    public int ScreenChanges { get; private set; }
+
+    protected void ScreenChanged() => ScreenChanges++;
+
     /// <summary>False after a commit failed, until one succeeds again.</summary>
     public bool StoreHealthy { get; private set; } = true;
 

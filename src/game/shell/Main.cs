@@ -130,6 +130,7 @@ public sealed class Main : Stage
         AudioManager.Instance.StopBGMusic();
         screen().Init();
         m_GameState = state;
+        ScreenChanged();
     }
 
     public void GoToGameSam() => GoTo(GameState.__SAM__);
@@ -147,6 +148,7 @@ public sealed class Main : Stage
         LobbyController.Instance.Init();
         m_GameState = GameState.__LOBBY__;
         AudioManager.Instance.PlayBGMusic("background");
+        ScreenChanged();
     }
 
     /// <summary>The quit button: ends the program after this frame; every value was stored when it changed.</summary>

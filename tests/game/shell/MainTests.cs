@@ -83,16 +83,19 @@ public class MainTests
     }
 
     [Fact]
-    public void Back_to_the_lobby_builds_it_again_and_restarts_the_music()
+    public void Back_to_the_lobby_builds_it_again_restarts_the_music_and_counts_both_screen_changes()
     {
         using var game = new TestGame();
         game.Main.RegisterScreen(GameState.__SAM__, () => new RecordingTable());
         game.Main.Start();
         game.Frames(3);
         var first = LobbyController.Instance.View;
+        Assert.Equal(0, game.Main.ScreenChanges);
 
         game.Main.GoToGameSam();
+        Assert.Equal(1, game.Main.ScreenChanges);
         game.Main.GoToLobby();
+        Assert.Equal(2, game.Main.ScreenChanges);
         Assert.True(game.Main.IsInTheLobby());
         Assert.NotNull(LobbyController.Instance.View);
         Assert.NotSame(first, LobbyController.Instance.View);
