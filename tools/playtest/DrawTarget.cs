@@ -9,14 +9,15 @@ sealed class DrawTarget : IDisposable
 {
     readonly GameWindow? window;
     readonly SKSurface? surface;
-    readonly ScreenMemory? screenMemory;
+    readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+    ScreenMemory? screenMemory;
+    Stage? stageSeen;
 
     DrawTarget(GameWindow? window, SKSurface? surface, string name)
     {
         this.window = window;
         this.surface = surface;
         Name = name;
-        if (window != null) screenMemory = ScreenMemory.Of(window.Gpu);
     }
 
     public string Name { get; }
@@ -61,8 +62,9 @@ sealed class DrawTarget : IDisposable
             stage.Painter.MakesPicturesAhead = true;
             stage.Draw(window.Canvas);
             window.Present();
-            // As the window's loop does after each frame, on the stage's clock: the bench steps faster than real time.
-            screenMemory!.AfterFrame(stage.ScreenChanges, stage.Time);
+            // As the window's loop does after each frame; each stage counts its screens from its own start.
+            if (stage != stageSeen) (stageSeen, screenMemory) = (stage, ScreenMemory.Of(window.Gpu));
+            screenMemory!.AfterFrame(stage.ScreenChanges, clock.Elapsed.TotalSeconds);
         }
         else
         {

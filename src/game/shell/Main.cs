@@ -108,9 +108,7 @@ public sealed class Main : Stage
         {
             if (AudioManager.Instance.mLoadSoundDone)
             {
-                LobbyController.Instance.Init();
-                m_GameState = GameState.__LOBBY__;
-                AudioManager.Instance.PlayBGMusic("background");
+                GoToLobby();
                 Services.Log.Info("Loading done; the lobby is shown.");
             }
         }
@@ -142,7 +140,7 @@ public sealed class Main : Stage
     public void GoToBauCuaCa() => GoTo(GameState.__BAU_CUA_CA__);
     public void GoToSlotMachine() => GoTo(GameState.__SLOT_MACHINE__);
 
-    /// <summary>Back to the lobby; the game has already destroyed its own view.</summary>
+    /// <summary>To the lobby, after loading or from a game that has already destroyed its own view.</summary>
     public void GoToLobby()
     {
         LobbyController.Instance.Init();

@@ -83,19 +83,20 @@ public class MainTests
     }
 
     [Fact]
-    public void Back_to_the_lobby_builds_it_again_restarts_the_music_and_counts_both_screen_changes()
+    public void Back_to_the_lobby_builds_it_again_restarts_the_music_and_counts_each_screen_change()
     {
         using var game = new TestGame();
         game.Main.RegisterScreen(GameState.__SAM__, () => new RecordingTable());
         game.Main.Start();
         game.Frames(3);
         var first = LobbyController.Instance.View;
-        Assert.Equal(0, game.Main.ScreenChanges);
+        // Loading to the lobby is a change of screen too: what loading alone needed can go.
+        Assert.Equal(1, game.Main.ScreenChanges);
 
         game.Main.GoToGameSam();
-        Assert.Equal(1, game.Main.ScreenChanges);
-        game.Main.GoToLobby();
         Assert.Equal(2, game.Main.ScreenChanges);
+        game.Main.GoToLobby();
+        Assert.Equal(3, game.Main.ScreenChanges);
         Assert.True(game.Main.IsInTheLobby());
         Assert.NotNull(LobbyController.Instance.View);
         Assert.NotSame(first, LobbyController.Instance.View);
