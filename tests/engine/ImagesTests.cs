@@ -67,4 +67,59 @@ public class ImagesTests
         Assert.Equal(100, images.Get("older", 1)!.Width);
         Assert.Equal(200, images.Get("recent", 2)!.Width);
     }
+
+    [Fact]
+    public void A_size_not_made_yet_of_a_picture_made_at_another_shows_the_nearest_until_a_worker_has_made_it()
+    {
+        using var images = new Images();
+        images.Add("title", 100, 50, canvas => canvas.Clear(SkiaSharp.SKColors.Gold));
+        images.Add("fresh", 100, 50, canvas => canvas.Clear(SkiaSharp.SKColors.Gold));
+
+        // With no size to show meanwhile the picture is made at once.
+        Assert.Equal(100, images.GetOrStandIn("fresh", 1, out bool exact)!.Width);
+        Assert.True(exact);
+
+        images.Get("title", 0.5f);
+        images.Get("title", 2);
+        // Nearest by ratio of sizes; between two as near, the larger, which blurs less.
+        Assert.Equal(200, images.GetOrStandIn("title", 1.5f, out exact)!.Width);
+        Assert.False(exact);
+        Assert.Equal(50, images.GetOrStandIn("title", 0.625f, out exact)!.Width);
+        Assert.False(exact);
+        Assert.Equal(200, images.GetOrStandIn("title", 1, out exact)!.Width);
+        Assert.False(exact);
+
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        SkiaSharp.SKImage? made;
+        while ((made = images.GetOrStandIn("title", 1.5f, out exact)) is { Width: 200 } && waited.Elapsed.TotalSeconds < 10) Thread.Sleep(5);
+        Assert.True(exact);
+        Assert.Equal(150, made!.Width);
+    }
+
+    [Fact]
+    public void A_painter_shows_a_stand_in_only_in_a_frame_drawn_straight_to_the_window_and_asks_for_the_next()
+    {
+        using var images = new Images();
+        images.Add("title", 100, 50, canvas => canvas.Clear(SkiaSharp.SKColors.Gold));
+        images.Get("title", 1);
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(64, 64));
+        var painter = new ChieuBai.Engine.Drawing.Painter(images);
+
+        painter.Begin(surface.Canvas, 64, 64, 1);
+        Assert.Equal(200, painter.Picture("title", 2)!.Width);
+        Assert.False(painter.Unsettled);
+
+        painter.MakesPicturesAhead = true;
+        painter.Begin(surface.Canvas, 64, 64, 1);
+        using (var recorder = new SkiaSharp.SKPictureRecorder())
+        {
+            painter.BeginPicture(recorder.BeginRecording(new SkiaSharp.SKRect(0, 0, 64, 64)), SkiaSharp.SKMatrix.Identity);
+            // A node's picture keeps what is drawn into it, so it gets the exact size.
+            Assert.Equal(300, painter.Picture("title", 3)!.Width);
+            painter.EndPicture();
+        }
+        Assert.False(painter.Unsettled);
+        Assert.NotEqual(400, painter.Picture("title", 4)!.Width);
+        Assert.True(painter.Unsettled);
+    }
 }

@@ -98,6 +98,42 @@ public sealed class Images : IDisposable
         return e.Raster.TryGetValue(bucket, out var lazy) ? lazy.Value : Add(e, bucket);
     }
 
+    /// <summary>As <see cref="Get"/>, but a size not made yet, of a picture made at another size, is made on a worker;
+    /// meanwhile the made size nearest to it stands in (<paramref name="exact"/> false). A picture shown at a new size
+    /// each frame, as a scale animation shows it, then never waits for a size it passes in a frame or two. A picture
+    /// made at no size yet is made now, as by <see cref="Get"/>.</summary>
+    public SKImage? GetOrStandIn(string name, float pixelsPerUnit, out bool exact)
+    {
+        exact = true;
+        if (!entries.TryGetValue(name, out var e)) return Get(name, pixelsPerUnit);
+        int bucket = Bucket(pixelsPerUnit);
+        if (e.Raster.TryGetValue(bucket, out var lazy) && lazy.IsValueCreated) return Get(name, pixelsPerUnit);
+        if (StandIn(e, bucket) is not { } standIn) return Get(name, pixelsPerUnit);
+        e.LastUsed = drawing;
+        exact = false;
+        if (lazy == null)
+        {
+            // Whoever adds a size makes it: here a worker; a size already added is already being made.
+            var made = new Lazy<SKImage>(() => Make(e, bucket));
+            if (e.Raster.TryAdd(bucket, made)) _ = Task.Run(() => made.Value);
+        }
+        return standIn;
+    }
+
+    /// <summary>The made raster nearest in size to a bucket, a larger one before a smaller as far; null when none is.</summary>
+    static SKImage? StandIn(Entry e, int bucket)
+    {
+        SKImage? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var (b, r) in e.Raster)
+        {
+            if (b == bucket || !r.IsValueCreated) continue;
+            float distance = MathF.Abs(MathF.Log((float)b / bucket)) - (b > bucket ? 0.001f : 0);
+            if (distance < bestDistance) (best, bestDistance) = (r.Value, distance);
+        }
+        return best;
+    }
+
     /// <summary>The first request for a size; apart from <see cref="Get"/>, whose steady path must make no closure.</summary>
     SKImage Add(Entry e, int bucket) =>
         e.Raster.GetOrAdd(bucket, b => new Lazy<SKImage>(() => Make(e, b))).Value;

@@ -135,10 +135,22 @@ public sealed class Painter
     public void ClipRect(float left, float bottom, float width, float height) =>
         Canvas.ClipRect(new SKRect(left, bottom, left + width, bottom + height));
 
+    /// <summary>A named picture rasterised for about this many pixels per unit. Where pictures are made ahead, a frame
+    /// drawn straight to the window may show another size of it while this one is made on a worker, and is then
+    /// unsettled, so the exact size follows a frame or two later; what goes into a node's picture is always exact,
+    /// since the picture keeps it.</summary>
+    public SKImage? Picture(string name, float pixelsPerUnit)
+    {
+        if (!MakesPicturesAhead || InPicture) return Images.Get(name, pixelsPerUnit);
+        var image = Images.GetOrStandIn(name, pixelsPerUnit, out bool exact);
+        if (!exact) Unsettled = true;
+        return image;
+    }
+
     /// <summary>Draws a named picture centred on the origin at the given size, tinted by multiplication.</summary>
     public void DrawSprite(string name, float width, float height, SKColor tint, float alpha = 1f)
     {
-        var image = Images.Get(name, PixelsPerUnit * Math.Max(width / Math.Max(Images.SizeOf(name).Width, 1), 1f));
+        var image = Picture(name, PixelsPerUnit * Math.Max(width / Math.Max(Images.SizeOf(name).Width, 1), 1f));
         if (image is null) return;
         DrawImage(image, new SKRect(-width / 2, -height / 2, width / 2, height / 2), tint, alpha);
     }

@@ -96,7 +96,7 @@ public class Sprite : Node
         var natural = p.Images.SizeOf(image);
         float ppu = p.PixelsPerUnit * MathF.Max(1f, MathF.Max(Width / MathF.Max(natural.Width, 1), Height / MathF.Max(natural.Height, 1)));
         if (slices != SKRect.Empty) ppu = p.PixelsPerUnit;
-        var img = p.Images.Get(image, ppu);
+        var img = p.Picture(image, ppu);
         if (img is null) return;
         var box = new SKRect(-Width / 2, -Height / 2, Width / 2, Height / 2);
 
