@@ -33,7 +33,8 @@ public class ScreenMemoryTests
         Assert.Equal(tidiedFor.Length, calls.Count);
         for (int i = 0; i < calls.Count; i++)
         {
-            // The frame clock reads the change a frame late at most, and lets go on the first frame past the wait.
+            // Here the change is read on the frame after it; the window's loop reads its clock before the steps, so a
+            // change counts from a pass earlier at most. Either way memory goes on the first frame past the wait.
             Assert.InRange(calls[i].at, tidiedFor[i] + ScreenMemory.SettleSeconds, tidiedFor[i] + ScreenMemory.SettleSeconds + 0.04);
             // Whatever the new screen drew since it came is newer than the cut: only the old screen's goes.
             Assert.InRange(calls[i].since, ScreenMemory.SettleSeconds, calls[i].at - tidiedFor[i] + 1e-9);

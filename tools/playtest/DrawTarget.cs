@@ -60,11 +60,13 @@ sealed class DrawTarget : IDisposable
         if (window != null)
         {
             stage.Painter.MakesPicturesAhead = true;
+            double now = clock.Elapsed.TotalSeconds;
             stage.Draw(window.Canvas);
             window.Present();
-            // As the window's loop does after each frame; each stage counts its screens from its own start.
+            // As the window's loop lets go of the last screen's memory, here on the frames drawn. Each stage counts its
+            // screens from its own start; one left within 3 s of real time (the bench plays faster) is never tidied.
             if (stage != stageSeen) (stageSeen, screenMemory) = (stage, ScreenMemory.Of(window.Gpu));
-            screenMemory!.AfterFrame(stage.ScreenChanges, clock.Elapsed.TotalSeconds);
+            screenMemory!.AfterFrame(stage.ScreenChanges, now);
         }
         else
         {

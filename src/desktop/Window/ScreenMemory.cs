@@ -16,15 +16,17 @@ public sealed class ScreenMemory(Action<double> letGo)
     int seen;
     double changedAt = double.NaN;
 
-    /// <summary>The textures not drawn since the screen changed, then, on a worker, the heap's free pages.</summary>
+    /// <summary>The GPU resources (textures, buffers) not used since the screen changed and held by nothing, then, on a
+    /// worker, the heap's free pages.</summary>
     public static ScreenMemory Of(GRContext gpu) => new(seconds =>
     {
         gpu.PurgeUnusedResources((long)(seconds * 1000));
         Task.Run(NativeHeap.GiveBackFreePages);
     });
 
-    /// <summary>Called after each frame with the stage's count of screen changes and a real-time clock in seconds;
-    /// lets go once, <see cref="SettleSeconds"/> after the last change.</summary>
+    /// <summary>Called after each frame with the stage's count of screen changes and a real-time clock in seconds,
+    /// read before the steps that may change the screen, so that the old screen's last drawing falls before the change
+    /// and the new one's first after it; lets go once, <see cref="SettleSeconds"/> after the last change.</summary>
     public void AfterFrame(int screenChanges, double now)
     {
         if (screenChanges != seen)
