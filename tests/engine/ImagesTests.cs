@@ -81,12 +81,13 @@ public class ImagesTests
 
         images.Get("title", 0.5f);
         images.Get("title", 2);
-        // Nearest by ratio of sizes; between two as near, the larger, which blurs less.
+        // Nearest by ratio of sizes; between two as near, the larger, which blurs less. Asked in this order, the
+        // answers hold whether or not the workers started by the earlier asks are done.
+        Assert.Equal(200, images.GetOrStandIn("title", 1, out exact)!.Width);
+        Assert.False(exact);
         Assert.Equal(200, images.GetOrStandIn("title", 1.5f, out exact)!.Width);
         Assert.False(exact);
         Assert.Equal(50, images.GetOrStandIn("title", 0.625f, out exact)!.Width);
-        Assert.False(exact);
-        Assert.Equal(200, images.GetOrStandIn("title", 1, out exact)!.Width);
         Assert.False(exact);
 
         var waited = System.Diagnostics.Stopwatch.StartNew();
@@ -119,7 +120,31 @@ public class ImagesTests
             painter.EndPicture();
         }
         Assert.False(painter.Unsettled);
-        Assert.NotEqual(400, painter.Picture("title", 4)!.Width);
+        Assert.Equal(300, painter.Picture("title", 4)!.Width);
         Assert.True(painter.Unsettled);
+    }
+
+    [Fact]
+    public void A_size_whose_worker_failed_fails_where_it_is_asked_for_rather_than_stand_in_for_good()
+    {
+        using var images = new Images();
+        int drawn = 0;
+        images.Add("title", 100, 50, canvas =>
+        {
+            if (++drawn > 1) throw new IOException("the drawing is gone");
+            canvas.Clear(SkiaSharp.SKColors.Gold);
+        });
+        images.Get("title", 1);
+
+        Assert.Equal(100, images.GetOrStandIn("title", 2, out bool exact)!.Width);
+        Assert.False(exact);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        Exception? failure = null;
+        while (failure == null && waited.Elapsed.TotalSeconds < 10)
+        {
+            failure = Record.Exception(() => images.GetOrStandIn("title", 2, out _));
+            Thread.Sleep(5);
+        }
+        Assert.IsType<IOException>(failure);
     }
 }

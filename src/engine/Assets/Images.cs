@@ -22,6 +22,9 @@ public sealed class Images : IDisposable
         public readonly Func<(SKPicture Picture, IDisposable Owner)> MakePicture = picture;
         public readonly ConcurrentDictionary<int, Lazy<SKImage>> Raster = new();
 
+        /// <summary>The workers making sizes that stand-ins cover meanwhile.</summary>
+        public readonly ConcurrentDictionary<int, Task> Making = new();
+
         /// <summary>The drawing in which a raster of this picture was last asked for.</summary>
         public long LastUsed;
     }
@@ -108,6 +111,8 @@ public sealed class Images : IDisposable
         if (!entries.TryGetValue(name, out var e)) return Get(name, pixelsPerUnit);
         int bucket = Bucket(pixelsPerUnit);
         if (e.Raster.TryGetValue(bucket, out var lazy) && lazy.IsValueCreated) return Get(name, pixelsPerUnit);
+        // A worker that failed fails here as a first request would, rather than leave a stand-in up for good.
+        if (lazy != null && e.Making.TryGetValue(bucket, out var making) && making.IsFaulted) return Get(name, pixelsPerUnit);
         if (StandIn(e, bucket) is not { } standIn) return Get(name, pixelsPerUnit);
         e.LastUsed = drawing;
         exact = false;
@@ -115,7 +120,7 @@ public sealed class Images : IDisposable
         {
             // Whoever adds a size makes it: here a worker; a size already added is already being made.
             var made = new Lazy<SKImage>(() => Make(e, bucket));
-            if (e.Raster.TryAdd(bucket, made)) _ = Task.Run(() => made.Value);
+            if (e.Raster.TryAdd(bucket, made)) e.Making[bucket] = Task.Run(() => made.Value);
         }
         return standIn;
     }
@@ -176,6 +181,7 @@ public sealed class Images : IDisposable
         foreach (var (bucket, r) in e.Raster)
         {
             if (!r.IsValueCreated || !e.Raster.TryRemove(bucket, out _)) continue;
+            e.Making.TryRemove(bucket, out _);
             var image = r.Value;
             Interlocked.Add(ref rasterBytes, -(long)image.Width * image.Height * 4);
             image.Dispose();
