@@ -122,6 +122,12 @@ public class ImagesTests
         Assert.False(painter.Unsettled);
         Assert.Equal(300, painter.Picture("title", 4)!.Width);
         Assert.True(painter.Unsettled);
+
+        // A size made is the steady path of every sprite on every frame: it makes no garbage.
+        for (int i = 0; i < 10; i++) painter.Picture("title", 1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) painter.Picture("title", 1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

@@ -116,13 +116,16 @@ public sealed class Images : IDisposable
         if (StandIn(e, bucket) is not { } standIn) return Get(name, pixelsPerUnit);
         e.LastUsed = drawing;
         exact = false;
-        if (lazy == null)
-        {
-            // Whoever adds a size makes it: here a worker; a size already added is already being made.
-            var made = new Lazy<SKImage>(() => Make(e, bucket));
-            if (e.Raster.TryAdd(bucket, made)) e.Making[bucket] = Task.Run(() => made.Value);
-        }
+        if (lazy == null) MakeOnWorker(e, bucket);
         return standIn;
+    }
+
+    /// <summary>Whoever adds a size makes it: here a worker; a size already added is already being made. A method of
+    /// its own, so that the steady path of <see cref="GetOrStandIn"/> makes no closure.</summary>
+    void MakeOnWorker(Entry e, int bucket)
+    {
+        var made = new Lazy<SKImage>(() => Make(e, bucket));
+        if (e.Raster.TryAdd(bucket, made)) e.Making[bucket] = Task.Run(() => made.Value);
     }
 
     /// <summary>The made raster nearest in size to a bucket, a larger one before a smaller as far; null when none is.</summary>
