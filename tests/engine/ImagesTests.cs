@@ -130,8 +130,10 @@ public class ImagesTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    [Fact]
-    public void A_size_whose_worker_failed_fails_where_it_is_asked_for_rather_than_stand_in_for_good()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_size_whose_making_failed_fails_where_it_is_asked_for_rather_than_stand_in_for_good(bool madeAhead)
     {
         using var images = new Images();
         int drawn = 0;
@@ -142,8 +144,16 @@ public class ImagesTests
         });
         images.Get("title", 1);
 
-        Assert.Equal(100, images.GetOrStandIn("title", 2, out bool exact)!.Width);
-        Assert.False(exact);
+        if (madeAhead)
+        {
+            // Made ahead on workers, as the lobby's pictures are, and failed there before any frame asked.
+            Assert.ThrowsAny<Exception>(() => images.Prepare(["title"], 2).Wait(TestContext.Current.CancellationToken));
+        }
+        else
+        {
+            Assert.Equal(100, images.GetOrStandIn("title", 2, out bool exact)!.Width);
+            Assert.False(exact);
+        }
         var waited = System.Diagnostics.Stopwatch.StartNew();
         Exception? failure = null;
         while (failure == null && waited.Elapsed.TotalSeconds < 10)
@@ -152,5 +162,6 @@ public class ImagesTests
             Thread.Sleep(5);
         }
         Assert.IsType<IOException>(failure);
+        Assert.Throws<IOException>(() => images.GetOrStandIn("title", 2, out _));
     }
 }

@@ -22,8 +22,8 @@ public sealed class Images : IDisposable
         public readonly Func<(SKPicture Picture, IDisposable Owner)> MakePicture = picture;
         public readonly ConcurrentDictionary<int, Lazy<SKImage>> Raster = new();
 
-        /// <summary>The workers making sizes that stand-ins cover meanwhile.</summary>
-        public readonly ConcurrentDictionary<int, Task> Making = new();
+        /// <summary>The sizes whose making failed; asking for one again fails as the first ask did.</summary>
+        public readonly ConcurrentDictionary<int, byte> Failed = new();
 
         /// <summary>The drawing in which a raster of this picture was last asked for.</summary>
         public long LastUsed;
@@ -112,7 +112,7 @@ public sealed class Images : IDisposable
         int bucket = Bucket(pixelsPerUnit);
         if (e.Raster.TryGetValue(bucket, out var lazy) && lazy.IsValueCreated) return Get(name, pixelsPerUnit);
         // A worker that failed fails here as a first request would, rather than leave a stand-in up for good.
-        if (lazy != null && e.Making.TryGetValue(bucket, out var making) && making.IsFaulted) return Get(name, pixelsPerUnit);
+        if (lazy != null && e.Failed.ContainsKey(bucket)) return Get(name, pixelsPerUnit);
         if (StandIn(e, bucket) is not { } standIn) return Get(name, pixelsPerUnit);
         e.LastUsed = drawing;
         exact = false;
@@ -125,7 +125,7 @@ public sealed class Images : IDisposable
     void MakeOnWorker(Entry e, int bucket)
     {
         var made = new Lazy<SKImage>(() => Make(e, bucket));
-        if (e.Raster.TryAdd(bucket, made)) e.Making[bucket] = Task.Run(() => made.Value);
+        if (e.Raster.TryAdd(bucket, made)) _ = Task.Run(() => made.Value);
     }
 
     /// <summary>The made raster nearest in size to a bucket, a larger one before a smaller as far; null when none is.</summary>
@@ -184,7 +184,6 @@ public sealed class Images : IDisposable
         foreach (var (bucket, r) in e.Raster)
         {
             if (!r.IsValueCreated || !e.Raster.TryRemove(bucket, out _)) continue;
-            e.Making.TryRemove(bucket, out _);
             var image = r.Value;
             Interlocked.Add(ref rasterBytes, -(long)image.Width * image.Height * 4);
             image.Dispose();
@@ -208,7 +207,17 @@ public sealed class Images : IDisposable
 
     SKImage Make(Entry e, int bucket)
     {
-        var made = Read(e, bucket);
+        SKImage made;
+        try
+        {
+            made = Read(e, bucket);
+        }
+        catch
+        {
+            // Whichever thread made it, a worker or a frame, the next frame must not stand in for it for good.
+            e.Failed.TryAdd(bucket, 0);
+            throw;
+        }
         Interlocked.Add(ref rasterBytes, (long)made.Width * made.Height * 4);
         e.LastUsed = drawing;
         return made;
