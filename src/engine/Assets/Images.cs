@@ -111,7 +111,8 @@ public sealed class Images : IDisposable
         if (!entries.TryGetValue(name, out var e)) return Get(name, pixelsPerUnit);
         int bucket = Bucket(pixelsPerUnit);
         if (e.Raster.TryGetValue(bucket, out var lazy) && lazy.IsValueCreated) return Get(name, pixelsPerUnit);
-        // A worker that failed fails here as a first request would, rather than leave a stand-in up for good.
+        // A size whose making failed, on a worker or ahead, fails here as a first request would, rather than leave a
+        // stand-in up for good.
         if (lazy != null && e.Failed.ContainsKey(bucket)) return Get(name, pixelsPerUnit);
         if (StandIn(e, bucket) is not { } standIn) return Get(name, pixelsPerUnit);
         e.LastUsed = drawing;
