@@ -54,6 +54,34 @@ public class TableViewTests
             Assert.Equal(table.m_Dealer.CountRemainCard().ToString(), view.Info.LBRemain.Text);
     }
 
+    [Fact]
+    public void A_card_tapped_while_the_hand_slides_into_order_still_ends_in_its_slot()
+    {
+        var (game, table, view) = Enter();
+        using var _ = game;
+        Assert.True(game.Click(view.Buttons.BtStart));
+        for (int i = 0; i < 600 && table.m_GameState != TalaController.STATE_FIGHT_CARD; i++)
+            game.Frame();
+        game.Advance(0.5f);
+        var me = table.m_Players[0]!;
+        var hand = ((TalaView)table.View).HandViews;
+        Assert.True(hand.Count >= 9);
+
+        // The hand turned end for end: the first card slides the whole width of it, and is tapped on its way.
+        me.listCardIds.Reverse();
+        table.View.SortWhenFightCard(me);
+        var tapped = hand.First(c => c.m_Value == me.listCardIds[^1]);
+        float from = tapped.X;
+        game.Advance(0.05f);
+        Assert.NotEqual(from, tapped.X);
+        Assert.True(game.Click(tapped));
+        game.Advance(1);
+
+        Assert.True(tapped.m_bSelected);
+        foreach (var card in hand)
+            Assert.Equal(TalaConfig.POS_X_CARD_IN_HAND + TalaConfig.DIS_X_CARD_IN_HAND * me.listCardIds.IndexOf(card.m_Value), card.X, 0.01f);
+    }
+
     /// <summary>Starts a match, waits for play to begin and ends it at once by the human's ù.</summary>
     static void WinByU(TestGame game, TalaController table, TalaTableView view)
     {

@@ -46,6 +46,9 @@ public sealed class TalaCardObject : Sprite
     public float m_fOffsetSelected = 20;
     int cardType;
 
+    /// <summary>Where along the hand the card belongs, wherever a slide has brought it so far.</summary>
+    float slotX;
+
     /// <summary>The card's face is the view itself; the two marks lie over it.</summary>
     public TalaCardObject(Node parent, byte value, float scale, int index, int cardType) : base("card_52", FaceWidth, FaceHeight)
     {
@@ -67,6 +70,7 @@ public sealed class TalaCardObject : Sprite
         MarkOverlay.Visible = ShowOverlay.Visible = false;
         SetCardType(type);
         Position = new(TalaConfig.POS_X_CARD_IN_HAND + TalaConfig.DIS_X_CARD_IN_HAND * index, TalaConfig.POS_Y_CARD_IN_HAND);
+        slotX = X;
         Scale = scale;
     }
 
@@ -105,10 +109,19 @@ public sealed class TalaCardObject : Sprite
             Move(!m_bSelected);
     }
 
+    /// <summary>Slides the card along the hand to another slot, raised or not as it is.</summary>
+    public void SlideTo(float x, float seconds)
+    {
+        slotX = x;
+        this.MoveTo(x, Y, seconds);
+    }
+
     void Move(bool selected)
     {
         m_bSelected = selected;
         KillTweens();
-        this.MoveTo(X, selected ? RaisedY : TalaConfig.POS_Y_CARD_IN_HAND, 0.1f);
+        // Towards its slot, not from where a slide stopped: a card tapped while the hand is being sorted would be
+        // left between two others.
+        this.MoveTo(slotX, selected ? RaisedY : TalaConfig.POS_Y_CARD_IN_HAND, 0.1f);
     }
 }

@@ -374,7 +374,7 @@ public sealed class TalaView : ITalaView
         {
             int index = Math.Max(0, player.listCardIds.IndexOf(view.m_Value));
             view.SetDepth(index);
-            view.MoveTo(HandSlot(index).X, view.Y, 0.2f);
+            view.SlideTo(HandSlot(index).X, 0.2f);
         }
     }
 
