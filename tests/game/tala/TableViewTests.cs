@@ -54,8 +54,10 @@ public class TableViewTests
             Assert.Equal(table.m_Dealer.CountRemainCard().ToString(), view.Info.LBRemain.Text);
     }
 
-    [Fact]
-    public void A_card_tapped_while_the_hand_slides_into_order_still_ends_in_its_slot()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_card_tapped_as_the_hand_slides_into_order_ends_in_its_slot_and_raised(bool tappedJustBefore)
     {
         var (game, table, view) = Enter();
         using var _ = game;
@@ -67,19 +69,33 @@ public class TableViewTests
         var hand = ((TalaView)table.View).HandViews;
         Assert.True(hand.Count >= 9);
 
-        // The hand turned end for end: the first card slides the whole width of it, and is tapped on its way.
+        // The hand turned end for end, so that the card on top slides the whole width of it.
         me.listCardIds.Reverse();
-        table.View.SortWhenFightCard(me);
-        var tapped = hand.First(c => c.m_Value == me.listCardIds[^1]);
-        float from = tapped.X;
-        game.Advance(0.05f);
-        Assert.NotEqual(from, tapped.X);
-        Assert.True(game.Click(tapped));
+        TalaCardObject tapped;
+        if (tappedJustBefore)
+        {
+            tapped = hand.MaxBy(c => c.Depth)!;
+            Assert.True(game.Click(tapped));
+            game.Advance(0.03f);
+            table.View.SortWhenFightCard(me);
+        }
+        else
+        {
+            table.View.SortWhenFightCard(me);
+            tapped = hand.MaxBy(c => c.Depth)!;
+            float from = tapped.X;
+            game.Advance(0.05f);
+            Assert.NotEqual(from, tapped.X);
+            Assert.True(game.Click(tapped));
+        }
         game.Advance(1);
 
         Assert.True(tapped.m_bSelected);
         foreach (var card in hand)
+        {
             Assert.Equal(TalaConfig.POS_X_CARD_IN_HAND + TalaConfig.DIS_X_CARD_IN_HAND * me.listCardIds.IndexOf(card.m_Value), card.X, 0.01f);
+            Assert.Equal(TalaConfig.POS_Y_CARD_IN_HAND + (card.m_bSelected ? card.m_fOffsetSelected : 0), card.Y, 0.01f);
+        }
     }
 
     /// <summary>Starts a match, waits for play to begin and ends it at once by the human's ù.</summary>

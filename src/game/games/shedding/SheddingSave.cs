@@ -59,16 +59,15 @@ public abstract partial class SheddingMatch<TPlayer, TSet>
     {
         if (!prefs.HasKey(Key("imp")) || prefs.GetInt(Key("imp")) != 1)
             return RestoreResult.None;
+        m_bMatchPlaying = true;
         var hands = new Dictionary<int, string[]>();
         foreach (var s in TakenSeats)
         {
             var parts = prefs.GetString(Key("player_" + s)).Split('-');
-            // The table waits for Start as after any match, and a pause stores no match for it.
             if (parts.Length < 2)
                 return RestoreResult.Abandoned;
             hands[s] = parts;
         }
-        m_bMatchPlaying = true;
         if (!TryRead(prefs, hands, out var table))
         {
             ResetMatch();

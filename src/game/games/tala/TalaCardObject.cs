@@ -109,12 +109,15 @@ public sealed class TalaCardObject : Sprite
             Move(!m_bSelected);
     }
 
-    /// <summary>Slides the card along the hand to another slot, raised or not as it is.</summary>
+    /// <summary>Slides the card along the hand to another slot, raised or not as it is chosen: a card tapped a moment
+    /// before would otherwise stop part of the way up.</summary>
     public void SlideTo(float x, float seconds)
     {
         slotX = x;
-        this.MoveTo(x, Y, seconds);
+        this.MoveTo(x, RestY, seconds);
     }
+
+    float RestY => m_bSelected ? RaisedY : TalaConfig.POS_Y_CARD_IN_HAND;
 
     void Move(bool selected)
     {
@@ -122,6 +125,6 @@ public sealed class TalaCardObject : Sprite
         KillTweens();
         // Towards its slot, not from where a slide stopped: a card tapped while the hand is being sorted would be
         // left between two others.
-        this.MoveTo(slotX, selected ? RaisedY : TalaConfig.POS_Y_CARD_IN_HAND, 0.1f);
+        this.MoveTo(slotX, RestY, 0.1f);
     }
 }

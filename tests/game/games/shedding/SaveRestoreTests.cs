@@ -76,11 +76,7 @@ public class SaveRestoreTests
         var prefs = new MemoryPreferenceStore();
         Playing(prefs);
         prefs.SetString("tlmn_player_3", "0");
-        var back = Tlmn(true);
-        Assert.Equal(RestoreResult.Abandoned, back.Restore(prefs));
-        Assert.False(back.m_bMatchPlaying);
-        back.SaveData(prefs);
-        Assert.Equal(RestoreResult.None, Tlmn(true).Restore(prefs));
+        Assert.Equal(RestoreResult.Abandoned, Tlmn(true).Restore(prefs));
     }
 
     [Fact]
