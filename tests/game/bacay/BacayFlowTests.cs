@@ -216,6 +216,21 @@ public class BacayFlowTests
     }
 
     [Fact]
+    public void A_gains_coin_stands_as_far_after_the_amount_as_a_losss()
+    {
+        var (_, c) = Table();
+        var area = c.m_View!.ResultArea;
+        foreach (var seat in new[] { 3, 4, 5 })
+        {
+            area.RePositionUIMoney(80, seat, bWin: true);
+            area.RePositionUIMoney(80, seat, bWin: false);
+            var (gain, loss) = (area.WinIcons[seat], area.LossIcons[seat]);
+            Assert.Equal(loss.X, gain.X);
+            Assert.InRange(gain.X - gain.Width / 2 - 80, 8, 20);
+        }
+    }
+
+    [Fact]
     public void The_stake_slider_covers_no_seat_stake_or_button_and_keeps_its_labels_inside()
     {
         var (host, c) = Table();

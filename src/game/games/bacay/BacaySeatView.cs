@@ -42,7 +42,12 @@ public sealed class BacaySeatView : CasinoSeatView
                 Highlight = 0.5f,
             }, 128, 34, "Ribbon"),
             new Label("CƯỚP CÁI", CasinoLook.Name with { Weight = ChieuBai.Engine.Assets.FontWeight.Bold, Size = 20, Fill = new ChieuBai.Engine.Drawing.Gradient(new SKColor(0xFF, 0xF1, 0xB8), CasinoLook.GoldLight) }));
-        Add(m_SprLoser, m_GOWinner, m_SprHost, m_SprCuopChuong);
+        // The shade and the winner's ring lie over the portrait but under the name, which the ring's glow would
+        // otherwise half hide.
+        int underName = Children.TakeWhile(c => c != m_NameLabel).Count();
+        InsertChild(underName, m_SprLoser);
+        InsertChild(underName + 1, m_GOWinner);
+        Add(m_SprHost, m_SprCuopChuong);
         // The winner's ring, the banker's mark and the ribbon, each with its shadow.
         KeepAround(new SKRect(ring.X - d / 2 - 14, ring.Y - d / 2 - 14, ring.X + d / 2 + 14, ring.Y + d / 2 + 14));
         KeepAround(new SKRect(m_SprHost.X - 26, m_SprHost.Y - 26, m_SprHost.X + 26, m_SprHost.Y + 26));

@@ -217,12 +217,13 @@ public sealed class BacayResultArea : Node
         money.MoveTo(start.X, start.Y + (seat == 3 ? -100 : 100), 0.5f, Ease.OutCubic);
     }
 
-    /// <summary>The gold icon stands before the amount, and after it on the left-hand seats and the top seat.</summary>
+    /// <summary>The gold icon stands before the amount, and after it on the left-hand seats and the top seat, at the
+    /// same gap after a gain as after a loss: closer, its coin would read as one more digit.</summary>
     public void RePositionUIMoney(float labelBoundWidth, int seat, bool bWin)
     {
         var icon = bWin ? WinIcons[seat] : LossIcons[seat];
         float half = icon.Width * 0.5f;
-        icon.X = seat >= 3 ? half + labelBoundWidth + (bWin ? -10 : 6) + 8 : -labelBoundWidth - half - 6;
+        icon.X = seat >= 3 ? half + labelBoundWidth + 14 : -labelBoundWidth - half - 6;
     }
 
     public BacayResultArea() : base("ResultArea")

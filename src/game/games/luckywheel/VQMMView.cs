@@ -183,7 +183,8 @@ public sealed class FreeTicketProgress : Node
     public Box Track { get; } = new(Boxes.Pill with { Corner = 16 }, 500, 34, "Track");
     public Sprite Fill { get; } = new Sprite("bar_fill") { Fill = FillMode.Horizontal }.Sized(490, 26);
     public Sprite TicketIcon { get; } = new Sprite("icon_ticket") { X = 276 }.Sized(48, 48);
-    public Label Bonus { get; } = new("", Styles.Gold.With(30)) { X = 276, Y = 40, Visible = false };
+    /// <summary>The tickets a full bar gives, over the ticket and a little to its left, clear of the panel's edge.</summary>
+    public Label Bonus { get; } = new("", Styles.Gold.With(30)) { X = 264, Y = 40, Visible = false };
 
     public FreeTicketProgress() : base("FreeTicketProgress") => Add(Caption, Track, Fill, TicketIcon, Bonus);
 }

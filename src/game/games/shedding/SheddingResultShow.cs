@@ -33,11 +33,12 @@ public sealed class SheddingResultShow(
     Action<float, Action> delayAction)
 {
     /// <summary>Where a seat's amounts start. The right seat's amounts end there, the others' begin there, so every
-    /// amount stays inside the table; the side seats' rise above their result words.</summary>
-    public static readonly SKPoint[] m_VecPosShowMoney = [new(-600, -175), new(596, 87), new(200, 360), new(-620, 87)];
+    /// amount stays inside the table; the side seats' rise above their result words, and the human's, at the left
+    /// edge like the left seat's, rises beside that seat's column of cards.</summary>
+    public static readonly SKPoint[] m_VecPosShowMoney = [new(-620, -175), new(596, 87), new(200, 360), new(-620, 87)];
 
-    /// <summary>How wide a side seat's amount may be: between the screen's edge, with its coin, and the column of
-    /// cards that seat shows at the end; a larger amount is drawn smaller.</summary>
+    /// <summary>How wide an amount at the left or right edge may be: between the screen's edge, with its coin, and the
+    /// column of cards the side seat shows at the end; a larger amount is drawn smaller.</summary>
     public const float SideAmountWidth = 110;
 
     /// <summary>Where a seat's result word stands, and how wide it may be: beside the seat, clear of its portrait and
@@ -72,7 +73,7 @@ public sealed class SheddingResultShow(
     {
         var at = m_VecPosShowMoney[seat];
         label.Align = seat == 1 ? Engine.Widgets.Align.Right : Engine.Widgets.Align.Left;
-        label.MaxWidth = seat is 1 or 3 ? SideAmountWidth : 0;
+        label.MaxWidth = seat == 2 ? 0 : SideAmountWidth;
         RePositionUIMoney(label, seat);
         label.X = at.X;
         label.Y = at.Y;

@@ -106,7 +106,10 @@ public class CardsLeftLayoutTests
     [InlineData(1, -260_000)]
     [InlineData(3, 5_900)]
     [InlineData(3, -2_600_000)]
-    public void A_side_seats_amount_stands_whole_between_the_screen_edge_and_its_cards_left(int seat, long change)
+    [InlineData(0, -6_000)]
+    [InlineData(0, 5_900)]
+    [InlineData(0, -2_600_000)]
+    public void An_amount_at_the_screen_edge_stands_whole_between_it_and_the_side_seats_cards_left(int seat, long change)
     {
         using var game = new ChieuBai.Game.Tests.Fakes.TestGame();
         var label = ChieuBai.Game.Games.Shedding.SheddingTableView.AmountLabel(change < 0 ? TableLook.LossText : TableLook.GainText);
@@ -116,7 +119,8 @@ public class CardsLeftLayoutTests
         var (left, right) = seat == 1
             ? (label.X - label.TextWidth, label.X + coin.X + coin.Width / 2)
             : (label.X, label.X + coin.X + coin.Width / 2);
-        var column = CardAt(Places(seat, 13)[0]);
+        // The human's amount rises beside the left seat's column.
+        var column = CardAt(Places(seat == 0 ? 3 : seat, 13)[0]);
         Assert.InRange(left, -640, 640);
         Assert.InRange(right, -640, 640);
         if (seat == 1)
