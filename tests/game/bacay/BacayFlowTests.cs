@@ -216,9 +216,19 @@ public class BacayFlowTests
     }
 
     [Fact]
-    public void A_gains_coin_stands_as_far_after_the_amount_as_a_losss()
+    public void Result_marks_leave_names_and_amounts_readable()
     {
         var (_, c) = Table();
+        // A winner's ring and a loser's shade lie under the seat's name and gold.
+        var seats = c.m_View!.SeatsLayer.Children.OfType<BacaySeatView>().ToList();
+        Assert.Equal(BacayView.SEATS, seats.Count);
+        foreach (var seat in seats)
+        {
+            int At(ChieuBai.Engine.Scene.Node n) => seat.Children.TakeWhile(k => k != n).Count();
+            Assert.True(At(seat.m_GOWinner) < At(seat.m_NameLabel) && At(seat.m_SprLoser) < At(seat.m_NameLabel));
+            Assert.True(At(seat.m_GOWinner) < At(seat.m_MoneyLabel));
+        }
+        // A gain's coin stands as far after its amount as a loss's: closer, it reads as one more digit.
         var area = c.m_View!.ResultArea;
         foreach (var seat in new[] { 3, 4, 5 })
         {

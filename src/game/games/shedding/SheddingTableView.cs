@@ -104,7 +104,8 @@ public class SheddingTableView : Node
     /// <summary>A gain or loss over a seat, hidden; its first child is the coin that follows the amount.</summary>
     public static Label AmountLabel(Engine.Drawing.TextStyle style)
     {
-        var label = new Label("", style) { Visible = false };
+        // Beside a column of cards the largest amount a table pays is shrunk to fit, never cut short.
+        var label = new Label("", style with { MinSize = 14 }) { Visible = false };
         label.Add(new Sprite("icon_gold", 28, 28));
         return label;
     }

@@ -109,6 +109,9 @@ public class CardsLeftLayoutTests
     [InlineData(0, -6_000)]
     [InlineData(0, 5_900)]
     [InlineData(0, -2_600_000)]
+    [InlineData(0, 12_000_000)]
+    [InlineData(0, -120_000_000)]
+    [InlineData(3, -120_000_000)]
     public void An_amount_at_the_screen_edge_stands_whole_between_it_and_the_side_seats_cards_left(int seat, long change)
     {
         using var game = new ChieuBai.Game.Tests.Fakes.TestGame();
