@@ -8,6 +8,7 @@ public static class PlayerPrefsKey
     public const string __MUSIC__ = "music";
     public const string __KEY_GOLD__ = "Gold";
     public const string __KEY_TICKET__ = "Ticket";
+    public const string __KEY_GOLD_HELD__ = "GoldHeld";
     public const string __KEY_EVENT_TROPHY__ = "EventTrophy";
     public const string __KEY_BET_SAM__ = "BetSam";
     public const string __KEY_BET_TLMN__ = "BetTLMN";

@@ -11,7 +11,12 @@ public sealed class PlayerRole : Singleton<PlayerRole>
     /// <summary>Where the trophy save leaves its time stamp; the weekly event owns the key.</summary>
     internal const string KEY_TIMESTAMP_PLAYER_UPDATE_TROPHY = "ts_putrophy";
 
+    /// <summary>The most gold a round may hold unsettled: the highest limit of a Bầu Cua table.</summary>
+    public const long MAX_GOLD_HELD = 2_000_000;
+
     public long m_lGold;
+    /// <summary>Gold taken from the player by a round that has not yet settled it.</summary>
+    public long m_lGoldHeld;
     public int m_Ticket;
     public int m_CurValueTicketBonus;
     public int m_BetSam;
@@ -49,6 +54,7 @@ public sealed class PlayerRole : Singleton<PlayerRole>
     {
         var stored = new StoredValues(Prefs, Services.Log);
         m_lGold = stored.ReadEnciphered(__KEY_GOLD__, 5000, long.MinValue, long.MaxValue);
+        ReturnHeldGold(stored);
         m_Ticket = (int)stored.ReadEnciphered(__KEY_TICKET__, 28, int.MinValue, int.MaxValue);
         m_CurValueTicketBonus = stored.ReadInt(__KEY_CUR_VALUE_TICKET_BONUS__, 0);
         m_EventTrophy = (int)stored.ReadEnciphered(__KEY_EVENT_TROPHY__, 0, int.MinValue, int.MaxValue);
@@ -103,6 +109,28 @@ public sealed class PlayerRole : Singleton<PlayerRole>
     }
 
     public void SaveGold() => SaveEnciphered(__KEY_GOLD__, m_lGold);
+
+    /// <summary>Records how much of the player's gold the running round holds, 0 once it has settled or given it
+    /// back. It is stored with the gold it was taken from, so a program that ends without warning returns it at
+    /// the next start.</summary>
+    public void HoldGold(long held)
+    {
+        m_lGoldHeld = Math.Clamp(held, 0, MAX_GOLD_HELD);
+        if (m_lGoldHeld == 0) Prefs.DeleteKey(__KEY_GOLD_HELD__);
+        else SaveEnciphered(__KEY_GOLD_HELD__, m_lGoldHeld);
+    }
+
+    /// <summary>A round that held gold when the program last ended never settled; the player gets it back.</summary>
+    void ReturnHeldGold(StoredValues stored)
+    {
+        if (!Prefs.HasKey(__KEY_GOLD_HELD__)) return;
+        long held = stored.ReadEnciphered(__KEY_GOLD_HELD__, 0, 0, MAX_GOLD_HELD);
+        Prefs.DeleteKey(__KEY_GOLD_HELD__);
+        if (held == 0) return;
+        m_lGold = m_lGold > long.MaxValue - held ? long.MaxValue : m_lGold + held;
+        SaveGold();
+        Services.Log.Info($"{held} gold held by a round that never settled went back to the player.");
+    }
 
     public long GetGold() => m_lGold;
 

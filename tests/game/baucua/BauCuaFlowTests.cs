@@ -91,6 +91,37 @@ public class BauCuaFlowTests
         Assert.True(host.Main.IsInTheLobby());
     }
 
+    /// <summary>A program killed with bets on the board never settled them: the next start gives them back, and
+    /// only them. A match that paid out leaves nothing to give.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Bets_left_on_the_board_by_a_killed_program_come_back_at_the_next_start(bool settled)
+    {
+        var (host, c) = Table(seed: 4);
+        var v = c.m_View!;
+        // The profile keeps no more than this for a round; a higher table limit would lose the rest.
+        Assert.True(c.m_MaxGoldBets.Max() <= PlayerRole.MAX_GOLD_HELD);
+        host.Click(v.StartButtons[0]);
+        host.Run(1.3f);
+        host.Click(v.ChipButtons[2]);
+        host.Click(v.Board.Slots[1].SymbolButton);
+        host.Click(v.Board.Slots[4].SymbolButton);
+        if (settled) host.RunUntil(() => c.m_GameState == BauCuaCaController.STATE_FINISH, 40);
+        host.Step();
+        long stored = host.Role.m_lGold, expected = settled ? stored : 1_000_000;
+        if (!settled) Assert.Equal(980_000, stored);
+
+        // The restart takes only what the last frame committed, as after a kill.
+        using var next = host.Host.Restart();
+        next.Advance(0.2f);
+        Assert.Equal(expected, PlayerRole.Instance.m_lGold);
+        Assert.False(next.Store.Committed.ContainsKey(PlayerPrefsKey.__KEY_GOLD_HELD__));
+        using var after = next.Restart();
+        after.Advance(0.2f);
+        Assert.Equal(expected, PlayerRole.Instance.m_lGold);
+    }
+
     [Fact]
     public void Start_twice_in_a_frame_charges_one_fee()
     {
@@ -146,6 +177,8 @@ public class BauCuaFlowTests
     {
         var (host, c) = Table(seed: 4);
         var v = c.m_View!;
+        // The profile keeps no more than this for a round; a higher table limit would lose the rest.
+        Assert.True(c.m_MaxGoldBets.Max() <= PlayerRole.MAX_GOLD_HELD);
         host.Click(v.StartButtons[0]);
         host.RunUntil(() => c.m_GameState == BauCuaCaController.STATE_FINISH, 40);
         host.RunUntil(() => v.Back.Enabled, 10);

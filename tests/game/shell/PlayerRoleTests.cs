@@ -51,6 +51,28 @@ public class PlayerRoleTests
             p.g_CountLauch));
     }
 
+    /// <summary>Gold held by a round that never settled goes back once, saturating; a held value no round can
+    /// reach is damage and gives nothing.</summary>
+    [Theory]
+    [InlineData(1000L, 20000L, 21000L)]
+    [InlineData(1000L, PlayerRole.MAX_GOLD_HELD, 1000L + PlayerRole.MAX_GOLD_HELD)]
+    [InlineData(1000L, PlayerRole.MAX_GOLD_HELD + 1, 1000L)]
+    [InlineData(1000L, -5L, 1000L)]
+    [InlineData(long.MaxValue - 3, 20000L, long.MaxValue)]
+    public void Gold_a_round_held_at_the_end_of_the_last_run_comes_back_once(long gold, long held, long expected)
+    {
+        var prefs = new MemoryPreferenceStore();
+        var game = new TestGame(prefs);
+        PlayerRole.Instance.SetGold(gold);
+        prefs.SetString(__KEY_GOLD_HELD__, EncodeData.Instance.Encrypt(held.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
+        var next = game.Restart();
+        Assert.Equal(expected, PlayerRole.Instance.m_lGold);
+        Assert.False(next.Prefs.HasKey(__KEY_GOLD_HELD__));
+        using var after = next.Restart();
+        Assert.Equal(expected, PlayerRole.Instance.m_lGold);
+    }
+
     [Fact]
     public void Bets_and_modes_are_written_only_when_they_change_and_only_for_their_games()
     {

@@ -465,6 +465,7 @@ public sealed class BauCuaCaController : CasinoTableController<BauCuaCaControlle
     {
         if (m_GameState != STATE_BET || m_Players[0] is not { } human || human.g_TotalGoldBet <= 0) return;
         human.UpdateGold(human.g_TotalGoldBet);
+        PlayerRole.Instance.HoldGold(0);
         human.g_TotalGoldBet = 0;
         Array.Clear(human.g_Bets);
     }

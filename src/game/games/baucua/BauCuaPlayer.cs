@@ -83,7 +83,11 @@ public sealed class BauCuaPlayer
         g_lGold = Math.Max(0, g_lGold - amount);
         g_TotalGoldBet += amount;
         g_Bets[itemId] += amount;
-        if (IsHuman) PlayerRole.Instance.UpdateGold(-amount);
+        if (IsHuman)
+        {
+            PlayerRole.Instance.UpdateGold(-amount);
+            PlayerRole.Instance.HoldGold(g_TotalGoldBet);
+        }
         UpdateUIGold();
     }
 
@@ -118,6 +122,7 @@ public sealed class BauCuaPlayer
             g_TotalGoldWin += g_GoldWins[i];
         }
         UpdateGold(g_TotalGoldWin);
+        if (IsHuman) PlayerRole.Instance.HoldGold(0);
     }
 
     public long GetGoldProfit() => g_TotalGoldWin - g_TotalGoldBet;
