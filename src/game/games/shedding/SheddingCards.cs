@@ -281,6 +281,10 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
     /// <summary>The foot of the stake plate and the ticket meter, which the side columns stay below.</summary>
     const float ShowTop = 270;
 
+    /// <summary>The height of the top row: its cards stay under the foot of the ticket meter (302), which reaches
+    /// over the row's left end.</summary>
+    const float ShowRowY = 250;
+
     /// <summary>The inner edge of the left column, which the top row stays right of.</summary>
     static readonly float ShowRowLeft = m_VecPosCardShows[3].X + Card.Width0 * m_fScaleCardShow / 2 + 6;
 
@@ -299,7 +303,7 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
         {
             var right = Math.Min(at.X + rowOffset - 40, ShowRowRight - halfWidth);
             var gap = n > 1 ? Math.Min(40, (right - ShowRowLeft - halfWidth) / (n - 1)) : 40;
-            return new(right - (n - 1 - k) * gap, at.Y);
+            return new(right - (n - 1 - k) * gap, ShowRowY);
         }
         float step = n < 10 ? 50 : n < 12 ? 45 : 40;
         var middle = at.Y + (n < 6 ? 0 : 30);

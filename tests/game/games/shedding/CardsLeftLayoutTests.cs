@@ -17,9 +17,10 @@ public class CardsLeftLayoutTests
     static SKPoint[] Places(int seat, int n) =>
         [.. Enumerable.Range(0, n).Select(k => TLMNController.ShowCardPlace(seat, k, n, RowOffset(n)))];
 
-    // A full hand of the human at its widest and the top seat's portrait with its name plate.
+    // A full hand of the human at its widest, the top seat's portrait with its name plate, and the ticket meter.
     static readonly SKRect Hand = new(-380 - 50, -190 - 70, -380 + 72 * 12 + 50, -190 + 70);
     static readonly SKRect TopSeat = new(120 - 68, 280 - 100, 120 + 68, 280 + 68);
+    static readonly SKRect Meter = new(-400 - 95, 318 - 16, -400 + 95, 318 + 16);
 
     [Theory]
     [InlineData(1)]
@@ -43,6 +44,7 @@ public class CardsLeftLayoutTests
                 var r = CardAt(p);
                 Assert.False(r.IntersectsWith(Hand), $"seat {seat} covers the hand");
                 Assert.False(r.IntersectsWith(TopSeat), $"seat {seat} covers the top seat");
+                Assert.False(r.IntersectsWith(Meter), $"seat {seat} runs under the ticket meter");
                 foreach (var (other, theirs) in cards.Where(c => c.Key != seat))
                     Assert.DoesNotContain(theirs, q => CardAt(q).IntersectsWith(r));
             }
@@ -53,7 +55,7 @@ public class CardsLeftLayoutTests
     public void A_short_hand_stands_at_the_usual_places()
     {
         Assert.Equal([new(-440, 90), new(-440, 40), new(-440, -10)], Places(3, 3));
-        Assert.Equal([new(-70, 260), new(-30, 260), new(10, 260)], Places(2, 3));
+        Assert.Equal([new(-70, 250), new(-30, 250), new(10, 250)], Places(2, 3));
     }
 
     [Theory]
