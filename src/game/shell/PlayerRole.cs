@@ -15,8 +15,6 @@ public sealed class PlayerRole : Singleton<PlayerRole>
     public const long MAX_GOLD_HELD = 2_000_000;
 
     public long m_lGold;
-    /// <summary>Gold taken from the player by a round that has not yet settled it.</summary>
-    public long m_lGoldHeld;
     public int m_Ticket;
     public int m_CurValueTicketBonus;
     public int m_BetSam;
@@ -115,9 +113,8 @@ public sealed class PlayerRole : Singleton<PlayerRole>
     /// the next start.</summary>
     public void HoldGold(long held)
     {
-        m_lGoldHeld = Math.Clamp(held, 0, MAX_GOLD_HELD);
-        if (m_lGoldHeld == 0) Prefs.DeleteKey(__KEY_GOLD_HELD__);
-        else SaveEnciphered(__KEY_GOLD_HELD__, m_lGoldHeld);
+        if (held <= 0) Prefs.DeleteKey(__KEY_GOLD_HELD__);
+        else SaveEnciphered(__KEY_GOLD_HELD__, Math.Min(held, MAX_GOLD_HELD));
     }
 
     /// <summary>A round that held gold when the program last ended never settled; the player gets it back.</summary>

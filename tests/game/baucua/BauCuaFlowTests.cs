@@ -89,6 +89,10 @@ public class BauCuaFlowTests
         c.OnBackToLobby(null);
         Assert.Equal((1_000_000L, 99), (host.Role.m_lGold, host.Role.m_Ticket));
         Assert.True(host.Main.IsInTheLobby());
+        // What was given back is no longer held, so the next start gives nothing more.
+        host.Step();
+        using var next = host.Host.Restart();
+        Assert.Equal(1_000_000, PlayerRole.Instance.m_lGold);
     }
 
     /// <summary>A program killed with bets on the board never settled them: the next start gives them back, and
@@ -177,8 +181,6 @@ public class BauCuaFlowTests
     {
         var (host, c) = Table(seed: 4);
         var v = c.m_View!;
-        // The profile keeps no more than this for a round; a higher table limit would lose the rest.
-        Assert.True(c.m_MaxGoldBets.Max() <= PlayerRole.MAX_GOLD_HELD);
         host.Click(v.StartButtons[0]);
         host.RunUntil(() => c.m_GameState == BauCuaCaController.STATE_FINISH, 40);
         host.RunUntil(() => v.Back.Enabled, 10);

@@ -278,7 +278,8 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
     /// <summary>The top of the human's hand, which the side columns of cards left stay above.</summary>
     static readonly float ShowBottom = -190 + Card.Height0 * m_fScaleCardInHand / 2 + 6;
 
-    /// <summary>The foot of the stake plate and the ticket meter, which the side columns stay below.</summary>
+    /// <summary>A little under the feet of the stake plate (277) and the ticket meter (302), which the side columns
+    /// stay below.</summary>
     const float ShowTop = 270;
 
     /// <summary>The height of the top row: its cards stay under the foot of the ticket meter (302), which reaches
