@@ -12,7 +12,7 @@ namespace ChieuBai.Desktop.Window;
 
 /// <summary>Runs a stage in the window: input, fixed 1/60 s steps on real time, drawing when something changed.</summary>
 /// <remarks>The loop sleeps in SDL's event wait until the next step is due, so an idle screen costs almost nothing,
-/// and any event wakes it at once; only while the stage loads do its steps run back to back. Minimising pauses the stage and stops stepping it; restoring it, showing it again or giving it the keyboard resumes it.</remarks>
+/// and any event wakes it at once; only while the stage loads do its steps run back to back. Minimising pauses the stage and stops stepping it; restoring resumes it.</remarks>
 public sealed unsafe class FrameLoop(GameWindow window, Stage stage, Device device, SdlSoundOutput sound, Images images, ILog log)
 {
     public const double StepSeconds = 1.0 / 60;
@@ -160,9 +160,6 @@ public sealed unsafe class FrameLoop(GameWindow window, Stage stage, Device devi
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
             case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
-            // A window shown again or taking the keyboard is on screen, even where the window system sent no restore.
-            case SDL_EventType.SDL_EVENT_WINDOW_SHOWN when paused:
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED when paused:
                 SetPaused(false);
                 scene.Changed = true;
                 break;

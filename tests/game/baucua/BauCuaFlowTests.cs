@@ -72,8 +72,12 @@ public class BauCuaFlowTests
         Assert.DoesNotContain("Time : 0s", shown);
     }
 
-    [Fact]
-    public void Leaving_or_quitting_in_the_bet_phase_returns_the_bets_once()
+    /// <summary>Back, an orderly quit, or both, give the bets back once; the next start gives nothing more.</summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    [InlineData(true, 2)]
+    public void Leaving_or_quitting_in_the_bet_phase_returns_the_bets_once(bool quit, int backs)
     {
         var (host, c) = Table();
         var v = c.m_View!;
@@ -83,13 +87,10 @@ public class BauCuaFlowTests
         host.Click(v.Board.Slots[1].SymbolButton);
         host.Click(v.Board.Slots[2].SymbolButton);
         Assert.Equal(980_000, host.Role.m_lGold);
-        host.Main.Quit();
-        Assert.Equal(1_000_000, host.Role.m_lGold);
-        c.OnBackToLobby(null);
-        c.OnBackToLobby(null);
+        if (quit) host.Main.Quit();
+        for (int i = 0; i < backs; i++) c.OnBackToLobby(null);
         Assert.Equal((1_000_000L, 99), (host.Role.m_lGold, host.Role.m_Ticket));
-        Assert.True(host.Main.IsInTheLobby());
-        // What was given back is no longer held, so the next start gives nothing more.
+        Assert.Equal(backs > 0, host.Main.IsInTheLobby());
         host.Step();
         using var next = host.Host.Restart();
         Assert.Equal(1_000_000, PlayerRole.Instance.m_lGold);
