@@ -217,4 +217,43 @@ public class KeptDrawingTests : KeptDrawingFixture
         Assert.Equal(drawings + 1, group.Drawings);
         Assert.InRange(Difference(shown, new Scene(new Group(keep: false)).Draw()), 0, Rounding);
     }
+
+    public static TheoryData<string> FilterChanges => ["none", "other filter", "filter removed", "caption"];
+
+    [Theory]
+    [MemberData(nameof(FilterChanges))]
+    public void A_filtered_node_is_drawn_once_and_shows_its_filter_as_it_is_now(string change)
+    {
+        // A greyed button is kept while it stays grey, since a filter costs a pass of its own on every frame.
+        var grey = SKColorFilter.CreateColorMatrix(
+        [
+            0.3f, 0.5f, 0.1f, 0, 0,
+            0.3f, 0.5f, 0.1f, 0, 0,
+            0.3f, 0.5f, 0.1f, 0, 0,
+            0, 0, 0, 0.8f, 0,
+        ]);
+        var red = SKColorFilter.CreateBlendMode(SKColors.Red, SKBlendMode.Modulate);
+        void Change(Group g)
+        {
+            switch (change)
+            {
+                case "other filter": g.LayerFilter = red; break;
+                case "filter removed": g.LayerFilter = null; break;
+                case "caption": g.Caption.Text = "Nai 500"; break;
+            }
+        }
+        var group = new Group(keep: false) { LayerFilter = grey };
+        var scene = new Scene(group);
+        scene.Draw(times: 3);
+        int drawings = group.Drawings;
+        scene.Draw(times: 3);
+        Assert.Equal(drawings, group.Drawings);
+
+        Change(group);
+        var shown = scene.Draw(times: 3);
+        // A node's first frame is drawn directly.
+        var direct = new Group(keep: false) { LayerFilter = grey };
+        Change(direct);
+        Assert.InRange(Difference(shown, new Scene(direct).Draw()), 0, Rounding);
+    }
 }

@@ -58,9 +58,14 @@ public class Node
 
     void DropKept()
     {
+        DropOwnKept();
+        foreach (var c in children) c.DropKept();
+    }
+
+    void DropOwnKept()
+    {
         kept?.Dispose();
         kept = null;
-        foreach (var c in children) c.DropKept();
     }
 
     public int Depth
@@ -85,11 +90,19 @@ public class Node
     /// <summary>Raised when the pointer is pressed and released on this interactive node.</summary>
     public event Action<Node>? Clicked;
 
-    /// <summary>When set, the node and its children are composited through this filter (greying, lighting).</summary>
+    /// <summary>When set, the node and its children are composited through this filter (greying, lighting). A
+    /// filtered node that is not kept otherwise is kept over its filtered box while the filter lasts: on a GPU every
+    /// filtered drawing is a pass of its own, which on a software driver costs a large part of a frame.</summary>
     public SKColorFilter? LayerFilter
     {
         get => layerFilter;
-        set { if (layerFilter != value) { layerFilter = value; Invalidate(); } }
+        set
+        {
+            if (layerFilter == value) return;
+            layerFilter = value;
+            if (keptArea == null) DropOwnKept();
+            Invalidate();
+        }
     }
     SKColorFilter? layerFilter;
 
@@ -278,8 +291,7 @@ public class Node
         {
             if (keptArea == value) return;
             keptArea = value;
-            kept?.Dispose();
-            kept = null;
+            DropOwnKept();
             Invalidate();
         }
     }
@@ -316,7 +328,7 @@ public class Node
     {
         if (!visible || alpha <= 0f) return;
         painter.Push(LocalMatrix, alpha);
-        if (keptArea is { } area)
+        if ((keptArea ?? FilteredArea) is { } area)
         {
             kept ??= new KeptPicture();
             bool fresh = !contentChanged;
@@ -334,9 +346,14 @@ public class Node
     }
 
     /// <summary>The node's own drawing and its children's, in its units.</summary>
+    /// <summary>What a filter composites: the node's box and a margin for glows and shadows.</summary>
+    SKRect FilteredBox => new(-width / 2 - 24, -height / 2 - 24, width / 2 + 24, height / 2 + 24);
+
+    SKRect? FilteredArea => layerFilter != null ? FilteredBox : null;
+
     internal void DrawContent(Painter painter)
     {
-        if (layerFilter != null) painter.PushLayer(layerFilter, new SKRect(-width / 2 - 24, -height / 2 - 24, width / 2 + 24, height / 2 + 24));
+        if (layerFilter != null) painter.PushLayer(layerFilter, FilteredBox);
         DrawSelf(painter);
         if (children.Count > 0)
         {
