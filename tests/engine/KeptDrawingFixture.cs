@@ -24,6 +24,15 @@ public abstract class KeptDrawingFixture
         ShadowOffset = 3,
     };
 
+    /// <summary>Greying, as a disabled button has it.</summary>
+    protected static readonly SKColorFilter Grey = SKColorFilter.CreateColorMatrix(
+    [
+        0.3f, 0.5f, 0.1f, 0, 0,
+        0.3f, 0.5f, 0.1f, 0, 0,
+        0.3f, 0.5f, 0.1f, 0, 0,
+        0, 0, 0, 0.8f, 0,
+    ]);
+
     /// <summary>A scene at half scale with one node under the root, drawn by its own painter.</summary>
     protected sealed class Scene
     {

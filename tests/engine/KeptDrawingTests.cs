@@ -225,13 +225,7 @@ public class KeptDrawingTests : KeptDrawingFixture
     public void A_filtered_node_is_drawn_once_and_shows_its_filter_as_it_is_now(string change)
     {
         // A greyed button is kept while it stays grey, since a filter costs a pass of its own on every frame.
-        var grey = SKColorFilter.CreateColorMatrix(
-        [
-            0.3f, 0.5f, 0.1f, 0, 0,
-            0.3f, 0.5f, 0.1f, 0, 0,
-            0.3f, 0.5f, 0.1f, 0, 0,
-            0, 0, 0, 0.8f, 0,
-        ]);
+        var grey = Grey;
         var red = SKColorFilter.CreateBlendMode(SKColors.Red, SKBlendMode.Modulate);
         void Change(Group g)
         {
@@ -255,5 +249,21 @@ public class KeptDrawingTests : KeptDrawingFixture
         var direct = new Group(keep: false) { LayerFilter = grey };
         Change(direct);
         Assert.InRange(Difference(shown, new Scene(direct).Draw()), 0, Rounding);
+    }
+
+    [Fact]
+    public void A_filtered_node_cut_by_its_parent_shows_what_the_widened_clip_uncovers()
+    {
+        static Node Make(float width)
+        {
+            var clip = new Node("Clip") { Width = width, Height = 400, ClipChildren = true, X = -100 };
+            clip.AddChild(new Group(keep: false) { LayerFilter = Grey });
+            return clip;
+        }
+        var clip = Make(200);
+        var scene = new Scene(clip);
+        scene.Draw(times: 3);
+        clip.Width = 600;
+        Assert.InRange(Difference(scene.Draw(times: 3), new Scene(Make(600)).Draw()), 0, Rounding);
     }
 }

@@ -277,4 +277,35 @@ public class KeptPicturesInWindowTests : KeptDrawingFixture
         rest.X = group.X;
         Assert.InRange(Difference(screen, new Scene(rest).Draw()), 0, Rounding);
     }
+
+    [Fact]
+    public void A_large_lit_button_shows_its_press_in_the_next_frame()
+    {
+        // Large enough in pixels to be made on a worker, were it kept for its own sake.
+        var fills = new HeldFills();
+        var button = new Button(new Group(keep: false), 1100, 600);
+        var scene = new Scene(button, ahead: true, fills);
+        Settle(scene, fills);
+        scene.Root.PointerMoved(SKPoint.Empty);
+        var lit = Settle(scene, fills);
+        scene.Root.PointerDown(SKPoint.Empty);
+        Assert.NotEqual(0, Difference(scene.Draw(), lit));
+    }
+
+    [Fact]
+    public void A_node_greyed_again_shows_what_changed_while_it_was_not()
+    {
+        static Group Make() => new(keep: false) { Width = 1200, Height = 700, LayerFilter = Grey };
+        var group = Make();
+        var scene = new Scene(group, ahead: true);
+        DrawUntilKept(scene, group);
+        group.LayerFilter = null;
+        scene.Draw(times: 2);
+        group.Caption.Text = "Nai 500";
+        scene.Draw(times: 2);
+        group.LayerFilter = Grey;
+        var direct = Make();
+        direct.Caption.Text = "Nai 500";
+        Assert.InRange(Difference(scene.Draw(), new Scene(direct).Draw()), 0, Rounding);
+    }
 }

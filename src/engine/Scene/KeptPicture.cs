@@ -13,20 +13,27 @@ namespace ChieuBai.Engine.Scene;
 /// the node goes on being drawn directly, or, when it rests and has a picture, is shown from that one a frame or two
 /// late; the picture is taken once it is done, if nothing changed meanwhile. Then a node that grows or shrinks is
 /// shown from one picture scaled as it goes, and, until a new picture is done, from the one it has.</remarks>
-sealed class KeptPicture : IDisposable
+sealed class KeptPicture(bool atOnce = false) : IDisposable
 {
+    /// <summary>Set for a node kept only for its filter (a greyed or lit button): its pictures are made on the frame
+    /// thread and it is never shown behind, since a press must show in its own frame; the node is drawn as it is
+    /// drawn into memory, exactly, in the window too.</summary>
+    readonly bool atOnce = atOnce;
+
+    bool MakesAhead(Painter painter) => painter.MakesPicturesAhead && !atOnce;
+
     /// <summary>Pictures larger than this many pixels a side are not kept; such nodes are drawn directly.</summary>
     const int MaxSide = 4096;
 
     /// <summary>A picture's pixels and what they were made for: the transform, and where the top-left pixel stood
     /// (upright) or which part of the node's units they cover (turned).</summary>
-    sealed record Made(SKImage Image, bool Turned, bool Clipped, SKMatrix Matrix, float Scale, SKRectI Pixels, SKRect Units);
+    sealed record Made(SKImage Image, bool Turned, bool Clipped, SKMatrix Matrix, float Scale, SKRectI Pixels, SKRect Units, SKRectI Clip = default);
 
     SKImage? image;
     bool turned, clipped;
     SKMatrix made;
     float madeScale;
-    SKRectI pixels;
+    SKRectI pixels, clip;
     SKRect units;
 
     /// <summary>Pictures of fewer pixels than this are made at once even when the painter makes pictures ahead:
@@ -71,11 +78,11 @@ sealed class KeptPicture : IDisposable
         lastScale = s;
         // Stand-ins are for the window only: drawing into memory shows each frame exactly, and one drawn into
         // another node's picture would stay in it.
-        bool ahead = painter.MakesPicturesAhead && !painter.InPicture;
+        bool ahead = MakesAhead(painter) && !painter.InPicture;
         if (appearing && node.WaitsForPicture && ahead && Appear(painter, node, area, m, s)) return true;
         // What changes inside is drawn directly until it holds still for a frame, unless it rests and has a
         // picture to show meanwhile; so is what changes in scale, unless pictures are made ahead.
-        if (!fresh || zooming && !painter.MakesPicturesAhead)
+        if (!fresh || zooming && !MakesAhead(painter))
         {
             if (!fresh && ahead && atRest && upright && RemakeBehind(painter, node, area, m)) return true;
             Dispose();
@@ -102,9 +109,9 @@ sealed class KeptPicture : IDisposable
         if (valid && upright)
         {
             bool whole = Whole(tx - made.TransX) && Whole(ty - made.TransY);
-            // A cut picture shows only what was inside the window when it was made.
+            // A cut picture shows only what was inside the window and the clip when it was made.
             // Nor is a shifted copy left inside another node's picture, where no later frame would mend it.
-            if (!whole && (atRest || painter.InPicture) || clipped && (tx != made.TransX || ty != made.TransY)) valid = false;
+            if (!whole && (atRest || painter.InPicture) || clipped && (tx != made.TransX || ty != made.TransY || canvas.DeviceClipBounds != clip)) valid = false;
             // Copied a fraction of a pixel off, it blurs a little: the frame after it stops is drawn too.
             else if (!whole) painter.Unsettled = true;
         }
@@ -115,7 +122,7 @@ sealed class KeptPicture : IDisposable
             if (pending != null || retiring is { IsCompleted: false }) return DrawScaled(painter, area, m);
             // Made ahead, a picture is only worth starting once the node holds still: one cut by the window edge
             // would be made again on every frame that it moves.
-            if (painter.MakesPicturesAhead && !atRest) return DrawScaled(painter, area, m);
+            if (MakesAhead(painter) && !atRest) return DrawScaled(painter, area, m);
             var making = upright ? MakeUpright(painter, node, area, m) : MakeTurned(painter, node, area, m, s);
             if (making is null) return false;
             if (!making.IsCompleted)
@@ -170,7 +177,7 @@ sealed class KeptPicture : IDisposable
     {
         if (image is null || failed || behind || retiring is { IsCompleted: false }) return false;
         float dx = m.TransX - made.TransX, dy = m.TransY - made.TransY;
-        bool exact = SameUprightScale(m) && Whole(dx) && Whole(dy) && !(clipped && (dx != 0 || dy != 0));
+        bool exact = SameUprightScale(m) && Whole(dx) && Whole(dy) && !(clipped && (dx != 0 || dy != 0 || painter.Canvas.DeviceClipBounds != clip));
         if (!exact && !StandsIn(painter, area, m, out _)) return false;
         // A picture being made exact shows content that is gone.
         Retire();
@@ -247,7 +254,7 @@ sealed class KeptPicture : IDisposable
     {
         shown = SKRect.Empty;
         // A stand-in drawn into another node's picture would stay in it.
-        if (image is null || units.IsEmpty || !painter.MakesPicturesAhead || painter.InPicture) return false;
+        if (image is null || units.IsEmpty || !MakesAhead(painter) || painter.InPicture) return false;
         float s = painter.PixelsPerUnit;
         // A picture made coarser than the node now shows (the window grew) would be blurred.
         float density = turned ? madeScale : MathF.Sqrt(MathF.Abs(made.ScaleX * made.ScaleY));
@@ -284,7 +291,7 @@ sealed class KeptPicture : IDisposable
         var covered = m.ScaleX > 0 && m.ScaleY < 0 && m.TryInvert(out var inverse)
             ? inverse.MapRect(new SKRect(px.Left, px.Top, px.Right, px.Bottom))
             : SKRect.Empty;
-        return Make(painter, node, px.Width, px.Height, shifted, image => new Made(image, false, cut, m, 0, px, covered));
+        return Make(painter, node, px.Width, px.Height, shifted, image => new Made(image, false, cut, m, 0, px, covered, window));
     }
 
     /// <summary>Makes a picture of the area upright at <paramref name="s"/> pixels a unit, drawn into the node's units.</summary>
@@ -300,9 +307,9 @@ sealed class KeptPicture : IDisposable
 
     /// <summary>Draws the node's content into a picture of this many pixels, at once or, when the painter makes
     /// pictures ahead, from a recording of it on a worker.</summary>
-    static Task<Made?> Make(Painter painter, Node node, int width, int height, SKMatrix matrix, Func<SKImage, Made> describe)
+    Task<Made?> Make(Painter painter, Node node, int width, int height, SKMatrix matrix, Func<SKImage, Made> describe)
     {
-        if (!painter.MakesPicturesAhead || width * height < AheadPixels)
+        if (!MakesAhead(painter) || width * height < AheadPixels)
         {
             var now = Fill(width, height, canvas => Draw(painter, node, canvas, matrix));
             return Task.FromResult(now is null ? null : describe(now));
@@ -341,8 +348,8 @@ sealed class KeptPicture : IDisposable
     {
         behind = false;
         image?.Dispose();
-        (image, turned, clipped, made, madeScale, pixels, units) =
-            (ready.Image, ready.Turned, ready.Clipped, ready.Matrix, ready.Scale, ready.Pixels, ready.Units);
+        (image, turned, clipped, made, madeScale, pixels, units, clip) =
+            (ready.Image, ready.Turned, ready.Clipped, ready.Matrix, ready.Scale, ready.Pixels, ready.Units, ready.Clip);
     }
 
     static bool Close(float a, float b) => MathF.Abs(a - b) <= Math.Max(MathF.Abs(a), MathF.Abs(b)) * 1e-4f;

@@ -330,7 +330,7 @@ public class Node
         painter.Push(LocalMatrix, alpha);
         if ((keptArea ?? FilteredArea) is { } area)
         {
-            kept ??= new KeptPicture();
+            kept ??= new KeptPicture(atOnce: keptArea == null);
             bool fresh = !contentChanged;
             if (!kept.TryDraw(painter, this, area, fresh)) DrawContent(painter);
             contentChanged = false;
@@ -345,12 +345,12 @@ public class Node
         painter.Pop();
     }
 
-    /// <summary>The node's own drawing and its children's, in its units.</summary>
     /// <summary>What a filter composites: the node's box and a margin for glows and shadows.</summary>
     SKRect FilteredBox => new(-width / 2 - 24, -height / 2 - 24, width / 2 + 24, height / 2 + 24);
 
     SKRect? FilteredArea => layerFilter != null ? FilteredBox : null;
 
+    /// <summary>The node's own drawing and its children's, in its units.</summary>
     internal void DrawContent(Painter painter)
     {
         if (layerFilter != null) painter.PushLayer(layerFilter, FilteredBox);
