@@ -1,7 +1,10 @@
 using ChieuBai.Engine.Assets;
+using ChieuBai.Engine.Drawing;
 using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Platform;
 using ChieuBai.Engine.Scene;
+using ChieuBai.Engine.Widgets;
+using SkiaSharp;
 
 namespace ChieuBai.Engine.Tests;
 
@@ -46,8 +49,8 @@ public class StageTests
         public void Error(string message, Exception? exception = null) { }
     }
 
-    sealed class CountingStage() : Stage(new Services(new MemoryPreferenceStore(), new NullClock(), new NullSound(), new SeededRandom(1),
-        new NullDevice(), new NullHttp(), new NullLog(), new DictionarySettings()), new Images())
+    sealed class CountingStage(Images? images = null) : Stage(new Services(new MemoryPreferenceStore(), new NullClock(), new NullSound(),
+        new SeededRandom(1), new NullDevice(), new NullHttp(), new NullLog(), new DictionarySettings()), images ?? new Images())
     {
         public int Steps;
         protected override void Step(float dt) => Steps++;
@@ -81,5 +84,33 @@ public class StageTests
         for (int i = 0; i < 6; i++) stage.Frame(1 / 60f);
         Assert.Equal((6, 1), (stage.Steps, sequenceCalls));
         Assert.True(other > 0);
+    }
+
+    [Fact]
+    public void A_picture_hidden_under_a_window_cover_is_kept_while_the_cover_shows()
+    {
+        using var images = new Images { RasterBudget = 100 * 100 * 4 };
+        images.Add("table", 100, 100, canvas => canvas.Clear(SKColors.Green));
+        images.Add("spot", 100, 100, canvas => canvas.Clear(SKColors.Red));
+        var stage = new CountingStage(images);
+        var table = new Sprite("table", 100, 100);
+        var cover = new Box(new BoxStyle { Fill = new Gradient(SKColors.DarkRed, SKColors.DarkRed), Corner = 0, Highlight = 0 },
+            2000, 2000)
+        { CoversWindow = true, Visible = false };
+        stage.Scene.Add(table, cover, new Sprite("spot", 100, 100) { X = 200 });
+        using var surface = SKSurface.Create(new SKImageInfo(stage.Scene.PixelWidth, stage.Scene.PixelHeight));
+        stage.Draw(surface.Canvas);
+        long both = images.RasterBytes;
+
+        // Five seconds of a full-window spot leave the table out of every drawing, yet it is on show all along.
+        cover.Visible = true;
+        for (int i = 0; i < 300; i++) stage.Draw(surface.Canvas);
+        Assert.True(stage.Scene.Covered);
+        Assert.Equal(both, images.RasterBytes);
+
+        // A table that is really gone is let go over the budget.
+        (cover.Visible, table.Visible) = (false, false);
+        for (int i = 0; i < 300; i++) stage.Draw(surface.Canvas);
+        Assert.InRange(images.RasterBytes, 1, both - 1);
     }
 }

@@ -281,6 +281,16 @@ public class Node
     /// <summary>Draws over the children, for frames and overlays.</summary>
     protected virtual void DrawOver(Painter painter) { }
 
+    internal void DrawOverChildren(Painter painter) => DrawOver(painter);
+
+    /// <summary>Set on a node that paints its whole box opaque (square corners, no see-through fill), such as a
+    /// full-window backdrop: while it is shown at full strength, unfiltered, with its box holding the whole window,
+    /// nothing drawn before it is drawn, since none of it would show.</summary>
+    public bool CoversWindow { get; set; }
+
+    /// <summary>Whether the children are drawn one by one into the frame, not into a picture, a layer or a clip.</summary>
+    internal bool DrawsChildrenAlone => keptArea == null && layerFilter == null && !ClipChildren;
+
     /// <summary>When set, the node and its children are drawn into a picture of this area (in the node's units)
     /// that is shown again until something in them changes: for a still drawing that costs much, or one that
     /// turns or moves as a whole.</summary>

@@ -12,6 +12,7 @@ public sealed class SceneRoot : Node
     const float DragThreshold = 8f;
 
     Node? hovered, pressed, dragging;
+    readonly WindowCover cover = new();
     SKPoint pressPoint, lastPoint;
 
     public SceneRoot() : base("Scene") => Resize(1280, 720);
@@ -56,10 +57,15 @@ public sealed class SceneRoot : Node
 
     public void Step(float dt) => TickTree(dt);
 
+    /// <summary>Whether the last drawing left out what a node covering the window hides.</summary>
+    public bool Covered { get; private set; }
+
     public void Draw(SKCanvas canvas, Painter painter)
     {
         painter.Begin(canvas, PixelWidth, PixelHeight, PixelsPerUnit);
-        foreach (var c in DrawOrder) c.DrawTree(painter);
+        Covered = cover.DrawFrom(this, painter);
+        if (!Covered)
+            foreach (var c in DrawOrder) c.DrawTree(painter);
         Changed = false;
     }
 

@@ -96,7 +96,8 @@ public abstract class Stage
     {
         canvas.Clear(SKColors.Black);
         Scene.Draw(canvas, Painter);
-        Images.Drawn();
+        // A picture hidden under a cover is still on show: the drawings that leave it out don't age it.
+        if (!Scene.Covered) Images.Drawn();
     }
 
     /// <summary>Called after drawing; resumes sequences that wait for the end of the frame.</summary>

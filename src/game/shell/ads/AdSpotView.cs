@@ -30,7 +30,7 @@ public sealed class AdSpotView : Node
             Corner = 0,
             Highlight = 0,
         }, 6000, 6000, "Backdrop")
-        { BlocksInput = true };
+        { BlocksInput = true, CoversWindow = true };
         Rays = new RayNode { Y = 10 };
         // The wheel stands still under its rim, hub and pointer while its sectors turn.
         Stand = new Node("Stand") { Y = 10, Scale = 0.76f };
