@@ -16,12 +16,12 @@ public sealed class SlotMachinePlayerView : Node
     public Label m_NameLabel { get; } = new("", SlotStyles.Seat) { Y = -40, MaxWidth = 124 };
     public Label m_GoldLabel { get; } = new("", SlotStyles.Amount with { Size = 20, OutlineWidth = 2 }) { X = 10, Y = -70, MaxWidth = 100 };
     public Sprite GoldIcon { get; } = new("icon_gold", 20, 20) { X = -44, Y = -70 };
-    public Node m_GOWinner { get; } = new("Winner") { Visible = false };
+    public Node m_GOWinner { get; } = new("Winner") { Visible = false, DrawnOverPicture = true };
     public Label m_GoldWinLabel { get; } = new("", SlotStyles.SeatWin) { Y = 10, MaxWidth = 150 };
     public Sprite m_JackpotSpr { get; } = new("txt_jackpot_small") { Y = 126, Scale = 0.55f };
     public Box m_GOWinBoder { get; } = new(new() { Fill = SKColors.Transparent, Corner = 18, Stroke = new SKColor(0xFF, 0xD5, 0x4A), StrokeWidth = 5, Highlight = 0 },
         144, 208, "WinBorder")
-    { Visible = false };
+    { Visible = false, DrawnOverPicture = true };
 
     public SlotMachinePlayerView() : base(Path)
     {
@@ -30,8 +30,9 @@ public sealed class SlotMachinePlayerView : Node
         m_GOWinner.Add(m_GoldWinLabel, m_JackpotSpr);
         // The seat's parts draw in this order: avatar, name and gold, the win group, then the highlight frame on top.
         Add(Plate, AvatarRing, m_AvatarDefault, Info, m_GOWinner, m_GOWinBoder);
-        // A seat changes only when its bot wins or spins again; kept as one picture, it costs the frames of the
-        // turning reels one copy instead of its boxes, avatar and texts.
+        // A seat changes only when its bot spins again or its gold is counted; kept as one picture, it costs the
+        // frames of the turning reels one copy instead of its boxes, avatar and texts. The win rising over it and
+        // the frame that marks it are drawn over that picture, so the rise does not make it again on every frame.
         KeptArea = new SKRect(-90, -115, 90, 165);
     }
 }
