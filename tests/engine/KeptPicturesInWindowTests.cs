@@ -1,3 +1,4 @@
+using ChieuBai.Engine.Drawing;
 using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
@@ -205,14 +206,20 @@ public class KeptPicturesInWindowTests : KeptDrawingFixture
     [Fact]
     public void A_node_that_waits_for_its_picture_appears_only_once_the_picture_is_made()
     {
+        // A list drawn over the board's picture waits with the board.
+        static Group Board(bool keep)
+        {
+            var board = new Group(keep) { KeptArea = keep ? Large : null, WaitsForPicture = true, Scale = 0.9f };
+            board.AddChild(new Box(new BoxStyle { Fill = Gradient.Solid(SKColors.Crimson), Corner = 8 }, 200, 60) { Y = -90, DrawnOverPicture = true });
+            return board;
+        }
         var fills = new HeldFills();
-        var group = new Group(keep: true) { KeptArea = Large, WaitsForPicture = true, Scale = 0.9f };
-        var kept = new Scene(group, ahead: true, fills);
+        var kept = new Scene(Board(keep: true), ahead: true, fills);
         var empty = new Scene(new Node()).Draw();
         Assert.Equal(0, Difference(kept.Draw(), empty));
         Assert.True(kept.NeedsDraw);
         Assert.Equal(0, Difference(kept.Draw(), empty));
-        Assert.InRange(Difference(Settle(kept, fills), new Scene(new Group(keep: false) { Scale = 0.9f }).Draw()), 0, Rounding);
+        Assert.InRange(Difference(Settle(kept, fills), new Scene(Board(keep: false)).Draw()), 0, Rounding);
 
         // Drawing into memory shows each frame exactly: there it is drawn at once.
         var exact = new Group(keep: true) { KeptArea = Large, WaitsForPicture = true };

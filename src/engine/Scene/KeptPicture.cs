@@ -57,6 +57,9 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
 
     float lastX = float.NaN, lastY = float.NaN, lastScale = float.NaN;
 
+    /// <summary>Shown from its picture, the node showed nothing: it waits for its first picture.</summary>
+    public bool WaitsUnseen => behind && image is null;
+
 
     /// <summary>Draws the node from its picture, making the picture first when it is missing or stale; false
     /// when the node must be drawn directly (changing, or too large for a picture).</summary>

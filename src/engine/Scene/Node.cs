@@ -316,7 +316,8 @@ public class Node
     /// over a seat: it is left out of the parent's picture and drawn over it, so its changes leave that picture
     /// good. It is drawn over all of its siblings, whether the parent is shown from its picture or directly; in a
     /// parent that is not kept, clips its children or filters them, it is drawn in its place among them. Meant for a
-    /// child that takes no clicks, since hit testing still follows the order the children were added in.</summary>
+    /// child that takes no clicks or that no later sibling overlaps, since hit testing still follows the order the
+    /// children were added in.</summary>
     public bool DrawnOverPicture
     {
         get => drawnOverPicture;
@@ -341,10 +342,11 @@ public class Node
         if ((keptArea ?? FilteredArea) is { } area)
         {
             kept ??= new KeptPicture(atOnce: keptArea == null);
-            bool fresh = !contentChanged;
-            if (!kept.TryDraw(painter, this, area, fresh)) DrawContent(painter);
+            bool fresh = !contentChanged, shown = kept.TryDraw(painter, this, area, fresh);
+            if (!shown) DrawContent(painter);
             contentChanged = false;
-            if (DrawsChildrenOver)
+            // While the node waits unseen for its first picture, what is drawn over it waits with it.
+            if (DrawsChildrenOver && !(shown && kept.WaitsUnseen))
                 foreach (var c in DrawOrder)
                     if (c.drawnOverPicture) c.DrawTree(painter);
         }

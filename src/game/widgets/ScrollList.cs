@@ -1,4 +1,5 @@
 using ChieuBai.Engine.Widgets;
+using SkiaSharp;
 
 namespace ChieuBai.Game.Widgets;
 
@@ -14,6 +15,11 @@ public sealed class ScrollList : ChieuBai.Engine.Scene.Node
         Grid = new Grid((width - 24) / columns, rowHeight, columns, "Grid") { X = -(width - 24) / 2, Y = -6 };
         View.Content.AddChild(Grid);
         Add(Back, View);
+        // A list scrolls on its own over a still board: drawn over the board's picture, its scrolling leaves that
+        // picture good, and kept as a picture of its own it costs a resting board one more copy. Nothing on a board
+        // lies over its list.
+        DrawnOverPicture = true;
+        KeptArea = new SKRect(-width / 2 - 16, -height / 2 - 16, width / 2 + 16, height / 2 + 16);
     }
 
     public Box Back { get; }

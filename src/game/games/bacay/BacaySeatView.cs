@@ -30,7 +30,8 @@ public sealed class BacaySeatView : CasinoSeatView
         };
         m_SprHost = new Sprite("bacay_host");
         m_SprHost.Position = new(ring.X - d * 0.38f, ring.Y + d * 0.38f);
-        m_SprCuopChuong = new Node("Seize") { Position = seizeAt };
+        // The ribbon bounces in over the seat: drawn over the seat's picture, the bounce leaves that picture good.
+        m_SprCuopChuong = new Node("Seize") { Position = seizeAt, DrawnOverPicture = true };
         m_SprCuopChuong.Add(
             new Box(new ChieuBai.Engine.Drawing.BoxStyle
             {

@@ -30,8 +30,8 @@ public sealed class SlotMachinePlayerView : Node
         m_GOWinner.Add(m_GoldWinLabel, m_JackpotSpr);
         // The seat's parts draw in this order: avatar, name and gold, the win group, then the highlight frame on top.
         Add(Plate, AvatarRing, m_AvatarDefault, Info, m_GOWinner, m_GOWinBoder);
-        // A seat changes only when its bot spins again or its gold is counted; kept as one picture, it costs the
-        // frames of the turning reels one copy instead of its boxes, avatar and texts. The win rising over it and
+        // A seat changes only when its bot spins, its spin ends, its gold is counted or a new bot takes it; kept as
+        // one picture, it costs the frames of the turning reels one copy instead of its boxes, avatar and texts. The win rising over it and
         // the frame that marks it are drawn over that picture, so the rise does not make it again on every frame.
         KeptArea = new SKRect(-90, -115, 90, 165);
     }
