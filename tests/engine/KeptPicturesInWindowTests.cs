@@ -206,24 +206,77 @@ public class KeptPicturesInWindowTests : KeptDrawingFixture
     [Fact]
     public void A_node_that_waits_for_its_picture_appears_only_once_the_picture_is_made()
     {
-        // A list drawn over the board's picture waits with the board.
-        static Group Board(bool keep)
+        // A see-through list drawn over the board's picture: inside that picture while the board waits, over it after.
+        static (Group Board, Box List) Make(bool keep)
         {
             var board = new Group(keep) { KeptArea = keep ? Large : null, WaitsForPicture = true, Scale = 0.9f };
-            board.AddChild(new Box(new BoxStyle { Fill = Gradient.Solid(SKColors.Crimson), Corner = 8 }, 200, 60) { Y = -90, DrawnOverPicture = true });
-            return board;
+            var list = new Box(new BoxStyle { Fill = Gradient.Solid(SKColors.Crimson.WithAlpha(140)), Corner = 8 }, 200, 60)
+            {
+                Y = -90,
+                DrawnOverPicture = true,
+            };
+            board.AddChild(list);
+            return (board, list);
         }
         var fills = new HeldFills();
-        var kept = new Scene(Board(keep: true), ahead: true, fills);
+        var (board, list) = Make(keep: true);
+        var kept = new Scene(board, ahead: true, fills);
         var empty = new Scene(new Node()).Draw();
         Assert.Equal(0, Difference(kept.Draw(), empty));
         Assert.True(kept.NeedsDraw);
         Assert.Equal(0, Difference(kept.Draw(), empty));
-        Assert.InRange(Difference(Settle(kept, fills), new Scene(Board(keep: false)).Draw()), 0, Rounding);
+        var direct = Make(keep: false);
+        var directly = new Scene(direct.Board);
+        Assert.InRange(Difference(Settle(kept, fills), directly.Draw()), 0, Rounding);
+
+        // Done waiting, the board is shown from the picture that holds the list until one without it is made, and
+        // the list is drawn over it only then: never twice, never over a stale copy of itself.
+        board.WaitsForPicture = false;
+        for (int i = 0; i < 3; i++) Assert.InRange(Difference(kept.Draw(), directly.Draw()), 0, Rounding);
+        Settle(kept, fills);
+        int drawings = board.Drawings;
+        list.Y -= 20;
+        direct.List.Y -= 20;
+        Assert.InRange(Difference(kept.Draw(), directly.Draw()), 0, Rounding);
+        Assert.Equal(drawings, board.Drawings);
 
         // Drawing into memory shows each frame exactly: there it is drawn at once.
         var exact = new Group(keep: true) { KeptArea = Large, WaitsForPicture = true };
         Assert.InRange(Difference(new Scene(exact).Draw(), new Scene(new Group(keep: false)).Draw()), 0, Rounding);
+    }
+
+    [Fact]
+    public void A_list_over_a_board_popping_in_grows_inside_the_board_picture_and_is_drawn_over_it_once_still()
+    {
+        static (Group Board, Group List) Make(bool keep)
+        {
+            var board = new Group(keep) { KeptArea = keep ? Large : null, WaitsForPicture = true, Scale = 0.9f };
+            var list = new Group(keep) { X = 0, Y = -60, DrawnOverPicture = true };
+            board.AddChild(list);
+            return (board, list);
+        }
+        var (board, list) = Make(keep: true);
+        var kept = new Scene(board, ahead: true);
+        board.ScaleTo(1f, 0.5f, Ease.Linear).Then(() => board.WaitsForPicture = false);
+        SKBitmap screen = kept.Draw();
+        for (int frame = 0; frame < 40; frame++)
+        {
+            kept.Root.Step(1f / 60);
+            screen = kept.Draw();
+            Thread.Sleep(2);
+        }
+        // Drawn into the board's few pictures, not on each of the frames it grows.
+        Assert.InRange(list.Drawings, 1, 8);
+        var deadline = DateTime.UtcNow.AddSeconds(5);
+        while (kept.NeedsDraw && DateTime.UtcNow < deadline)
+        {
+            kept.Root.Step(1f / 60);
+            screen = kept.Draw();
+            Thread.Sleep(5);
+        }
+        var direct = Make(keep: false).Board;
+        direct.Scale = 1;
+        Assert.InRange(Difference(screen, new Scene(direct).Draw()), 0, Rounding);
     }
 
     [Fact]

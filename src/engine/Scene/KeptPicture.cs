@@ -27,7 +27,11 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
 
     /// <summary>A picture's pixels and what they were made for: the transform, and where the top-left pixel stood
     /// (upright) or which part of the node's units they cover (turned).</summary>
-    sealed record Made(SKImage Image, bool Turned, bool Clipped, SKMatrix Matrix, float Scale, SKRectI Pixels, SKRect Units, SKRectI Clip = default);
+    sealed record Made(SKImage Image, bool Turned, bool Clipped, SKMatrix Matrix, float Scale, SKRectI Pixels, SKRect Units, SKRectI Clip = default)
+    {
+        /// <summary>The node's children drawn over its picture were drawn inside this one.</summary>
+        public bool HoldsDrawnOver { get; init; }
+    }
 
     SKImage? image;
     bool turned, clipped;
@@ -57,8 +61,10 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
 
     float lastX = float.NaN, lastY = float.NaN, lastScale = float.NaN;
 
-    /// <summary>Shown from its picture, the node showed nothing: it waits for its first picture.</summary>
-    public bool WaitsUnseen => behind && image is null;
+    /// <summary>Whether what was shown holds the children drawn over the node's picture: a picture made while they
+    /// were drawn inside it, or nothing at all while the node waits for its first picture.</summary>
+    public bool HoldsDrawnOver => image is null ? behind : holdsDrawnOver;
+    bool holdsDrawnOver;
 
 
     /// <summary>Draws the node from its picture, making the picture first when it is missing or stale; false
@@ -312,10 +318,12 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
     /// pictures ahead, from a recording of it on a worker.</summary>
     Task<Made?> Make(Painter painter, Node node, int width, int height, SKMatrix matrix, Func<SKImage, Made> describe)
     {
+        bool holds = !node.DrawsChildrenOver;
+        Made Described(SKImage image) => describe(image) with { HoldsDrawnOver = holds };
         if (!MakesAhead(painter) || width * height < AheadPixels)
         {
             var now = Fill(width, height, canvas => Draw(painter, node, canvas, matrix));
-            return Task.FromResult(now is null ? null : describe(now));
+            return Task.FromResult(now is null ? null : Described(now));
         }
         using var recorder = new SKPictureRecorder();
         Draw(painter, node, recorder.BeginRecording(new SKRect(0, 0, width, height)), matrix);
@@ -325,7 +333,7 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
         return Task.Factory.StartNew(() =>
         {
             using (recording)
-                return Fill(width, height, canvas => canvas.DrawPicture(recording)) is { } image ? describe(image) : null;
+                return Fill(width, height, canvas => canvas.DrawPicture(recording)) is { } image ? Described(image) : null;
         }, CancellationToken.None, TaskCreationOptions.DenyChildAttach, painter.Fills);
     }
 
@@ -351,8 +359,8 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
     {
         behind = false;
         image?.Dispose();
-        (image, turned, clipped, made, madeScale, pixels, units, clip) =
-            (ready.Image, ready.Turned, ready.Clipped, ready.Matrix, ready.Scale, ready.Pixels, ready.Units, ready.Clip);
+        (image, turned, clipped, made, madeScale, pixels, units, clip, holdsDrawnOver) =
+            (ready.Image, ready.Turned, ready.Clipped, ready.Matrix, ready.Scale, ready.Pixels, ready.Units, ready.Clip, ready.HoldsDrawnOver);
     }
 
     static bool Close(float a, float b) => MathF.Abs(a - b) <= Math.Max(MathF.Abs(a), MathF.Abs(b)) * 1e-4f;

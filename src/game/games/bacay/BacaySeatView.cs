@@ -49,10 +49,9 @@ public sealed class BacaySeatView : CasinoSeatView
         InsertChild(underName, m_SprLoser);
         InsertChild(underName + 1, m_GOWinner);
         Add(m_SprHost, m_SprCuopChuong);
-        // The winner's ring, the banker's mark and the ribbon, each with its shadow.
+        // The winner's ring and the banker's mark, each with its shadow; the ribbon is drawn over the picture.
         KeepAround(new SKRect(ring.X - d / 2 - 14, ring.Y - d / 2 - 14, ring.X + d / 2 + 14, ring.Y + d / 2 + 14));
         KeepAround(new SKRect(m_SprHost.X - 26, m_SprHost.Y - 26, m_SprHost.X + 26, m_SprHost.Y + 26));
-        KeepAround(new SKRect(seizeAt.X - 70, seizeAt.Y - 26, seizeAt.X + 70, seizeAt.Y + 26));
         ResetMarks();
         m_SprCuopChuong.Visible = false;
         m_SprHost.Visible = false;
