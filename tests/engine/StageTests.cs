@@ -113,4 +113,24 @@ public class StageTests
         for (int i = 0; i < 300; i++) stage.Draw(surface.Canvas);
         Assert.InRange(images.RasterBytes, 1, both - 1);
     }
+
+    [Fact]
+    public async Task Sprites_prepared_under_a_node_are_drawn_there_from_the_pictures_made_ahead()
+    {
+        using var images = new Images();
+        foreach (var name in new[] { "card_1", "card_2" })
+            images.Add(name, 40, 56, canvas => canvas.Clear(SKColors.White));
+        var stage = new CountingStage(images);
+        var table = new Node("Table") { Scale = 1.25f, Y = -100 };
+        stage.Scene.Add(table);
+        await stage.PrepareSprites(["card_1", "card_2"], 80, table, scale: 1.6f);
+        long prepared = images.RasterBytes;
+        Assert.True(prepared > 0);
+
+        // Shown twice as wide as it is made, under the table's scale and its own.
+        table.Add(new Sprite("card_1", 80, 112) { Scale = 1.6f }, new Sprite("card_2", 80, 112) { Scale = 1.6f, X = 200 });
+        using var surface = SKSurface.Create(new SKImageInfo(stage.Scene.PixelWidth, stage.Scene.PixelHeight));
+        stage.Draw(surface.Canvas);
+        Assert.Equal(prepared, images.RasterBytes);
+    }
 }

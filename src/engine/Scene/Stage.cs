@@ -103,6 +103,18 @@ public abstract class Stage
     /// <summary>Called after drawing; resumes sequences that wait for the end of the frame.</summary>
     public void EndFrame() => Sequences.EndFrame();
 
+    /// <summary>Rasterises on workers the pictures that sprites this wide (in their units) show under this node, at
+    /// <paramref name="scale"/> times its size: for pictures a screen shows of a sudden, such as the faces of cards
+    /// still to be turned, each of which would otherwise be read or drawn in the frame that first shows it.</summary>
+    public Task PrepareSprites(IEnumerable<string> names, float width, Node under, float scale = 1)
+    {
+        var m = under.WorldMatrix;
+        float pixels = Scene.PixelsPerUnit * scale * MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
+        // As a sprite is drawn: a picture shown wider than it is made is made at that width.
+        return Task.WhenAll(names.GroupBy(n => Math.Max(width / Math.Max(Images.SizeOf(n).Width, 1), 1f))
+            .Select(g => Images.Prepare(g, pixels * g.Key)));
+    }
+
     /// <summary>The window was minimised.</summary>
     public abstract void Pause();
 

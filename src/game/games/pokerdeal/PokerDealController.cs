@@ -52,6 +52,11 @@ public sealed class PokerDealController : TicketGameController<PokerDealControll
 
         CreateLabels();
         CreateButtons();
+        // The faces are read on workers while the table is first shown, so that no card turned up and no result
+        // shown waits for one.
+        var faces = Enumerable.Range(0, 52).Select(v => PDCard.SpriteOf((byte)v)).ToArray();
+        _ = Main.Instance.PrepareSprites(faces, PDCard.FaceWidth, m_ViewObject.TableCards, m_ScaleCardInHand);
+        _ = Main.Instance.PrepareSprites(faces, PDCard.FaceWidth, m_ViewObject.ResultBoard.Slots[0].FaceSprite);
         InitDone();
     }
 
