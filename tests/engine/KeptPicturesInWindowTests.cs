@@ -233,6 +233,10 @@ public class KeptPicturesInWindowTests : KeptDrawingFixture
         // the list is drawn over it only then: never twice, never over a stale copy of itself.
         board.WaitsForPicture = false;
         for (int i = 0; i < 3; i++) Assert.InRange(Difference(kept.Draw(), directly.Draw()), 0, Rounding);
+        // A list scrolled meanwhile, while the board's picture still holds it, shows where it now is.
+        list.Y -= 20;
+        direct.List.Y -= 20;
+        for (int i = 0; i < 3; i++) Assert.InRange(Difference(kept.Draw(), directly.Draw()), 0, Rounding);
         Settle(kept, fills);
         int drawings = board.Drawings;
         list.Y -= 20;

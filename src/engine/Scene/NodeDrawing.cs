@@ -76,7 +76,9 @@ public partial class Node
     /// <summary>Whether this node's children that ask for it are drawn over its picture.</summary>
     internal bool DrawsChildrenOver => keptArea != null && !ClipChildren && layerFilter == null && !waitsForPicture;
 
-    bool IsDrawnOver => drawnOverPicture && Parent is { DrawsChildrenOver: true };
+    /// <summary>Whether the node is drawn over its parent's picture, which its changes then leave good; not while the
+    /// picture the parent shows still holds it.</summary>
+    bool IsDrawnOver => drawnOverPicture && Parent is { DrawsChildrenOver: true } p && p.kept?.HoldsDrawnOver != true;
 
     internal void DrawTree(Painter painter)
     {

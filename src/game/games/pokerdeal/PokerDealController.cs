@@ -52,11 +52,6 @@ public sealed class PokerDealController : TicketGameController<PokerDealControll
 
         CreateLabels();
         CreateButtons();
-        // The faces are read on workers while the table is first shown, so that no card turned up and no result
-        // shown waits for one.
-        var faces = Enumerable.Range(0, 52).Select(v => PDCard.SpriteOf((byte)v)).ToArray();
-        _ = Main.Instance.PrepareSprites(faces, PDCard.FaceWidth, m_ViewObject.TableCards, m_ScaleCardInHand);
-        _ = Main.Instance.PrepareSprites(faces, PDCard.FaceWidth, m_ViewObject.ResultBoard.Slots[0].FaceSprite);
         InitDone();
     }
 
@@ -133,11 +128,21 @@ public sealed class PokerDealController : TicketGameController<PokerDealControll
         m_NumberCardOpen = 0;
     }
 
+    /// <summary>The dealt cards' faces are read on workers while the deal flies, at the sizes the table and the
+    /// result board show them, so that no card turned up and no result shown waits for one.</summary>
+    void PrepareFaces(PokerDealView v)
+    {
+        var faces = m_ListCards.Select(PDCard.SpriteOf).ToArray();
+        _ = Main.Instance.PrepareSprites(faces, PDCard.FaceWidth, v.TableCards, m_ScaleCardInHand);
+        _ = Main.Instance.PrepareSprites(faces, PDCard.FaceWidth, v.ResultBoard.Slots[0].FaceSprite);
+    }
+
     void DealCard()
     {
         var v = m_ViewObject!;
         m_CardDealer!.ShuffleCard();
         for (int i = 0; i < NUMBER_CARD_IN_TABLE; i++) m_ListCards[i] = m_CardDealer.NextCard();
+        PrepareFaces(v);
         v.LBGuide.Text = "Chia bài...";
         AudioManager.Instance.PlaySound("dealingcard");
 
