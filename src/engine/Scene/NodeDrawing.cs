@@ -43,16 +43,7 @@ public partial class Node
     /// for one that pops in, such as a board, whose drawing would cost each of those frames most of their time.
     /// Meanwhile its children drawn over its picture lie inside it, so that all of it appears, grows and fades as one
     /// picture.</summary>
-    public bool WaitsForPicture
-    {
-        get => waitsForPicture;
-        set
-        {
-            if (waitsForPicture == value) return;
-            waitsForPicture = value;
-            Invalidate();
-        }
-    }
+    public bool WaitsForPicture { get => waitsForPicture; set => Set(ref waitsForPicture, value); }
     bool waitsForPicture;
 
     /// <summary>Set on a child that moves or changes on its own over a still kept parent, such as a badge rising
