@@ -20,7 +20,11 @@ public partial class Node
     /// place, turn, scale and opacity do not count, so a kept picture of it stays good while it moves.</summary>
     bool contentChanged = true;
 
-    public Node(string name = "") => Name = name;
+    public Node(string name = "")
+    {
+        Name = name;
+        ticksItself = OverridesOnTick(GetType());
+    }
 
     public string Name { get; set; }
     public Node? Parent { get; private set; }
@@ -85,7 +89,16 @@ public partial class Node
     bool clipChildren;
 
     /// <summary>Called once per frame with the frame time while the node is in a scene.</summary>
-    public event Action<float>? Ticked;
+    public event Action<float>? Ticked
+    {
+        add
+        {
+            ticked += value;
+            WakeTicks();
+        }
+        remove => ticked -= value;
+    }
+    Action<float>? ticked;
 
     /// <summary>Raised when the pointer is pressed and released on this interactive node.</summary>
     public event Action<Node>? Clicked;
@@ -146,6 +159,7 @@ public partial class Node
         node.Parent = this;
         children.Add(node);
         MarkOrderDirty();
+        if (node.mayTick) WakeTicks();
         Invalidate();
         node.OnAttached();
         return node;
@@ -194,7 +208,7 @@ public partial class Node
         foreach (var c in children.ToArray()) c.DestroyTree(scene);
         children.Clear();
         drawOrder = [];
-        Ticked = null;
+        ticked = null;
         Clicked = null;
         KillTweens();
         kept?.Dispose();
@@ -281,6 +295,7 @@ public partial class Node
     public Motion.Tween Animate(Motion.Tween tween)
     {
         (tweens ??= new()).Add(tween);
+        WakeTicks();
         Invalidate();
         return tween;
     }
@@ -295,6 +310,10 @@ public partial class Node
 
     internal void TickTree(float dt)
     {
+        // A subtree with no tween, handler or per-frame work anywhere in it is passed over: most of a screen's
+        // nodes never change on their own, and visiting each of them on every frame costs the step more than the
+        // rest of it.
+        if (!mayTick) return;
         if (tweens is { Count: > 0 })
         {
             int count = tweens.Count;
@@ -307,13 +326,41 @@ public partial class Node
             tweens.RemoveAll(static t => t.IsDone);
             if (redraw) Invalidate();
         }
-        Ticked?.Invoke(dt);
+        ticked?.Invoke(dt);
         OnTick(dt);
         var order = DrawOrder;
         for (int i = 0; i < order.Length; i++)
         {
             if (order[i].Parent == this) order[i].TickTree(dt);
         }
+        // Read after the children: one of them may have given this node a tween or a handler, a new child, or work
+        // to a child that the loop had already passed.
+        mayTick = ticksItself || ticked != null || tweens is { Count: > 0 } || AnyChildMayTick();
+    }
+
+    bool AnyChildMayTick()
+    {
+        foreach (var c in children)
+            if (c.mayTick) return true;
+        return false;
+    }
+
+    /// <summary>Whether the node or something under it may have work on the next frame; cleared by a frame that
+    /// found none, and set again, up to the root, by a new tween, handler or child.</summary>
+    bool mayTick = true;
+
+    /// <summary>Whether the node's type does work of its own on every frame.</summary>
+    readonly bool ticksItself;
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> typesThatTick = new();
+
+    static bool OverridesOnTick(Type type) => typesThatTick.GetOrAdd(type, static t =>
+        t.GetMethod(nameof(OnTick), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic,
+            [typeof(float)])!.DeclaringType != typeof(Node));
+
+    void WakeTicks()
+    {
+        for (var n = this; n != null && !n.mayTick; n = n.Parent) n.mayTick = true;
     }
 
     /// <summary>Per-frame work of widgets that animate themselves.</summary>

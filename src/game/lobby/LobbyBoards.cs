@@ -15,8 +15,12 @@ public sealed class MenuBoard : Board
     public Slider SoundSlider { get; } = new(230) { Position = new(110, -10) };
     public Button Quit { get; } = new("Thoát game", ButtonStyle.Main, 230, 60, "Quit") { Y = -100 };
 
-    public MenuBoard() : base("CÀI ĐẶT", 520, 330, "MenuBoard") =>
+    public MenuBoard() : base("CÀI ĐẶT", 520, 330, "MenuBoard")
+    {
         Add(MusicIcon, MusicLabel, MusicSlider, SoundIcon, SoundLabel, SoundSlider, Quit);
+        // A dragged slider changes on every frame; over the board's picture, it leaves that picture good.
+        MusicSlider.DrawnOverPicture = SoundSlider.DrawnOverPicture = true;
+    }
 }
 
 /// <summary>A cell of the avatar picker: the portrait with its selection mark.</summary>
@@ -38,7 +42,14 @@ public sealed class AvatarBoard : Board
 {
     public Grid Grid { get; } = new(128, 128, 6) { Position = new(-384, 110) };
 
-    public AvatarBoard() : base("CHỌN ẢNH ĐẠI DIỆN", 860, 420, "AvatarBoard") => Add(Grid);
+    public AvatarBoard() : base("CHỌN ẢNH ĐẠI DIỆN", 860, 420, "AvatarBoard")
+    {
+        Add(Grid);
+        // The cells light under the pointer: the grid is kept as a picture of its own, over the board's, so a hover
+        // makes only the grid's again. Its margin holds a lit cell's glow.
+        Grid.DrawnOverPicture = true;
+        Grid.KeptArea = new SkiaSharp.SKRect(-32, -2 * 128 - 32, 6 * 128 + 32, 32);
+    }
 
     /// <summary>A new cell for the grid.</summary>
     public static AvatarCell NewCell() => new();

@@ -34,6 +34,9 @@ public class Board : Node
         // software renderer most of a frame on every drawing. The area is the whole window, since effects such as
         // flying coins reach far past the panel.
         Frame.KeptArea = new SKRect(-4000, -4000, 4000, 4000);
+        // The close button lights under the pointer and darkens as it is pressed, changes that would make the whole
+        // board's picture again, twice, as it is clicked; it is drawn over the picture instead.
+        Close.DrawnOverPicture = true;
         Add(Dim, Frame);
         Visible = false;
         if (title.Length == 0) TitlePlaque.Visible = false;

@@ -40,6 +40,8 @@ public sealed class EventUI : Board
         Add(Header, Avatar, m_ItmeNameLabel, TrophyIcon, m_ItmeTrophyLabel, RankCaption, m_ItmeRankLabel, m_TimerLabel,
             m_RuleToggle, m_BXHToggle, m_RewardToggle, m_RuleContentGO, m_BXHContentGO, m_RewardContentGO);
         Close.Clicked += _ => Hide();
+        // Over the board's picture, as its lists are: a tab lights in the frame that switches the list.
+        m_RuleToggle.DrawnOverPicture = m_BXHToggle.DrawnOverPicture = m_RewardToggle.DrawnOverPicture = true;
         m_RuleToggle.Clicked += _ => Select(m_RuleToggle);
         m_BXHToggle.Clicked += _ => Select(m_BXHToggle);
         m_RewardToggle.Clicked += _ => Select(m_RewardToggle);
