@@ -33,7 +33,7 @@ public class TickingTests
         }
     }
 
-    public static TheoryData<string> Arrivals => ["tween", "handler", "ticking child", "moved in", "from a sibling", "hidden"];
+    public static TheoryData<string> Arrivals => ["tween", "handler", "ticking child", "moved in", "from a sibling", "added by a child", "hidden"];
 
     [Theory]
     [MemberData(nameof(Arrivals))]
@@ -67,6 +67,21 @@ public class TickingTests
                 f.Scene.Step(0.01f);
                 runs = 0;
                 break;
+            case "added by a child":
+                // A child's last work is to give its parent a new child: the parent, whose other children are all
+                // still by then, must count the one added in the middle of its frame.
+                var adder = new Node("adder");
+                Action<float>? once = null;
+                once = _ =>
+                {
+                    adder.Ticked -= once;
+                    f.Leaf.Add(counter);
+                };
+                adder.Ticked += once;
+                f.Leaf.Add(adder);
+                f.Scene.Step(0.01f);
+                counter.Ticks = 0;
+                break;
             case "hidden":
                 f.Branch.Visible = false;
                 f.Leaf.Animate(1f, _ => runs++);
@@ -75,7 +90,7 @@ public class TickingTests
 
         for (int i = 0; i < 3; i++) f.Scene.Step(0.01f);
 
-        Assert.Equal(3, arrival is "ticking child" or "moved in" ? counter.Ticks : runs);
+        Assert.Equal(3, arrival is "ticking child" or "moved in" or "added by a child" ? counter.Ticks : runs);
     }
 
     [Fact]
