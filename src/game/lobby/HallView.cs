@@ -85,6 +85,12 @@ public sealed class GameArea : Node
         // The card-game tiles change only when hovered; kept as one picture they cost the lobby's frames, and the
         // boards' frames over it, one copy.
         CardGameRow.KeptArea = new SKRect(-130, -170, RowStep * 3 + 130, 170);
+        // So does each tile of the left column, but for what moves on it: the slot's pools, which count up, and the
+        // event's lantern, which flickers; those are drawn over their tile's picture.
+        foreach (var tile in new Button[] { BtPokerDeal, BtVQMM, BtBauCuaCa, BtSlotMachine, BtEvent })
+            tile.Content.KeptArea = new SKRect(-tile.Width / 2 - 8, -tile.Height / 2 - 8, tile.Width / 2 + 8, tile.Height / 2 + 8);
+        SlotJackpot.DrawnOverPicture = true;
+        BtEvent.SprEvent.DrawnOverPicture = true;
     }
 
     /// <summary>The left column keeps to the window's left edge; the controller places the card row.</summary>
