@@ -72,7 +72,9 @@ public sealed class BauCuaBoard : Node
             Shadow = 10,
             Highlight = 0.6f,
         }, 612, 346, "Paper")
-        { Y = 24 });
+        // Drawn directly the paper and the six slots cost a software renderer some 4 ms a frame; the paper never
+        // changes, and a slot changes with its bets or a hover, when its small picture is made again at once.
+        { Y = 24, KeptArea = new SKRect(-306 - 48, -173 - 48, 306 + 48, 173 + 48) });
         for (int i = 0; i < BauCuaConfig.MAX_ITEM; i++)
             Slots[i] = AddChild(new BauCuaSlot(i) { Position = new((i % 3 - 1) * 196, i < 3 ? 108 : -60) });
     }
@@ -136,6 +138,8 @@ public sealed class BauCuaSlot : Node
         MyBet = new Label("0", CasinoLook.Money) { Position = new(-42, -62), MaxWidth = 80 };
         TotalBet = new Label("0", CasinoLook.Name with { Fill = new Gradient(CasinoLook.Eggshell, CasinoLook.Loss) }) { Position = new(42, -62), MaxWidth = 80 };
         Add(WinHighlight, SymbolButton, plate, MyBet, TotalBet, Multiplier);
+        // The highlight's size, and the margin of the lit button's filter.
+        KeptArea = new SKRect(-115, -103, 115, 103);
         plate.AddChild(new Box(new BoxStyle { Fill = new SKColor(0xC9, 0x8A, 0x1B, 0xA0), Corner = 0, Highlight = 0 }, 2, 22, "Divider"));
         WinHighlight.Visible = false;
     }

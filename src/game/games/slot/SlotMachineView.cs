@@ -161,6 +161,10 @@ public sealed class ControlBar : Node
             new Label("x20", SlotStyles.Amount with { Size = 24 }) { X = 40, Y = -8 }, LinesCaption,
             LastWinCaption, LastWinWell, m_LastWinLB, m_SprSpinning, m_BtnSpin);
         m_SprSpinning.Ticked += dt => m_SprSpinning.Rotation -= 240 * dt;
+        // The bar's panels, captions and bet buttons are kept as one picture, which cost some 3 ms a frame drawn
+        // directly; what changes with each spin, the amounts, the spin button and its turning mark, is drawn over it.
+        KeptArea = new SKRect(-600, -80, 600, 100);
+        foreach (var n in new Node[] { m_GoldLabel, m_BetLB, m_LastWinLB, m_SprSpinning, m_BtnSpin }) n.DrawnOverPicture = true;
     }
 
     /// <summary>The spinning mark in place of the spin button while a spin is presented.</summary>
