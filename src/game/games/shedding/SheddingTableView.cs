@@ -88,6 +88,8 @@ public class SheddingTableView : Node
         Messages.Add(m_SeatMessages);
         Stake.Add(StakeIcon, m_LBBetInfo);
         InfoPlate.Add(Stake, m_LBTableInfo);
+        // The stake and the table's name change only between matches: one copy a frame.
+        InfoPlate.KeptArea = new SKRect(-133, -46, 133, 46);
         Info.Add(Messages, InfoPlate, Meter);
         ResultWords.Add(m_SprResultFinishMatch);
         for (var s = 0; s < 4; s++)

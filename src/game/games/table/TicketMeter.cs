@@ -44,7 +44,13 @@ public sealed class TicketMeterView : Box
     public Label Hint { get; } = new("+" + Config.NUMBER_TICKET_BONUS, TableLook.Gold.With(20)) { X = BarWidth / 2 + 26 };
     public Label Grant { get; } = new("+" + Config.NUMBER_TICKET_BONUS, TableLook.GainText.With(26)) { X = BarWidth / 2 + 26, Visible = false };
 
-    public TicketMeterView() : base(TableLook.Plate, BarWidth + 10, 32, "TicketMeter") => Add(Fill, Value, Hint, Icon, Grant);
+    public TicketMeterView() : base(TableLook.Plate, BarWidth + 10, 32, "TicketMeter")
+    {
+        Add(Fill, Value, Hint, Icon, Grant);
+        // The meter moves once a match: kept as a picture, with the grant that grows in drawn over it.
+        KeptArea = new SkiaSharp.SKRect(-(BarWidth / 2) - 52, -26, BarWidth / 2 + 60, 26);
+        Grant.DrawnOverPicture = true;
+    }
 
     /// <summary>Shows a value of the meter as the bar and "v/120".</summary>
     public void Show(int value)
