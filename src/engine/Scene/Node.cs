@@ -23,7 +23,7 @@ public partial class Node
     public Node(string name = "")
     {
         Name = name;
-        ticksItself = OverridesOnTick(GetType());
+        ticksItself = OverridesOnTick(this);
     }
 
     public string Name { get; set; }
@@ -354,9 +354,10 @@ public partial class Node
 
     static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> typesThatTick = new();
 
-    static bool OverridesOnTick(Type type) => typesThatTick.GetOrAdd(type, static t =>
-        t.GetMethod(nameof(OnTick), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic,
-            [typeof(float)])!.DeclaringType != typeof(Node));
+    /// <summary>Whether the node's type overrides <see cref="OnTick"/>: a delegate to a virtual method calls, and
+    /// names, the override that the node's type has.</summary>
+    static bool OverridesOnTick(Node node) => typesThatTick.GetOrAdd(node.GetType(),
+        static (_, n) => ((Action<float>)n.OnTick).Method.DeclaringType != typeof(Node), node);
 
     void WakeTicks()
     {

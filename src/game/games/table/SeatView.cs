@@ -33,8 +33,8 @@ public sealed class SeatView : Sprite
         Add(m_TimeSpr, Plate, m_GOWinner, m_SprLoser, m_SprBox, Frame);
         // Kept as a small picture, made again at once when something in it changes: a seat waiting for its turn
         // costs a frame one copy, where its portrait, frame, plate and texts drawn directly cost several draws. The
-        // area holds the winner's mark, the plate and the gift box.
-        KeptArea = new SKRect(-80, -116, 102, 80);
+        // area holds the winner's mark, the plate and the gift box, on either side of the portrait.
+        KeptArea = new SKRect(-102, -116, 102, 80);
     }
 
     public void SetInfo(string name, int avatarId, string gold)
