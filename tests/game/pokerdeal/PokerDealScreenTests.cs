@@ -115,6 +115,12 @@ public class PokerDealScreenTests
         Assert.Equal("+20", view.ConfirmWatchVideo.Amount.Text);
         Assert.Equal(PokerDealController.STATE_NEW_MATCH, game.m_GameState);
         Assert.Equal(9, PlayerRole.Instance.m_Ticket);
+
+        // A finished video pays on the next frame, and the guide stops asking for tickets.
+        game.m_TicketVideo!.OnVideoFinished(VIDEO_TYPE.AD_REWARD_VIDEO);
+        host.Frame();
+        Assert.Equal(29, PlayerRole.Instance.m_Ticket);
+        Assert.Equal("Nhấn 'BẮT ĐẦU' để chơi", view.LBGuide.Text);
     }
 
     [Fact]

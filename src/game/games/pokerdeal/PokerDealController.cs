@@ -76,7 +76,7 @@ public sealed class PokerDealController : TicketGameController<PokerDealControll
         v.PayoutBoard.Close.Clicked += OnCloseBoardPayout;
         v.ResultBoard.Visible = false;
         v.PayoutBoard.Visible = false;
-        m_TicketVideo = new TicketVideo(v.ConfirmWatchVideo, v.FreeTicket, NUMBER_TICKET_PER_PLAY, Toast, ShowTickets);
+        m_TicketVideo = new TicketVideo(v.ConfirmWatchVideo, v.FreeTicket, NUMBER_TICKET_PER_PLAY, Toast, OnVideoTickets);
     }
 
     void InitDone()
@@ -89,6 +89,13 @@ public sealed class PokerDealController : TicketGameController<PokerDealControll
     void ShowGuideToStart() => m_ViewObject!.LBGuide.Text = PlayerRole.Instance.m_Ticket >= NUMBER_TICKET_PER_PLAY
         ? "Nhấn 'BẮT ĐẦU' để chơi"
         : "Bạn cần " + NUMBER_TICKET_PER_PLAY + " Ticket để chơi!";
+
+    /// <summary>Tickets from a video: while the screen waits for Start, its guide no longer asks for them.</summary>
+    void OnVideoTickets()
+    {
+        ShowTickets();
+        if (m_GameState == STATE_NEW_MATCH && HasView) ShowGuideToStart();
+    }
 
     void ShowTickets()
     {
