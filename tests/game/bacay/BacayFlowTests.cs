@@ -259,12 +259,17 @@ public class BacayFlowTests
             .Select(b => (what: b.Name, box: Box(b, b.Width, b.Height))).Append((what: "bet button", box: Box(v.ButtonBar.Bet, v.ButtonBar.Bet.Width, v.ButtonBar.Bet.Height)));
         Assert.All(plates, p => Assert.False(p.box.IntersectsWith(frame), p.what + " is covered"));
 
-        // The labels stay inside the frame whatever the knob gives.
+        // The labels stay inside the frame's inner line whatever the knob gives, and the two ends beside the track.
+        var inner = frame;
+        inner.Inflate(-8, -8);
+        var track = Box(panel.Slider, panel.Slider.Width, panel.Slider.Height);
         foreach (var value in new[] { 0f, 0.5f, 1f })
         {
             c.OnBetValueChange(value);
             foreach (var label in new[] { panel.CurrentValue, panel.MinValue, panel.MaxValue })
-                Assert.True(frame.Contains(Box(label, label.TextWidth, label.Height)), label.Text + " leaves the frame");
+                Assert.True(inner.Contains(Box(label, label.TextWidth, label.Height)), label.Text + " crosses the frame's line");
+            Assert.True(Box(panel.MinValue, panel.MinValue.TextWidth, 0).Right <= track.Left, "the lower end touches the track");
+            Assert.True(Box(panel.MaxValue, panel.MaxValue.TextWidth, 0).Left >= track.Right, "the upper end touches the track");
         }
     }
 }

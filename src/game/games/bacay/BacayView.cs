@@ -258,11 +258,12 @@ public sealed class BacayButtonBar : Node
 public sealed class BacayBetPanel : Node
 {
     public Box Frame { get; } = new(CasinoLook.Board with { Corner = 18, Shadow = 6 }, 270, 86, "Frame");
-    public Slider Slider { get; } = new(210, 0) { Y = -3 };
-    // The chosen value stands over the knob's path and the two ends under the track, each clear of the knob.
-    public Label CurrentValue { get; } = new("", CasinoLook.Money with { Size = 23 }) { Y = 26, MaxWidth = 200 };
-    public Label MinValue { get; } = new("", CasinoLook.Name with { Size = 17 }) { X = -100, Y = -29 };
-    public Label MaxValue { get; } = new("", CasinoLook.Name with { Size = 17 }) { X = 100, Y = -29 };
+    public Slider Slider { get; } = new(150, 0) { Y = -10 };
+    // The chosen value stands over the knob's path and the two ends beside the track, each clear of the knob and
+    // inside the frame's inner line: the panel has no room for a row under the track.
+    public Label CurrentValue { get; } = new("", CasinoLook.Money with { Size = 22 }) { Y = 21, MaxWidth = 200 };
+    public Label MinValue { get; } = new("", CasinoLook.Name with { Size = 18 }) { X = -103, Y = -10, MaxWidth = 44 };
+    public Label MaxValue { get; } = new("", CasinoLook.Name with { Size = 18 }) { X = 103, Y = -10, MaxWidth = 44 };
 
     public BacayBetPanel() : base("BetPanel")
     {

@@ -87,7 +87,8 @@ public sealed class PayoutBoard : Board
     public Label[] Rows { get; } = new Label[10];
     public PayoutBoard() : base("BẢNG THƯỞNG", 680, 540, "PayoutBoard")
     {
-        var rows = new Node("Rows") { Y = 180 };
+        // The rows stand clear of the corner clouds, centred in the panel under them.
+        var rows = new Node("Rows") { Y = 172 };
         for (int i = 0; i < 10; i++)
         {
             float y = -i * 44;

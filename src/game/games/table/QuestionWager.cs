@@ -86,10 +86,10 @@ public sealed class QuestionPanel : Node
     public Node Question { get; } = new("Question") { Visible = false };
     public Box QuestionPlate { get; } = new(TableLook.Panel, 860, 80);
     // A long question breaks onto a second line, so its ratio at the end is always read.
-    public Label QuestionText { get; } = new("", TableLook.Body.With(20), markup: true) { X = -115, WrapWidth = 530, LineSpacing = 1.1f };
-    // The two stakes stand apart inside the plate, so the mark on the first is not hidden by the second.
-    public Button Bet1 { get; } = new("", ButtonStyle.Other, 130, 56) { X = 225 };
-    public Button Bet2 { get; } = new("", ButtonStyle.Main, 130, 56) { X = 360 };
+    public Label QuestionText { get; } = new("", TableLook.Body.With(20), markup: true) { X = -120, WrapWidth = 520, LineSpacing = 1.1f };
+    // The two stakes stand apart inside the plate's inner line, so the mark on the first is not hidden by the second.
+    public Button Bet1 { get; } = new("", ButtonStyle.Other, 130, 56) { X = 217 };
+    public Button Bet2 { get; } = new("", ButtonStyle.Main, 130, 56) { X = 352 };
     public Sprite Staked1 { get; } = new("icon_check", 30, 30) { X = 50, Y = 26, Visible = false };
     public Sprite Staked2 { get; } = new("icon_check", 30, 30) { X = 50, Y = 26, Visible = false };
     public Label Badge { get; } = new("?", TableLook.Title.With(40)) { X = -405 };
@@ -98,7 +98,8 @@ public sealed class QuestionPanel : Node
     public Box AnswerPlate { get; } = new(TableLook.Panel, 760, 80);
     public Sprite Right { get; } = new("icon_check", 48, 48) { X = -330 };
     public Label RightText { get; } = new("", TableLook.Body.With(20)) { X = -20, MaxWidth = 520 };
-    public Label Winnings { get; } = new("", TableLook.GainText.With(28)) { X = 300 };
+    // The largest winnings shrink to stay inside the plate's inner line.
+    public Label Winnings { get; } = new("", TableLook.GainText.With(28)) { X = 300, MaxWidth = 140 };
     public Sprite Wrong { get; } = new("icon_close", 48, 48) { X = -330 };
     public Label WrongText { get; } = new("", TableLook.Body.With(20)) { X = -20, MaxWidth = 520 };
 

@@ -36,7 +36,7 @@ public sealed class TopRow : Node
     public Node AvatarHolder { get; } = new("AvatarHolder") { X = -W / 2 + 112 };
     public Sprite Avatar { get; } = new("avatar_0", 54, 54);
     public Label NameLabel { get; } = new("", Styles.Name with { Size = 22 }) { Align = Align.Left, X = -W / 2 + 156, MaxWidth = 260 };
-    public Sprite GoldIcon { get; } = new("icon_gold", 30, 30) { X = W / 2 - 250 };
+    public Sprite GoldIcon { get; } = new("icon_gold", 30, 30) { X = W / 2 - 256 };
     public Label GoldLabel { get; } = new("", Styles.Gold) { Align = Align.Right, X = W / 2 - 24, MaxWidth = 210 };
 
     public TopRow(bool own) : base("TopRow")
