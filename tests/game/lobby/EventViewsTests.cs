@@ -94,6 +94,26 @@ public class EventViewsTests
     }
 
     [Fact]
+    public void In_a_game_the_trophy_notice_waits_unseen_and_rests_on_that_screen_in_the_middle_of_a_taller_window()
+    {
+        game.Main.Scene.Resize(1000, 1000);
+        game.Main.GoToBauCuaCa();
+        game.Frames(3);
+        var notice = Overlay<NotifyAddEventTrophy>();
+        var panel = notice.m_MainGO;
+        EventTaskManager.Instance.HandleGameBauCua(5000);
+        game.Advance(1);
+        Assert.True(panel.Visible);
+        Assert.Equal(0, panel.Alpha);
+        game.Advance(3);
+        // The Bầu Cua board's lower right corner, clear of the dice, the board and the seats, where the screen's own
+        // units put it whatever the window's height.
+        Assert.Equal((1f, new SKPoint(280, -250)), (panel.Alpha, notice.ToWorld(panel.Position)));
+        game.Advance(3);
+        Assert.False(panel.Visible);
+    }
+
+    [Fact]
     public void A_start_at_monday_midnight_ends_the_week_at_once_and_pays_once()
     {
         var w = new TestGame(clock: new FakeClock(new DateTime(2026, 12, 31, 10, 0, 0)));

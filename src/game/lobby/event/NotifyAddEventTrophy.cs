@@ -1,16 +1,37 @@
 using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
+using ChieuBai.Game.Shell;
 using ChieuBai.Game.Widgets;
+using SkiaSharp;
 
 namespace ChieuBai.Game.Lobby.Event;
 
-/// <summary>The trophy notice: "+n" with a cup slides down from under the top bar when a game's task pays, rests,
-/// and slides back up. It stays for the whole run, above every screen.</summary>
+/// <summary>The trophy notice: "+n" with a cup slides down and fades in when a game's task pays, rests, and slides
+/// back up as it fades. It stays for the whole run, above every screen: in the lobby it comes from under the top bar;
+/// in a game it rests where that screen shows nothing the player needs when its tasks pay.</summary>
 public sealed class NotifyAddEventTrophy : Node
 {
     /// <summary>The panel's resting height, under the lobby's top bar.</summary>
     public const float RestY = 232;
+
+    /// <summary>Where the panel rests on each game's screen, in the screen's units from its middle: clear of the
+    /// seats, cards, dice and guide that the screen shows at the moment its tasks pay (the end of a card match, the
+    /// result of a Bầu Cua round, the start of a spin or of a Poker Deal).</summary>
+    static SKPoint RestOn(GameState screen) => screen switch
+    {
+        GameState.__TLMN__ or GameState.__SAM__ => new(-290, 190),
+        GameState.__TALA__ => new(0, 35),
+        GameState.__BACAY__ => new(-175, 240),
+        GameState.__BAU_CUA_CA__ => new(280, -250),
+        GameState.__SLOT_MACHINE__ => new(530, 220),
+        GameState.__POKER_DEAL__ => new(0, 150),
+        GameState.__VQMM__ => new(330, -188),
+        _ => new(0, RestY),
+    };
+
+    /// <summary>The games' screens keep to the middle of the window; the lobby's top bar keeps to its top edge.</summary>
+    bool inGame;
 
     /// <summary>How far the screens' top bars reach down from the top edge.</summary>
     public const float TopBarDepth = 84;
@@ -23,9 +44,9 @@ public sealed class NotifyAddEventTrophy : Node
 
     public NotifyAddEventTrophy() : base("NotifyAddEventTrophy")
     {
-        // The panel waits 100 units above its rest, which is still inside the window, over the top bar: only what
-        // lies below the bar is drawn, so a waiting notice stays out of sight and slides out from under the bar.
-        Width = 480;
+        // The panel waits 100 units above its rest, faded out; in the lobby that is still inside the window, over the
+        // top bar, where only what lies below the bar is drawn, so the notice slides out from under the bar.
+        Width = 2 * SceneRoot.DesignWidth;
         Height = 2 * (SceneRoot.DesignHeight / 2 - TopBarDepth);
         ClipChildren = true;
         m_MainGO.Y = RestY;
@@ -43,8 +64,8 @@ public sealed class NotifyAddEventTrophy : Node
 
     protected override void OnTick(float dt)
     {
-        // Keep to the top edge of a window taller than 16:9.
-        if (SceneRoot is { } root) Y = root.Height / 2 - SceneRoot.DesignHeight / 2;
+        // In the lobby, keep to the top edge of a window taller than 16:9.
+        if (SceneRoot is { } root) Y = inGame ? 0 : root.Height / 2 - SceneRoot.DesignHeight / 2;
     }
 
     protected override void OnAttached()
@@ -63,7 +84,13 @@ public sealed class NotifyAddEventTrophy : Node
     public void ShowNotify(int trophy, float delayTime)
     {
         if (IsDestroyed) return;
+        var screen = Main.Instance.m_GameState;
+        inGame = screen is not (GameState.__LOBBY__ or GameState.__LOADING__);
+        var rest = RestOn(screen);
+        m_MainGO.X = rest.X;
+        localPosY = rest.Y;
         m_MainGO.Visible = true;
+        m_MainGO.Alpha = 0;
         m_MainGO.Y = localPosY + 100;
         Show(delayTime + 0.1f, trophy);
         Hide(delayTime + 2.5f);
@@ -77,9 +104,14 @@ public sealed class NotifyAddEventTrophy : Node
             m_MainGO.Visible = true;
             m_MainGO.Y = localPosY + 100;
             m_MainGO.MoveTo(m_MainGO.X, localPosY, 0.4f, Ease.Linear);
+            m_MainGO.FadeTo(1, 0.4f);
         });
 
     /// <summary>After the delay, slides the panel back up and hides it.</summary>
     public void Hide(float delay) =>
-        this.Wait(delay).Then(() => m_MainGO.MoveTo(m_MainGO.X, localPosY + 100, 0.4f, Ease.Linear).Then(() => m_MainGO.Visible = false));
+        this.Wait(delay).Then(() =>
+        {
+            m_MainGO.FadeTo(0, 0.4f);
+            m_MainGO.MoveTo(m_MainGO.X, localPosY + 100, 0.4f, Ease.Linear).Then(() => m_MainGO.Visible = false);
+        });
 }
