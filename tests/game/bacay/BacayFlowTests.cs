@@ -271,5 +271,13 @@ public class BacayFlowTests
             Assert.True(Box(panel.MinValue, panel.MinValue.TextWidth, 0).Right <= track.Left, "the lower end touches the track");
             Assert.True(Box(panel.MaxValue, panel.MaxValue.TextWidth, 0).Left >= track.Right, "the upper end touches the track");
         }
+
+        // The ends fit beside the track at their full size for every table's stake, the widest amounts included.
+        foreach (var stake in Config.BACAY_BETS)
+        {
+            panel.MinValue.Text = FormatNumber.Instance.FormatShorter(stake);
+            panel.MaxValue.Text = FormatNumber.Instance.FormatShorter((long)BacayController.MAX_MULTI_BET * stake);
+            Assert.True(panel.MinValue.DrawnSize >= 18 && panel.MaxValue.DrawnSize >= 18, $"the ends of {panel.MinValue.Text}-{panel.MaxValue.Text} shrink");
+        }
     }
 }

@@ -93,24 +93,69 @@ public class EventViewsTests
         Assert.InRange(seen.Bottom, top - 160, top - 84);
     }
 
-    [Fact]
-    public void In_a_game_the_trophy_notice_waits_unseen_and_rests_on_that_screen_in_the_middle_of_a_taller_window()
+    public static TheoryData<string, int, int> GameScreens()
     {
-        game.Main.Scene.Resize(1000, 1000);
-        game.Main.GoToBauCuaCa();
+        var data = new TheoryData<string, int, int>();
+        foreach (var screen in new[] { "tlmn", "sam", "tala", "bacay", "baucua", "slot", "pokerdeal", "luckywheel" })
+            foreach (var (w, h) in new[] { (1280, 720), (1024, 768), (1920, 820) })
+                data.Add(screen, w, h);
+        return data;
+    }
+
+    void Enter(string screen)
+    {
+        var main = game.Main;
+        Action go = screen switch
+        {
+            "tlmn" => main.GoToGameTLMN,
+            "sam" => main.GoToGameSam,
+            "tala" => main.GoToGameTala,
+            "bacay" => main.GoToGameBacay,
+            "baucua" => main.GoToBauCuaCa,
+            "slot" => main.GoToSlotMachine,
+            "pokerdeal" => main.GoToPokerDeal,
+            _ => main.GoToVQMM,
+        };
+        go();
         game.Frames(3);
+    }
+
+    [Theory]
+    [MemberData(nameof(GameScreens))]
+    public void In_a_game_the_trophy_notice_waits_unseen_then_rests_whole_inside_the_window(string screen, int width, int height)
+    {
+        game.Main.Scene.Resize(width, height);
+        Enter(screen);
         var notice = Overlay<NotifyAddEventTrophy>();
         var panel = notice.m_MainGO;
-        EventTaskManager.Instance.HandleGameBauCua(5000);
-        game.Advance(1);
-        Assert.True(panel.Visible);
-        Assert.Equal(0, panel.Alpha);
-        game.Advance(3);
-        // The Bầu Cua board's lower right corner, clear of the dice, the board and the seats, where the screen's own
-        // units put it whatever the window's height.
-        Assert.Equal((1f, new SKPoint(280, -250)), (panel.Alpha, notice.ToWorld(panel.Position)));
+        var back = panel.Children[0];
+        notice.ShowNotify(5, 1);
+        game.Advance(0.5f);
+        Assert.Equal((true, 0f), (panel.Visible, panel.Alpha));
+        game.Advance(1.2f);
+        Assert.Equal(1f, panel.Alpha);
+        Assert.Equal(WorldBox(back), SeenPart(back));
         game.Advance(3);
         Assert.False(panel.Visible);
+    }
+
+    [Fact]
+    public void A_notice_raised_in_a_game_and_shown_after_the_player_left_rests_under_the_lobby_top_bar()
+    {
+        game.Main.Scene.Resize(1000, 1000);
+        Enter("tlmn");
+        var notice = Overlay<NotifyAddEventTrophy>();
+        var back = notice.m_MainGO.Children[0];
+        notice.ShowNotify(5, 3);
+        game.Advance(1);
+        game.Main.GoToLobby();
+        game.Frames(3);
+        game.Advance(2.6f);
+        var seen = SeenPart(back);
+        Assert.Equal(WorldBox(back), seen);
+        float top = game.Main.Scene.Height / 2;
+        Assert.InRange(seen.Bottom, top - 160, top - 84);
+        Assert.InRange(seen.MidX, -1, 1);
     }
 
     [Fact]

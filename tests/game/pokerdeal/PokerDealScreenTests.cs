@@ -104,7 +104,7 @@ public class PokerDealScreenTests
     }
 
     [Fact]
-    public void Too_few_tickets_open_the_video_panel_and_change_nothing_else()
+    public void Too_few_tickets_open_the_video_panel_and_change_nothing_else_until_a_video_pays_them()
     {
         var (host, game) = Enter(tickets: 9);
         var view = game.m_ViewObject!;

@@ -22,7 +22,7 @@ public sealed class NotifyAddEventTrophy : Node
     {
         GameState.__TLMN__ or GameState.__SAM__ => new(-290, 190),
         GameState.__TALA__ => new(0, 35),
-        GameState.__BACAY__ => new(-175, 240),
+        GameState.__BACAY__ => new(-190, 240),
         GameState.__BAU_CUA_CA__ => new(280, -250),
         GameState.__SLOT_MACHINE__ => new(530, 220),
         GameState.__POKER_DEAL__ => new(0, 150),
@@ -30,7 +30,8 @@ public sealed class NotifyAddEventTrophy : Node
         _ => new(0, RestY),
     };
 
-    /// <summary>The games' screens keep to the middle of the window; the lobby's top bar keeps to its top edge.</summary>
+    /// <summary>The games' screens keep to the middle of the window; the lobby's top bar keeps to its top edge. Set,
+    /// with the spot, when the panel slides in.</summary>
     bool inGame;
 
     /// <summary>How far the screens' top bars reach down from the top edge.</summary>
@@ -84,11 +85,6 @@ public sealed class NotifyAddEventTrophy : Node
     public void ShowNotify(int trophy, float delayTime)
     {
         if (IsDestroyed) return;
-        var screen = Main.Instance.m_GameState;
-        inGame = screen is not (GameState.__LOBBY__ or GameState.__LOADING__);
-        var rest = RestOn(screen);
-        m_MainGO.X = rest.X;
-        localPosY = rest.Y;
         m_MainGO.Visible = true;
         m_MainGO.Alpha = 0;
         m_MainGO.Y = localPosY + 100;
@@ -96,16 +92,29 @@ public sealed class NotifyAddEventTrophy : Node
         Hide(delayTime + 2.5f);
     }
 
-    /// <summary>After the delay, writes the amount and slides the panel down to rest.</summary>
+    /// <summary>After the delay, writes the amount and slides the panel down to rest, on the spot of the screen shown
+    /// by then: the player may have left the game that paid.</summary>
     public void Show(float delay, int trophy) =>
         this.Wait(delay).Then(() =>
         {
+            PlaceOn(Main.Instance.m_GameState);
             m_TrophyLabel.Text = "+" + trophy.ToString(System.Globalization.CultureInfo.InvariantCulture);
             m_MainGO.Visible = true;
             m_MainGO.Y = localPosY + 100;
             m_MainGO.MoveTo(m_MainGO.X, localPosY, 0.4f, Ease.Linear);
             m_MainGO.FadeTo(1, 0.4f);
         });
+
+    /// <summary>Takes the rest spot of a screen. Only the lobby hides what lies over its top bar; a game has no bar
+    /// there, so nothing of the panel is cut.</summary>
+    void PlaceOn(GameState screen)
+    {
+        inGame = screen is not (GameState.__LOBBY__ or GameState.__LOADING__);
+        ClipChildren = !inGame;
+        var rest = RestOn(screen);
+        m_MainGO.X = rest.X;
+        localPosY = rest.Y;
+    }
 
     /// <summary>After the delay, slides the panel back up and hides it.</summary>
     public void Hide(float delay) =>
