@@ -136,7 +136,13 @@ public class KeptPicturesInWindowTests : KeptDrawingFixture
         Assert.True(kept.NeedsDraw);
         Assert.Equal(0, Difference(kept.Draw(), before));
 
-        Assert.InRange(Difference(Settle(kept, fills), Direct("Cá 5.000")), 0, Rounding);
+        // Changed again after a frame held still, as a tab that lights when pressed and then turns the page, it
+        // goes on showing the old picture while one of what it now is is made, the first let go.
+        group.Caption.Text = "Gà 10.000";
+        Assert.Equal(0, Difference(kept.Draw(), before));
+        Assert.Equal(drawings + 2, group.Drawings);
+        Assert.Equal(2, fills.Count);
+        Assert.InRange(Difference(Settle(kept, fills), Direct("Gà 10.000")), 0, Rounding);
     }
 
     [Fact]
@@ -247,6 +253,39 @@ public class KeptPicturesInWindowTests : KeptDrawingFixture
         // Drawing into memory shows each frame exactly: there it is drawn at once.
         var exact = new Group(keep: true) { KeptArea = Large, WaitsForPicture = true };
         Assert.InRange(Difference(new Scene(exact).Draw(), new Scene(new Group(keep: false)).Draw()), 0, Rounding);
+    }
+
+    [Fact]
+    public void A_node_that_changes_while_it_waits_unseen_waits_on_for_a_picture_of_what_it_now_is()
+    {
+        // A board whose caption is filled in the frame after it opens stays unseen until a picture with that
+        // caption is made: it is drawn only into that picture's recording, never directly.
+        var fills = new HeldFills();
+        var board = new Group(keep: true) { KeptArea = Large, WaitsForPicture = true };
+        var kept = new Scene(board, ahead: true, fills);
+        var empty = new Scene(new Node()).Draw();
+        Assert.Equal(0, Difference(kept.Draw(), empty));
+        board.Caption.Text = "Tiến Lên";
+        int drawings = board.Drawings;
+        Assert.Equal(0, Difference(kept.Draw(), empty));
+        Assert.Equal(0, Difference(kept.Draw(), empty));
+        Assert.Equal(drawings + 1, board.Drawings);
+        Assert.Equal(2, fills.Count);
+        var direct = new Group(keep: false);
+        direct.Caption.Text = "Tiến Lên";
+        Assert.InRange(Difference(Settle(kept, fills), new Scene(direct).Draw()), 0, Rounding);
+
+        // Changed again while the picture let go is still being filled, it is drawn directly: no more than two
+        // workers fill pictures for one node.
+        var busy = new HeldFills();
+        var other = new Group(keep: true) { KeptArea = Large, WaitsForPicture = true };
+        var scene = new Scene(other, ahead: true, busy);
+        scene.Draw();
+        other.Caption.Text = "Sâm";
+        scene.Draw();
+        other.Caption.Text = "Tá Lả";
+        Assert.NotEqual(0, Difference(scene.Draw(), empty));
+        Assert.Equal(2, busy.Count);
     }
 
     [Fact]

@@ -77,6 +77,7 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
         if (m.Persp0 != 0 || m.Persp1 != 0) return false;
         bool upright = m.SkewX == 0 && m.SkewY == 0;
         float tx = m.TransX, ty = m.TransY;
+        if (fresh && behind) heldStill = true;
         bool appearing = float.IsNaN(lastX);
         bool atRest = tx == lastX && ty == lastY;
         lastX = tx;
@@ -89,6 +90,9 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
         // another node's picture would stay in it.
         bool ahead = MakesAhead(painter) && !painter.InPicture;
         if (appearing && node.WaitsForPicture && ahead && Appear(painter, node, area, m, s)) return true;
+        // One that changes while it waits unseen, as a board does whose rows are filled just after it opens, waits on
+        // for a picture of what it now is, within the time it may wait: nothing of it is in sight to be late.
+        if (!fresh && WaitsUnseen(node, ahead) && Appear(painter, node, area, m, s, again: true)) return true;
         // What changes inside is drawn directly until it holds still for a frame, unless it rests and has a
         // picture to show meanwhile; so is what changes in scale, unless pictures are made ahead.
         if (!fresh || zooming && !MakesAhead(painter))
@@ -157,8 +161,10 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
     /// <summary>A node that appears is not drawn until its picture is made, on a worker: drawing a board directly
     /// would cost each of its first frames most of their time. The picture is made at full size, as for a node
     /// that zooms, since a board pops in from smaller; false when there is none to make.</summary>
-    bool Appear(Painter painter, Node node, SKRect area, SKMatrix m, float s)
+    bool Appear(Painter painter, Node node, SKRect area, SKMatrix m, float s, bool again = false)
     {
+        // The picture of what the node was is let go; the wait that began when it appeared goes on.
+        if (again) Retire();
         var shown = Shown(painter, area, m);
         if (shown.IsEmpty) return false;
         float own = MathF.Sqrt(MathF.Abs(node.ScaleX * node.ScaleY));
@@ -174,17 +180,34 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
             return true;
         }
         pending = making;
-        Behind(painter);
+        if (again) painter.Unsettled = true;
+        else Behind(painter);
         return true;
     }
 
+    /// <summary>Whether the node still waits unseen for its first picture, and may go on waiting for another.</summary>
+    bool WaitsUnseen(Node node, bool ahead) => image is null && node.WaitsForPicture && ahead && MayWaitOn;
+
+    /// <summary>Whether a node shown behind may go on waiting for a picture of what it is after a further change:
+    /// the wait that began with its first change has not run out, and no picture let go before is still being
+    /// filled, so that at most two workers fill pictures for it.</summary>
+    bool MayWaitOn => behind && Stopwatch.GetTimestamp() <= waitEnds && retiring is not { IsCompleted: false };
+
+    /// <summary>The node, shown behind, was drawn unchanged at least once since its last change: one that changes
+    /// on every frame lags a frame at most.</summary>
+    bool heldStill;
+
     /// <summary>A node at rest whose content changed is shown from its picture while the new one is made on a
-    /// worker, which costs a frame or two of lag instead of frames drawn directly. One that changes again meanwhile
-    /// is changing on every frame: it is drawn directly, as it was. False when its picture cannot show it as it
-    /// stands, neither exactly nor scaled.</summary>
+    /// worker, which costs a frame or two of lag instead of frames drawn directly. One that changes again meanwhile,
+    /// after a frame held still, as a board does whose tab lights as it is pressed and then shows another page, is
+    /// shown from that picture on while one of what it now is is made, within the same wait. It is drawn directly,
+    /// as it was, when it changes again in the very next frame (it is changing on every frame), or when its picture
+    /// holds the children drawn over it, whose own moves would show late. False when its picture cannot show it as
+    /// it stands, neither exactly nor scaled.</summary>
     bool RemakeBehind(Painter painter, Node node, SKRect area, SKMatrix m)
     {
-        if (image is null || failed || behind || retiring is { IsCompleted: false }) return false;
+        bool again = behind;
+        if (image is null || failed || again && !(heldStill && !holdsDrawnOver && MayWaitOn) || retiring is { IsCompleted: false }) return false;
         float dx = m.TransX - made.TransX, dy = m.TransY - made.TransY;
         bool exact = SameUprightScale(m) && Whole(dx) && Whole(dy) && !(clipped && (dx != 0 || dy != 0 || painter.Canvas.DeviceClipBounds != clip));
         if (!exact && !StandsIn(painter, area, m, out _)) return false;
@@ -202,7 +225,9 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
         else
         {
             pending = making;
-            Behind(painter);
+            heldStill = false;
+            if (again) painter.Unsettled = true;
+            else Behind(painter);
         }
         if (exact) painter.CopyToWindow(image!, pixels.Left + dx, pixels.Top + dy);
         else DrawScaled(painter, area, m);
