@@ -25,6 +25,9 @@ public sealed class RulesPanel : Board
         }
         BuildPage2();
         Add(m_GORulePage1, m_GORulePage2, m_BtnPrevRule, m_PageNumRuleLB, m_BtnNextRule);
+        // The arrows light and press in as they are clicked; drawn over the board's picture, they leave it good, and
+        // only the page they turn makes it again.
+        m_BtnPrevRule.DrawnOverPicture = m_BtnNextRule.DrawnOverPicture = true;
     }
 
     void BuildPage2()

@@ -38,7 +38,7 @@ public sealed class SlotRulesBook
     public void OnShowGameRule()
     {
         AudioManager.Instance.PlaySound("click");
-        rules.Visible = true;
+        rules.Show();
     }
 
     public void OnHideGameRule() => rules.Visible = false;
