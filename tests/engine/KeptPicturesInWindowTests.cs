@@ -75,6 +75,19 @@ public class KeptPicturesInWindowTests : KeptDrawingFixture
             }
         }
 
+        /// <summary>Runs the fill held last, which a worker may well finish before the ones queued earlier.</summary>
+        public void RunNewest()
+        {
+            Task last;
+            lock (queued)
+            {
+                if (queued.Count == 0) return;
+                last = queued[^1];
+                queued.RemoveAt(queued.Count - 1);
+            }
+            TryExecuteTask(last);
+        }
+
         protected override void QueueTask(Task task)
         {
             lock (queued) queued.Add(task);
@@ -142,6 +155,9 @@ public class KeptPicturesInWindowTests : KeptDrawingFixture
         Assert.Equal(0, Difference(kept.Draw(), before));
         Assert.Equal(drawings + 2, group.Drawings);
         Assert.Equal(2, fills.Count);
+        // The picture let go is never shown, done or not.
+        fills.Run(1);
+        Assert.Equal(0, Difference(kept.Draw(), before));
         Assert.InRange(Difference(Settle(kept, fills), Direct("Gà 10.000")), 0, Rounding);
     }
 
@@ -271,6 +287,9 @@ public class KeptPicturesInWindowTests : KeptDrawingFixture
         Assert.Equal(0, Difference(kept.Draw(), empty));
         Assert.Equal(drawings + 1, board.Drawings);
         Assert.Equal(2, fills.Count);
+        // The picture of what it was, let go, is never shown.
+        fills.Run(1);
+        Assert.Equal(0, Difference(kept.Draw(), empty));
         var direct = new Group(keep: false);
         direct.Caption.Text = "Tiến Lên";
         Assert.InRange(Difference(Settle(kept, fills), new Scene(direct).Draw()), 0, Rounding);
@@ -286,6 +305,11 @@ public class KeptPicturesInWindowTests : KeptDrawingFixture
         other.Caption.Text = "Tá Lả";
         Assert.NotEqual(0, Difference(scene.Draw(), empty));
         Assert.Equal(2, busy.Count);
+        // Nor once the later of the two is done while the first is still being filled.
+        busy.RunNewest();
+        for (int i = 0; i < 4; i++) scene.Draw();
+        Assert.Equal(1, busy.Count);
+        busy.Run();
     }
 
     [Fact]

@@ -201,8 +201,8 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
     /// worker, which costs a frame or two of lag instead of frames drawn directly. One that changes again meanwhile,
     /// after a frame held still, as a board does whose tab lights as it is pressed and then shows another page, is
     /// shown from that picture on while one of what it now is is made, within the same wait. It is drawn directly,
-    /// as it was, when it changes again in the very next frame (it is changing on every frame), or when its picture
-    /// holds the children drawn over it, whose own moves would show late. False when its picture cannot show it as
+    /// as any changing node is, when it changes again in the very next frame (it is changing on every frame), or
+    /// when its picture holds the children drawn over it, whose own moves would show late. False when its picture cannot show it as
     /// it stands, neither exactly nor scaled.</summary>
     bool RemakeBehind(Painter painter, Node node, SKRect area, SKMatrix m)
     {
@@ -415,11 +415,13 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
     {
         if (pending == null) return;
         // Let go on the worker that finishes it, or at once when it is done already, so the node may start another
-        // picture as soon as this one is done.
-        retiring = pending.ContinueWith(static t =>
+        // picture as soon as this one is done; and as soon as one let go before it is done too, which may still be
+        // filled when a node that waited on for a later picture changes once more.
+        var gone = pending.ContinueWith(static t =>
         {
             if (t.IsCompletedSuccessfully) t.Result?.Image.Dispose();
         }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        retiring = retiring is { IsCompleted: false } earlier ? Task.WhenAll(earlier, gone) : gone;
         pending = null;
     }
 }
