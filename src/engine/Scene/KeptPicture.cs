@@ -202,8 +202,8 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
     /// after a frame held still, as a board does whose tab lights as it is pressed and then shows another page, is
     /// shown from that picture on while one of what it now is is made, within the same wait. It is drawn directly,
     /// as any changing node is, when it changes again in the very next frame (it is changing on every frame), or
-    /// when its picture holds the children drawn over it, whose own moves would show late. False when its picture cannot show it as
-    /// it stands, neither exactly nor scaled.</summary>
+    /// when its picture holds the children drawn over it, whose own moves would show late. False when its picture
+    /// cannot show it as it stands, neither exactly nor scaled.</summary>
     bool RemakeBehind(Painter painter, Node node, SKRect area, SKMatrix m)
     {
         bool again = behind;
