@@ -21,8 +21,7 @@ public class ImagesTests
             var image = first.Get("box", 2);
             Assert.Equal((80, 40), (image!.Width, image.Height));
         }
-        for (int i = 0; i < 500 && !(Directory.Exists(cache) && Directory.EnumerateFiles(cache, "box@*.png").Any()); i++) Thread.Sleep(20);
-        Assert.Single(Directory.EnumerateFiles(cache, "box@*.png"));
+        WaitForKept(cache);
 
         // The second run finds the raster kept: the drawing itself is not read again.
         using (var second = new Images { CacheFolder = cache })
@@ -45,6 +44,64 @@ public class ImagesTests
         {
             // The new raster may still be being written; the temporary folder is left to the system.
         }
+    }
+
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("not packed")]
+    [InlineData("another size")]
+    [InlineData("empty")]
+    public void A_kept_raster_that_cannot_be_read_whole_is_drawn_again_and_kept_anew(string damage)
+    {
+        var root = Directory.CreateTempSubdirectory();
+        var art = Directory.CreateDirectory(Path.Combine(root.FullName, "art")).FullName;
+        var cache = Path.Combine(root.FullName, "cache");
+        File.WriteAllText(Path.Combine(art, "box.svg"), Square);
+        using (var first = new Images { CacheFolder = cache })
+        {
+            first.AddFolder(art);
+            first.Get("box", 2);
+        }
+        string kept = WaitForKept(cache);
+        var good = File.ReadAllBytes(kept);
+        byte[] bad = damage switch
+        {
+            "cut short" => good[..(good.Length / 2)],
+            "not packed" => [.. good[..12], .. new byte[40]],
+            "another size" => [.. good[..4], 40, 0, 0, 0, 20, 0, 0, 0, .. good[12..]],
+            _ => [],
+        };
+        File.WriteAllBytes(kept, bad);
+
+        using (var second = new Images { CacheFolder = cache })
+        {
+            second.AddFolder(art);
+            var image = second.Get("box", 2)!;
+            Assert.Equal((80, 40), (image.Width, image.Height));
+            using var bitmap = SkiaSharp.SKBitmap.FromImage(image);
+            Assert.Equal(new SkiaSharp.SKColor(0xCC, 0, 0), bitmap.GetPixel(40, 20));
+        }
+        for (int i = 0; i < 500 && File.ReadAllBytes(kept).SequenceEqual(bad); i++) Thread.Sleep(20);
+        using (var third = new Images { CacheFolder = cache })
+        {
+            third.AddFolder(art);
+            File.WriteAllText(Path.Combine(art, "box.svg"), "not a drawing");
+            Assert.Equal(80, third.Get("box", 2)!.Width);
+        }
+        try
+        {
+            root.Delete(recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    static string WaitForKept(string cache)
+    {
+        for (int i = 0; i < 500 && !(Directory.Exists(cache) && Directory.EnumerateFiles(cache, "box@*" + PixelFile.Extension).Any()); i++)
+            Thread.Sleep(20);
+        return Assert.Single(Directory.EnumerateFiles(cache, "box@*" + PixelFile.Extension));
     }
 
     [Fact]

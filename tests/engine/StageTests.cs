@@ -133,4 +133,43 @@ public class StageTests
         stage.Draw(surface.Canvas);
         Assert.Equal(prepared, images.RasterBytes);
     }
+
+    [Fact]
+    public async Task The_pictures_listed_as_shown_are_those_a_drawing_makes_at_the_sizes_it_makes_them()
+    {
+        Node Screen()
+        {
+            var table = new Node("Table") { Scale = 1.25f, Y = -100 };
+            table.Add(
+                new Sprite("card", 80, 112) { Scale = 1.6f },
+                new Sprite("card", 40, 56) { X = 200 },
+                new Sprite("panel", 300, 90) { Slices = new SKRect(10, 10, 10, 10), X = -200 },
+                new Sprite("badge") { MaxWidth = 20, Y = 200 },
+                new Sprite("hidden", 40, 40) { Visible = false },
+                new Sprite("faded", 40, 40) { Alpha = 0 });
+            return table;
+        }
+        Images Pictures()
+        {
+            var images = new Images();
+            foreach (var (name, w, h) in new[] { ("card", 40f, 56f), ("panel", 100f, 30f), ("badge", 60f, 60f), ("hidden", 40f, 40f), ("faded", 40f, 40f) })
+                images.Add(name, w, h, canvas => canvas.Clear(SKColors.White));
+            return images;
+        }
+        using var drawnOnly = Pictures();
+        var plain = new CountingStage(drawnOnly);
+        plain.Scene.Add(Screen());
+        using var surface = SKSurface.Create(new SKImageInfo(plain.Scene.PixelWidth, plain.Scene.PixelHeight));
+        plain.Draw(surface.Canvas);
+
+        using var readAhead = Pictures();
+        var stage = new CountingStage(readAhead);
+        stage.Scene.Add(Screen());
+        var shown = new List<(string Name, float PixelsPerUnit)>();
+        stage.Scene.ListShownPictures(readAhead, SKMatrix.Identity, stage.Scene.PixelsPerUnit, shown);
+        await readAhead.Prepare(shown);
+        Assert.Equal(drawnOnly.RasterBytes, readAhead.RasterBytes);
+        stage.Draw(surface.Canvas);
+        Assert.Equal(drawnOnly.RasterBytes, readAhead.RasterBytes);
+    }
 }

@@ -149,13 +149,20 @@ public sealed class Images : IDisposable
 
     /// <summary>Rasterises pictures on a background thread, so that first use does not stall a frame.</summary>
     /// <remarks>Pictures are independent, so they are read and drawn on every core at once, in the order given.</remarks>
-    public Task Prepare(IEnumerable<string> names, float pixelsPerUnit)
+    public Task Prepare(IEnumerable<string> names, float pixelsPerUnit) => Prepare(names.Select(n => (n, pixelsPerUnit)));
+
+    /// <summary>As <see cref="Prepare(IEnumerable{string}, float)"/>, each picture at its own size; a size already made
+    /// or being made, and one asked for twice, are made once.</summary>
+    public Task Prepare(IEnumerable<(string Name, float PixelsPerUnit)> pictures)
     {
-        var list = names.Where(entries.ContainsKey).ToArray();
+        var list = pictures.Select(p => (p.Name, Bucket: Bucket(p.PixelsPerUnit)))
+            .Where(p => entries.TryGetValue(p.Name, out var e) && !e.Raster.ContainsKey(p.Bucket))
+            .Distinct().ToArray();
+        if (list.Length == 0) return Task.CompletedTask;
         // Half the cores: the frame loop keeps one for itself while the first screens are drawn.
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
         return Task.Run(() => Parallel.ForEach(Partitioner.Create(list, EnumerablePartitionerOptions.NoBuffering),
-            options, n => Get(n, pixelsPerUnit)));
+            options, p => Get(p.Name, p.Bucket / 8f)));
     }
 
     /// <summary>Drops every raster, for example after the window changed its pixel density.</summary>
@@ -227,48 +234,33 @@ public sealed class Images : IDisposable
     SKImage Read(Entry e, int bucket)
     {
         string? cached = CacheFolder is { } folder && e.SourceKey is { } key
-            ? Path.Combine(folder, $"{e.Name}@{bucket}-{key}.png")
+            ? Path.Combine(folder, $"{e.Name}@{bucket}-{key}{PixelFile.Extension}")
             : null;
-        if (cached != null && File.Exists(cached) && SKImage.FromEncodedData(cached) is { } stored)
-        {
-            // Decoded lazily by default; decode now, on this worker, not on the first frame that draws it.
-            var raster = stored.ToRasterImage(ensurePixelData: true);
-            if (!ReferenceEquals(raster, stored)) stored.Dispose();
-            return raster;
-        }
-        var image = Rasterise(e, bucket / 8f);
-        if (cached != null)
-        {
-            // Encoded here, while the raster surely lives; only the writing goes to the background.
-            using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-            if (data != null)
-            {
-                var bytes = data.ToArray();
-                _ = Task.Run(() => Keep(bytes, cached));
-            }
-        }
+        var (width, height) = RasterSize(e, bucket / 8f);
+        if (cached != null && File.Exists(cached) && PixelFile.Read(cached, width, height) is { } stored) return stored;
+        var image = Rasterise(e, width, height);
+        // Copied here, while the raster surely lives; only the packing and writing go to the background.
+        if (cached != null && PixelFile.Rows(image) is { } rows) _ = Task.Run(() => Keep(cached, width, height, rows));
         return image;
     }
 
     /// <summary>Writes a raster into the cache; a folder that cannot be written only means drawing again next time.</summary>
-    static void Keep(byte[] png, string path)
+    static void Keep(string path, int width, int height, byte[] rows)
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var temp = path + "." + Environment.ProcessId + ".tmp";
-            File.WriteAllBytes(temp, png);
-            File.Move(temp, path, overwrite: true);
+            PixelFile.Write(path, width, height, rows);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
         }
     }
 
-    static SKImage Rasterise(Entry e, float scale)
+    static (int Width, int Height) RasterSize(Entry e, float scale) =>
+        (Math.Max(1, (int)Math.Ceiling(e.Size.Width * scale)), Math.Max(1, (int)Math.Ceiling(e.Size.Height * scale)));
+
+    static SKImage Rasterise(Entry e, int w, int h)
     {
-        int w = Math.Max(1, (int)Math.Ceiling(e.Size.Width * scale));
-        int h = Math.Max(1, (int)Math.Ceiling(e.Size.Height * scale));
         using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);

@@ -1,3 +1,4 @@
+using ChieuBai.Engine.Assets;
 using ChieuBai.Engine.Drawing;
 using SkiaSharp;
 
@@ -92,6 +93,21 @@ public partial class Node
             DrawContent(painter);
         }
         painter.Pop();
+    }
+
+    /// <summary>Adds the named pictures that this node's own drawing asks for, each with its pixels per unit, when one
+    /// of this node's units covers <paramref name="pixelsPerUnit"/> pixels.</summary>
+    protected virtual void ListPictures(Images images, float pixelsPerUnit, List<(string Name, float PixelsPerUnit)> into) { }
+
+    /// <summary>Adds the pictures that drawing this node and its shown children asks for, as
+    /// <see cref="ListPictures"/> gives them, under a parent at <paramref name="parent"/> in a scene of
+    /// <paramref name="pixelsPerUnit"/> pixels per unit.</summary>
+    internal void ListShownPictures(Images images, SKMatrix parent, float pixelsPerUnit, List<(string Name, float PixelsPerUnit)> into)
+    {
+        if (!visible || alpha <= 0f) return;
+        var m = parent.PreConcat(LocalMatrix);
+        ListPictures(images, pixelsPerUnit * MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY)), into);
+        foreach (var c in DrawOrder) c.ListShownPictures(images, m, pixelsPerUnit, into);
     }
 
     /// <summary>What a filter composites: the node's box and a margin for glows and shadows.</summary>

@@ -92,12 +92,28 @@ public abstract class Stage
     /// exact one still being made.</summary>
     public bool NeedsDraw => Scene.Changed || Painter.Unsettled;
 
+    int picturesReadFor = -1;
+
     public void Draw(SKCanvas canvas)
     {
+        if (picturesReadFor != ScreenChanges && Painter.MakesPicturesAhead)
+        {
+            picturesReadFor = ScreenChanges;
+            ReadShownPictures();
+        }
         canvas.Clear(SKColors.Black);
         Scene.Draw(canvas, Painter);
         // A picture hidden under a cover is still on show: the drawings that leave it out don't age it.
         if (!Scene.Covered) Images.Drawn();
+    }
+
+    /// <summary>Reads or draws on workers, side by side, the pictures that a screen shows as it opens: its first frame
+    /// then waits for the slowest of them, not for all of them one after another.</summary>
+    void ReadShownPictures()
+    {
+        var shown = new List<(string Name, float PixelsPerUnit)>();
+        Scene.ListShownPictures(Images, SKMatrix.Identity, Scene.PixelsPerUnit, shown);
+        _ = Images.Prepare(shown);
     }
 
     /// <summary>Called after drawing; resumes sequences that wait for the end of the frame.</summary>

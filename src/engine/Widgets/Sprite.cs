@@ -1,3 +1,4 @@
+using ChieuBai.Engine.Assets;
 using ChieuBai.Engine.Drawing;
 using ChieuBai.Engine.Scene;
 using SkiaSharp;
@@ -78,25 +79,41 @@ public class Sprite : Node
 
     protected override void OnAttached() => sizeResolved = false;
 
+    /// <summary>Takes the picture's natural size, within the limits, while no size was set.</summary>
+    void ResolveSize(Images images)
+    {
+        if (!SizeIsNatural || sizeResolved) return;
+        var size = images.SizeOf(image);
+        if (size.Width > 0)
+        {
+            float fit = maxWidth > 0 && size.Width > maxWidth ? maxWidth / size.Width : 1;
+            if (maxHeight > 0 && size.Height * fit > maxHeight) fit = maxHeight / size.Height;
+            Width = size.Width * fit;
+            Height = size.Height * fit;
+        }
+        sizeResolved = true;
+    }
+
+    bool Shows => fillAmount > 0 && Width > 0 && Height > 0;
+
+    /// <summary>The pixels per unit the picture is made at: a picture stretched wider than it is made is made at the
+    /// width it is shown; a nine-sliced one keeps its corners, so it is made at the pixels it is drawn at.</summary>
+    float PicturePixels(SKSize natural, float pixelsPerUnit) => slices != SKRect.Empty
+        ? pixelsPerUnit
+        : pixelsPerUnit * MathF.Max(1f, MathF.Max(Width / MathF.Max(natural.Width, 1), Height / MathF.Max(natural.Height, 1)));
+
+    protected override void ListPictures(Images images, float pixelsPerUnit, List<(string Name, float PixelsPerUnit)> into)
+    {
+        ResolveSize(images);
+        if (Shows) into.Add((image, PicturePixels(images.SizeOf(image), pixelsPerUnit)));
+    }
+
     protected override void DrawSelf(Painter p)
     {
-        if (SizeIsNatural && !sizeResolved)
-        {
-            var size = p.Images.SizeOf(image);
-            if (size.Width > 0)
-            {
-                float fit = maxWidth > 0 && size.Width > maxWidth ? maxWidth / size.Width : 1;
-                if (maxHeight > 0 && size.Height * fit > maxHeight) fit = maxHeight / size.Height;
-                Width = size.Width * fit;
-                Height = size.Height * fit;
-            }
-            sizeResolved = true;
-        }
-        if (fillAmount <= 0 || Width <= 0 || Height <= 0) return;
+        ResolveSize(p.Images);
+        if (!Shows) return;
         var natural = p.Images.SizeOf(image);
-        float ppu = p.PixelsPerUnit * MathF.Max(1f, MathF.Max(Width / MathF.Max(natural.Width, 1), Height / MathF.Max(natural.Height, 1)));
-        if (slices != SKRect.Empty) ppu = p.PixelsPerUnit;
-        var img = p.Picture(image, ppu);
+        var img = p.Picture(image, PicturePixels(natural, p.PixelsPerUnit));
         if (img is null) return;
         var box = new SKRect(-Width / 2, -Height / 2, Width / 2, Height / 2);
 
