@@ -147,10 +147,15 @@ public sealed class Painter
         return image;
     }
 
+    /// <summary>The pixels per unit that <see cref="DrawSprite"/> makes a picture at: one shown wider than it is made is
+    /// made at the width it is shown.</summary>
+    public static float SpritePixels(Images images, string name, float width, float pixelsPerUnit) =>
+        pixelsPerUnit * Math.Max(width / Math.Max(images.SizeOf(name).Width, 1), 1f);
+
     /// <summary>Draws a named picture centred on the origin at the given size, tinted by multiplication.</summary>
     public void DrawSprite(string name, float width, float height, SKColor tint, float alpha = 1f)
     {
-        var image = Picture(name, PixelsPerUnit * Math.Max(width / Math.Max(Images.SizeOf(name).Width, 1), 1f));
+        var image = Picture(name, SpritePixels(Images, name, width, PixelsPerUnit));
         if (image is null) return;
         DrawImage(image, new SKRect(-width / 2, -height / 2, width / 2, height / 2), tint, alpha);
     }

@@ -1,3 +1,4 @@
+using ChieuBai.Engine.Assets;
 using ChieuBai.Engine.Drawing;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
@@ -90,7 +91,12 @@ public sealed class SlotView : Node
         }
     }
 
-    protected override void DrawSelf(Painter p) => p.DrawSprite(sector, 560, 560, SKColors.White);
+    protected override void DrawSelf(Painter p) => p.DrawSprite(sector, SectorSize, SectorSize, SKColors.White);
+
+    protected override void ListPictures(Images images, float pixelsPerUnit, List<(string Name, float PixelsPerUnit)> into) =>
+        into.Add((sector, Painter.SpritePixels(images, sector, SectorSize, pixelsPerUnit)));
+
+    const float SectorSize = 560;
 
     static readonly TextStyle SlotText = Styles.Title with { Size = 30, MinSize = 18, OutlineWidth = 4 };
 }
