@@ -28,7 +28,10 @@ public class ImagesTests
         {
             second.AddFolder(art);
             File.WriteAllText(file, "not a drawing");
-            Assert.Equal(80, second.Get("box", 2)!.Width);
+            var kept = second.Get("box", 2)!;
+            Assert.Equal((80, 40), (kept.Width, kept.Height));
+            using var bitmap = SkiaSharp.SKBitmap.FromImage(kept);
+            Assert.Equal(new SkiaSharp.SKColor(0xCC, 0, 0), bitmap.GetPixel(40, 20));
         }
 
         // A drawing that changed on disk never takes the old raster.
@@ -50,6 +53,7 @@ public class ImagesTests
     [InlineData("cut short")]
     [InlineData("not packed")]
     [InlineData("another size")]
+    [InlineData("checksum changed")]
     [InlineData("empty")]
     public void A_kept_raster_that_cannot_be_read_whole_is_drawn_again_and_kept_anew(string damage)
     {
@@ -69,6 +73,7 @@ public class ImagesTests
             "cut short" => good[..(good.Length / 2)],
             "not packed" => [.. good[..12], .. new byte[40]],
             "another size" => [.. good[..4], 40, 0, 0, 0, 20, 0, 0, 0, .. good[12..]],
+            "checksum changed" => [.. good[..^1], (byte)(good[^1] ^ 0xFF)],
             _ => [],
         };
         File.WriteAllBytes(kept, bad);

@@ -156,13 +156,22 @@ public sealed class Images : IDisposable
     public Task Prepare(IEnumerable<(string Name, float PixelsPerUnit)> pictures)
     {
         var list = pictures.Select(p => (p.Name, Bucket: Bucket(p.PixelsPerUnit)))
-            .Where(p => entries.TryGetValue(p.Name, out var e) && !e.Raster.ContainsKey(p.Bucket))
+            .Where(p => entries.TryGetValue(p.Name, out var e) && !Touch(e, p.Bucket))
             .Distinct().ToArray();
         if (list.Length == 0) return Task.CompletedTask;
         // Half the cores: the frame loop keeps one for itself while the first screens are drawn.
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
         return Task.Run(() => Parallel.ForEach(Partitioner.Create(list, EnumerablePartitionerOptions.NoBuffering),
             options, p => Get(p.Name, p.Bucket / 8f)));
+    }
+
+    /// <summary>Whether a size is made or being made; one that is counts as asked for now, so that a picture about to
+    /// be shown again is not let go first.</summary>
+    bool Touch(Entry e, int bucket)
+    {
+        if (!e.Raster.ContainsKey(bucket)) return false;
+        e.LastUsed = drawing;
+        return true;
     }
 
     /// <summary>Drops every raster, for example after the window changed its pixel density.</summary>

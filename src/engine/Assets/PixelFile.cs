@@ -11,14 +11,24 @@ static class PixelFile
 {
     public const string Extension = ".pixels";
 
-    static ReadOnlySpan<byte> Magic => "CBPX"u8;
+    /// <summary>Names the layout; a file of another layout is drawn again, not read.</summary>
+    static ReadOnlySpan<byte> Magic => "CBP1"u8;
     const int HeaderBytes = 12;
 
     /// <summary>The raster's rows, copied while the raster surely lives, for <see cref="Write"/> to pack later; null
     /// when they cannot be read back.</summary>
     public static unsafe byte[]? Rows(SKImage image)
     {
-        var rows = new byte[image.Width * image.Height * 4];
+        byte[] rows;
+        try
+        {
+            rows = new byte[image.Width * image.Height * 4];
+        }
+        catch (OutOfMemoryException)
+        {
+            // Not kept this time: the raster itself is good.
+            return null;
+        }
         fixed (byte* at = rows)
             return image.ReadPixels(Info(image.Width, image.Height), (IntPtr)at, image.Width * 4, 0, 0) ? rows : null;
     }
@@ -29,17 +39,25 @@ static class PixelFile
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var temp = path + "." + Environment.ProcessId + ".tmp";
-        using (var file = File.Create(temp))
+        try
         {
-            Span<byte> head = stackalloc byte[HeaderBytes];
-            Magic.CopyTo(head);
-            BinaryPrimitives.WriteInt32LittleEndian(head[4..], width);
-            BinaryPrimitives.WriteInt32LittleEndian(head[8..], height);
-            file.Write(head);
-            using var deflate = new ZLibStream(file, CompressionLevel.Optimal);
-            deflate.Write(rows);
+            using (var file = File.Create(temp))
+            {
+                Span<byte> head = stackalloc byte[HeaderBytes];
+                Magic.CopyTo(head);
+                BinaryPrimitives.WriteInt32LittleEndian(head[4..], width);
+                BinaryPrimitives.WriteInt32LittleEndian(head[8..], height);
+                file.Write(head);
+                using var deflate = new ZLibStream(file, CompressionLevel.Optimal);
+                deflate.Write(rows);
+            }
+            File.Move(temp, path, overwrite: true);
         }
-        File.Move(temp, path, overwrite: true);
+        catch
+        {
+            File.Delete(temp);
+            throw;
+        }
     }
 
     /// <summary>The raster kept at <paramref name="path"/>, or null when there is none of this size, or it cannot be
@@ -58,7 +76,11 @@ static class PixelFile
             int size = width * height * 4;
             data = SKData.Create(size);
             using (var inflate = new ZLibStream(file, CompressionMode.Decompress))
-                inflate.ReadExactly(Memory(data, size));
+            {
+                inflate.ReadExactly(Pixels(data, size));
+                // Reading on to the end checks the stream's checksum; rows to spare mean another picture.
+                if (inflate.ReadByte() != -1) throw new InvalidDataException("More rows than the header says");
+            }
             var image = SKImage.FromPixels(Info(width, height), data, width * 4);
             data.Dispose();
             return image;
@@ -70,7 +92,8 @@ static class PixelFile
         }
     }
 
-    static unsafe Span<byte> Memory(SKData data, int size) => new((void*)data.Data, size);
+    /// <summary>The memory of <paramref name="data"/>, to inflate the rows into.</summary>
+    static unsafe Span<byte> Pixels(SKData data, int size) => new((void*)data.Data, size);
 
     static SKImageInfo Info(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 }

@@ -106,6 +106,9 @@ public partial class Node
     {
         if (!visible || alpha <= 0f) return;
         var m = parent.PreConcat(LocalMatrix);
+        // A kept node shrunk for a while, such as a board popping in, is pictured at its full size.
+        float own = MathF.Sqrt(MathF.Abs(scaleX * scaleY));
+        if (keptArea != null && own is > 0 and < 1) m = m.PreConcat(SKMatrix.CreateScale(1 / own, 1 / own));
         ListPictures(images, pixelsPerUnit * MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY)), into);
         foreach (var c in DrawOrder) c.ListShownPictures(images, m, pixelsPerUnit, into);
     }
