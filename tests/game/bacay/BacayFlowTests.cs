@@ -219,14 +219,18 @@ public class BacayFlowTests
     public void Result_marks_leave_names_and_amounts_readable()
     {
         var (_, c) = Table();
-        // A winner's ring and a loser's shade lie under the seat's name and gold.
+        // A winner's ring and a loser's shade lie under the seat's name and gold, and the ring's glow, clipped to its
+        // holder, stops at the plate that carries them.
         var seats = c.m_View!.SeatsLayer.Children.OfType<BacaySeatView>().ToList();
         Assert.Equal(BacayView.SEATS, seats.Count);
         foreach (var seat in seats)
         {
             int At(ChieuBai.Engine.Scene.Node n) => seat.Children.TakeWhile(k => k != n).Count();
-            Assert.True(At(seat.m_GOWinner) < At(seat.m_NameLabel) && At(seat.m_SprLoser) < At(seat.m_NameLabel));
-            Assert.True(At(seat.m_GOWinner) < At(seat.m_MoneyLabel));
+            var glow = seat.m_GOWinner.Parent!;
+            Assert.True(At(glow) < At(seat.m_NameLabel) && At(seat.m_SprLoser) < At(seat.m_NameLabel));
+            Assert.True(At(glow) < At(seat.m_MoneyLabel));
+            Assert.True(glow.ClipChildren);
+            Assert.False(Box(glow, glow.Width, glow.Height).IntersectsWith(Box(seat.Plate, seat.Plate.Width, seat.Plate.Height)));
         }
         // A gain's coin stands as far after its amount as a loss's: closer, it reads as one more digit.
         var area = c.m_View!.ResultArea;

@@ -103,4 +103,34 @@ public class SlotBotAndCounterTests
         Assert.Equal(2, raised);
         JackpotSlotMachineController.OnNotifyUpdateJackpot -= handler;
     }
+
+    static SkiaSharp.SKRect World(ChieuBai.Engine.Scene.Node n, float w, float h)
+    {
+        var a = n.ToWorld(new SkiaSharp.SKPoint(-w / 2, -h / 2));
+        var b = n.ToWorld(new SkiaSharp.SKPoint(w / 2, h / 2));
+        return new(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
+    }
+
+    [Theory]
+    [InlineData(12_900_000)]
+    [InlineData(999_900_000)]
+    public void A_bot_win_rises_to_rest_inside_its_plate_clear_of_its_border_name_and_gold(long win)
+    {
+        using var s = new SlotScreen();
+        var scene = s.Host.Main.Scene;
+        var screen = SkiaSharp.SKRect.Create(-scene.Width / 2, -scene.Height / 2, scene.Width, scene.Height);
+        foreach (var bot in s.Slot.m_Players)
+        {
+            bot!.Finish(win, false);
+            s.Step(1);
+            var v = bot.View;
+            var amount = World(v.m_GoldWinLabel, v.m_GoldWinLabel.TextWidth, v.m_GoldWinLabel.Height);
+            var plate = World(v.Plate, v.Plate.Width, v.Plate.Height);
+            plate.Inflate(-8, -8);
+            Assert.True(plate.Contains(amount), $"seat {bot.m_Seat}: {amount} reaches the border of {plate}");
+            Assert.True(screen.Contains(amount), $"seat {bot.m_Seat}: {amount} leaves the screen");
+            foreach (var text in new[] { v.m_NameLabel, v.m_GoldLabel })
+                Assert.False(World(text, text.TextWidth, text.Height).IntersectsWith(amount), $"seat {bot.m_Seat} covers {text.Text}");
+        }
+    }
 }

@@ -1,8 +1,8 @@
-using ChieuBai.Engine.Platform;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Game.Games.Tala;
 using ChieuBai.Game.Tests.Fakes;
 using SkiaSharp;
+using static ChieuBai.Game.Tests.Tala.TableOnScreen;
 
 namespace ChieuBai.Game.Tests.Tala;
 
@@ -10,13 +10,6 @@ namespace ChieuBai.Game.Tests.Tala;
 /// and of every card on the table, so that no card's edge is hidden by a result.</summary>
 public class FinishLayoutTests
 {
-    static SKRect World(Node node, float w, float h, float dx = 0)
-    {
-        var a = node.ToWorld(new SKPoint(dx - w / 2, -h / 2));
-        var b = node.ToWorld(new SKPoint(dx + w / 2, h / 2));
-        return new SKRect(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
-    }
-
     static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(c => Below(c).Prepend(c));
 
     static List<(string what, SKRect box)> Results(TalaTableView view)
@@ -62,20 +55,6 @@ public class FinishLayoutTests
                 Assert.False(box.IntersectsWith(plaque), $"seat {seat}'s cards cover the bet plaque");
                 Assert.False(hand.Any(h => h.IntersectsWith(box)), $"seat {seat}'s cards cover the human's hand");
             }
-    }
-
-    static (TestGame, TalaController, TalaTableView) Playing(int seed)
-    {
-        var game = new TestGame(random: new SeededRandom(seed));
-        game.Main.Start();
-        game.Frames(3);
-        game.Main.GoToGameTala();
-        game.Advance(0.5f);
-        var table = TalaController.Instance;
-        Assert.True(game.Click(table.m_Transform!.Buttons.BtStart));
-        for (int i = 0; i < 600 && table.m_GameState != TalaController.STATE_FIGHT_CARD; i++)
-            game.Frame();
-        return (game, table, table.m_Transform!);
     }
 
     [Theory]

@@ -43,11 +43,11 @@ public sealed class BacaySeatView : CasinoSeatView
                 Highlight = 0.5f,
             }, 128, 34, "Ribbon"),
             new Label("CƯỚP CÁI", CasinoLook.Name with { Weight = ChieuBai.Engine.Assets.FontWeight.Bold, Size = 20, Fill = new ChieuBai.Engine.Drawing.Gradient(new SKColor(0xFF, 0xF1, 0xB8), CasinoLook.GoldLight) }));
-        // The shade and the winner's ring lie over the portrait but under the name, which the ring's glow would
-        // otherwise half hide.
+        // The shade and the winner's ring lie over the portrait but under the name, and the ring's glow stops at the
+        // plate (under a bot's portrait, beside the human's), where it would wash out the name and gold.
         int underName = Children.TakeWhile(c => c != m_NameLabel).Count();
         InsertChild(underName, m_SprLoser);
-        InsertChild(underName + 1, m_GOWinner);
+        InsertChild(underName + 1, GlowBesidePlate(m_GOWinner, human));
         Add(m_SprHost, m_SprCuopChuong);
         // The winner's ring and the banker's mark, each with its shadow; the ribbon is drawn over the picture.
         KeepAround(new SKRect(ring.X - d / 2 - 14, ring.Y - d / 2 - 14, ring.X + d / 2 + 14, ring.Y + d / 2 + 14));
@@ -55,6 +55,21 @@ public sealed class BacaySeatView : CasinoSeatView
         ResetMarks();
         m_SprCuopChuong.Visible = false;
         m_SprHost.Visible = false;
+    }
+
+    /// <summary>A holder that shows the glow only on its side of the plate.</summary>
+    Node GlowBesidePlate(Sprite glow, bool human)
+    {
+        float left = glow.X - glow.Width / 2, right = glow.X + glow.Width / 2;
+        float bottom = glow.Y - glow.Height / 2, top = glow.Y + glow.Height / 2;
+        if (human)
+            right = Math.Min(right, Plate.X - Plate.Width / 2);
+        else
+            bottom = Math.Max(bottom, Plate.Y + Plate.Height / 2);
+        var holder = new Node("WinnerGlow") { ClipChildren = true, X = (left + right) / 2, Y = (bottom + top) / 2, Width = right - left, Height = top - bottom };
+        glow.Position = new(glow.X - holder.X, glow.Y - holder.Y);
+        holder.AddChild(glow);
+        return holder;
     }
 
     public void SetInfo(BacayPlayer p) => ShowIdentity(p.g_Name, p.g_AvatarId, p.g_lGold, p.g_Ticket);

@@ -17,7 +17,9 @@ public sealed class SlotMachinePlayerView : Node
     public Label m_GoldLabel { get; } = new("", SlotStyles.Amount with { Size = 20, OutlineWidth = 2 }) { X = 10, Y = -70, MaxWidth = 100 };
     public Sprite GoldIcon { get; } = new("icon_gold", 20, 20) { X = -44, Y = -70 };
     public Node m_GOWinner { get; } = new("Winner") { Visible = false, DrawnOverPicture = true };
-    public Label m_GoldWinLabel { get; } = new("", SlotStyles.SeatWin) { Y = 10, MaxWidth = 150 };
+    // The win rises 80 units over the portrait, from its foot to its upper part: clear of the frame and the plate's
+    // border, and no wider than the portrait, so that it stays inside a seat at the window's edge.
+    public Label m_GoldWinLabel { get; } = new("", SlotStyles.SeatWin) { Y = -15, MaxWidth = 96 };
     public Sprite m_JackpotSpr { get; } = new("txt_jackpot_small") { Y = 126, Scale = 0.55f };
     public Box m_GOWinBoder { get; } = new(new() { Fill = SKColors.Transparent, Corner = 18, Stroke = new SKColor(0xFF, 0xD5, 0x4A), StrokeWidth = 5, Highlight = 0 },
         144, 208, "WinBorder")

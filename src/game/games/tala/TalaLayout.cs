@@ -5,13 +5,14 @@ namespace ChieuBai.Game.Games.Tala;
 /// <summary>Where the Tá lả table's seats, cards and results stand, in the table's own units.</summary>
 public static class TalaLayout
 {
-    // Per seat, as the table is laid out. The lower rows of discards stand above the raised hand cards, the upper
-    // ones below the top seat's plate; the human's melds rise from above its hand, and the side seats' from above
-    // the lower discards, so that no meld hides a discard's corner. Successive melds of a seat show 40 units of
-    // the one before, its rank and suit, so that the human's three and the top seat's two stay apart in the middle.
-    public static readonly SKPoint[] FirstFight = [new(140, -56), new(140, 153), new(-260, 153), new(-260, -56)];
-    public static readonly SKPoint[] FirstShow = [new(0, -63), new(370, 50), new(0, 162), new(-370, 50)];
-    public static readonly float[] DistanceYCardShow = [40, 40, -40, 40];
+    // Per seat, as the table is laid out. The lower rows of discards stand just above the raised hand cards, the
+    // upper ones just below the top seat's plate; the human's and the top seat's melds lie in the middle between
+    // the rows, and each side seat's rise from above the lower discards to below the upper ones, so that two melds
+    // of a seat, even of four cards, cover no discard. Successive melds of a seat show 30 units of the one before,
+    // its rank and suit; a side seat's third, laid with a ù, reaches over the upper discards but not their corners.
+    public static readonly SKPoint[] FirstFight = [new(150, -66), new(150, 160), new(-270, 160), new(-270, -66)];
+    public static readonly SKPoint[] FirstShow = [new(0, -63), new(375, 32), new(0, 162), new(-375, 32)];
+    public static readonly float[] DistanceYCardShow = [30, 30, -30, 30];
     public const float ScalePlayer = 0.8f;
     public static readonly SKPoint[] PosPlayerInit = [new(0, -260), new(560, 60), new(0, 280), new(-560, 60)];
     public static readonly SKPoint[] PosPlayerInvisible = [new(0, -260), new(1070, 60), new(100, 770), new(-1070, 60)];

@@ -10,7 +10,10 @@ namespace ChieuBai.Game.Games.Tala;
 /// <summary>Builds and moves the Tá lả table's card views; it shows what the controller did and decides nothing.</summary>
 public sealed class TalaView : ITalaView
 {
-    const float ScaleInHand = 1.2f, ScaleEffect = 0.9f, ScaleUpOpponent = 0.8f, ScaleFight = 0.8f, ScaleShow = 0.7f;
+    // Discards and laid melds are drawn small enough that a side seat's two melds fit between the rows of discards.
+    const float ScaleInHand = 1.2f, ScaleEffect = 0.9f, ScaleUpOpponent = 0.8f, ScaleFight = 0.7f, ScaleShow = 0.6f;
+    /// <summary>The bots' hands turned up at the end.</summary>
+    const float ScaleRemain = 0.7f;
     const float DistanceCardFight = 40;
     /// <summary>The pile, between the rows of discards and right of the laid melds in the middle.</summary>
     static readonly SKPoint Center = new(150, 48);
@@ -250,14 +253,7 @@ public sealed class TalaView : ITalaView
 
     public void EffectEatCard(TalaPlayer feeder, TalaPlayer eater, byte card)
     {
-        var row = m_CardFights[feeder.seat];
-        var from = Center;
-        if (Find(row, card) is { } discard)
-        {
-            from = discard.Position;
-            row.Remove(discard);
-            discard.Destroy();
-        }
+        var from = TakeDiscard(feeder.seat, card) ?? Center;
         int n = eater.listCardIds.Count, e = eater.listEatCards.Count;
         if (eater.seat == 0)
         {
@@ -296,7 +292,7 @@ public sealed class TalaView : ITalaView
         {
             Position = source?.Position ?? PosCard[seat],
         };
-        view.MoveTo(FirstFight[seat].X + DistanceCardFight * k, FirstFight[seat].Y, 0.2f);
+        view.MoveTo(FightSlot(seat, k), 0.2f);
         view.ScaleTo(ScaleFight, 0.2f);
         row.Add(view);
         if (source != null)
@@ -306,20 +302,32 @@ public sealed class TalaView : ITalaView
         }
     }
 
+    static SKPoint FightSlot(int seat, int k) => new(FirstFight[seat].X + DistanceCardFight * k, FirstFight[seat].Y);
+
+    /// <summary>Takes a discard's view off its row, where the later ones close up: the giver of a moved discard may
+    /// have discarded again before the move is shown. The close-up lasts as long as the longest flight into a row,
+    /// so that it ends after one still under way. Returns where the view stood.</summary>
+    SKPoint? TakeDiscard(int seat, byte card)
+    {
+        var row = m_CardFights[seat];
+        if (Find(row, card) is not { } view)
+            return null;
+        var stood = view.Position;
+        int at = row.IndexOf(view);
+        row.RemoveAt(at);
+        view.Destroy();
+        for (int k = at; k < row.Count; k++)
+            row[k].MoveTo(FightSlot(seat, k), 0.3f);
+        return stood;
+    }
+
     public void MoveFightCard(TalaPlayer from, TalaPlayer to, byte card)
     {
-        var row = m_CardFights[from.seat];
-        var start = Center;
-        if (Find(row, card) is { } moved)
-        {
-            start = moved.Position;
-            row.Remove(moved);
-            moved.Destroy();
-        }
+        var start = TakeDiscard(from.seat, card) ?? Center;
         var target = m_CardFights[to.seat];
         int size = target.Count;
         var view = new TalaCardObject(Cards.FightRow(to.seat), card, ScaleFight, size + 1, CardType.CARD_FIGHT) { Position = start };
-        view.MoveTo(FirstFight[to.seat].X + DistanceCardFight * size, FirstFight[to.seat].Y, 0.3f);
+        view.MoveTo(FightSlot(to.seat, size), 0.3f);
         target.Add(view);
     }
 
@@ -460,7 +468,7 @@ public sealed class TalaView : ITalaView
                 var c = hand[j];
                 c.SetCardType(CardType.CARD_SHOW);
                 c.SetMark(false);
-                c.Scale = ScaleShow;
+                c.Scale = ScaleRemain;
                 c.SetDepth(j);
                 c.Position = s == 2
                     ? new SKPoint(PosCardRemains[2].X + 50 + 40 * (j - n), PosCardRemains[2].Y)
