@@ -38,9 +38,9 @@ public class TableLayoutTests
         return (game, table, view);
     }
 
-    /// <summary>Every seat shows four discards and lays <paramref name="rows"/> melds of four cards, the seat
-    /// <paramref name="uSeat"/> a third; the human's hand is raised whole.</summary>
-    static (TestGame, TalaTableView, Dictionary<TalaCardObject, int> seatOf) Laid(int rows, int uSeat = -1)
+    /// <summary>Every seat shows four discards and lays <paramref name="rows"/> melds of <paramref name="length"/>
+    /// cards, the seat <paramref name="uSeat"/> a third; the human's hand is raised whole.</summary>
+    static (TestGame, TalaTableView, Dictionary<TalaCardObject, int> seatOf) Laid(int rows, int uSeat = -1, int length = 4)
     {
         var (game, table, view) = Dealt();
         var cards = (TalaView)table.View;
@@ -51,7 +51,7 @@ public class TableLayoutTests
             for (int k = 0; k < 4; k++)
                 cards.EffectFightCard(p, next++);
             for (int row = 0; row < (p.seat == uSeat ? 3 : rows); row++)
-                cards.LayMeld(p, new TalaSet([next++, next++, next++, next++], TalaSet.FLUSH), row);
+                cards.LayMeld(p, new TalaSet([.. Enumerable.Range(0, length).Select(_ => next++)], TalaSet.FLUSH), row);
             foreach (var c in view.Cards.Laid.Children.OfType<TalaCardObject>())
                 seatOf.TryAdd(c, p.seat);
         }
@@ -63,16 +63,24 @@ public class TableLayoutTests
         return (game, view, seatOf);
     }
 
-    [Fact]
-    public void Two_melds_at_each_seat_stand_clear_of_every_discard_of_one_another_and_of_the_hands()
+    /// <summary>Two melds of four at each seat, or one long run, the longest that a hand can lay.</summary>
+    [Theory]
+    [InlineData(2, 4)]
+    [InlineData(1, 6)]
+    [InlineData(1, 8)]
+    public void The_melds_at_each_seat_stand_clear_of_every_discard_of_one_another_of_the_hands_and_of_the_pile(int rows, int length)
     {
-        var (game, view, seatOf) = Laid(rows: 2);
+        var (game, view, seatOf) = Laid(rows, length: length);
         using var _ = game;
         var laid = Shown(view.Cards.Laid);
         var discards = Shown(view.Cards.FightRows);
         var hand = Shown(view.Cards.HandCards).Concat(Shown(view.Cards.BotHands)).ToList();
-        Assert.Equal(4 * 8, laid.Count);
+        Assert.Equal(4 * rows * length, laid.Count);
         Assert.Equal(4 * 4, discards.Count);
+        // The pile's top card is a card's back, shown smaller.
+        Assert.True(view.Info.Pile.IsShown);
+        var pile = World(view.Info.PileBack, discards[0].Width, discards[0].Height);
+        Assert.DoesNotContain(laid, m => Box(m).IntersectsWith(pile));
         Assert.True(Shown(view.Cards.HandCards).All(c => c.m_bSelected) && hand.Count > 10);
         foreach (var m in laid)
         {

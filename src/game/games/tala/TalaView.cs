@@ -346,11 +346,12 @@ public sealed class TalaView : ITalaView
             };
             if (player.IsInListEatCards(card))
                 view.SetShow(true);
+            float step = MeldStep(n);
             float x = seat switch
             {
-                1 => FirstShow[1].X - DistanceCardFight * j,
-                3 => FirstShow[3].X + DistanceCardFight * j,
-                _ => FirstShow[seat].X + (j - (n - 1) / 2f) * DistanceCardFight,
+                1 => FirstShow[1].X - step * j,
+                3 => FirstShow[3].X + step * j,
+                _ => FirstShow[seat].X + (j - (n - 1) / 2f) * step,
             };
             view.MoveTo(x, FirstShow[seat].Y + DistanceYCardShow[seat] * row, 0.2f);
             view.ScaleTo(ScaleShow, 0.2f);
@@ -362,6 +363,12 @@ public sealed class TalaView : ITalaView
             }
         }
     }
+
+    /// <summary>The longest meld laid at the full step; a longer run closes up to the same width, which the table
+    /// leaves between the rows of discards and the pile, and still shows each card's rank and suit.</summary>
+    const int WidestMeld = 5;
+
+    static float MeldStep(int cards) => DistanceCardFight * Math.Min(1f, (WidestMeld - 1f) / Math.Max(cards - 1, 1));
 
     public void RaiseCards(IReadOnlyCollection<byte> cards)
     {
