@@ -126,9 +126,7 @@ public abstract class Stage
     {
         var m = under.WorldMatrix;
         float pixels = Scene.PixelsPerUnit * scale * MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
-        // As a sprite is drawn: a picture shown wider than it is made is made at that width.
-        return Task.WhenAll(names.GroupBy(n => Math.Max(width / Math.Max(Images.SizeOf(n).Width, 1), 1f))
-            .Select(g => Images.Prepare(g, pixels * g.Key)));
+        return Images.Prepare(names.Select(n => (n, Painter.SpritePixels(Images, n, width, pixels))));
     }
 
     /// <summary>The window was minimised.</summary>
