@@ -137,6 +137,27 @@ public class KeptPicturesInWindowTests : KeptDrawingFixture
     }
 
     [Fact]
+    public void A_picture_made_ahead_for_a_large_area_holds_only_the_part_that_was_drawn_in()
+    {
+        // A board keeps the whole window, for effects that may fly past its panel; a picture of it all would be mostly
+        // see-through, and cost a software renderer every one of its pixels on each frame that shows it.
+        var (group, scene, fills, shown) = Settled();
+        Assert.InRange(Difference(shown, Direct("Bầu Cua")), 0, Rounding);
+        // The panel is 300 by 160 units and its shadow 8 more, at half a pixel a unit, in a window of 640 by 360.
+        var size = group.KeptPictureSize;
+        Assert.InRange(size.Width, 150, 175);
+        Assert.InRange(size.Height, 80, 100);
+
+        // Something drawn far from the panel is in the picture too.
+        group.Chip.X = -600;
+        shown = Settle(scene, fills);
+        var far = new Group(keep: false);
+        far.Chip.X = -600;
+        Assert.InRange(Difference(shown, new Scene(far).Draw()), 0, Rounding);
+        Assert.InRange(group.KeptPictureSize.Width, 385, 405);
+    }
+
+    [Fact]
     public void A_kept_node_at_rest_shows_its_old_picture_while_the_changed_one_is_made()
     {
         var (group, kept, fills, before) = Settled();

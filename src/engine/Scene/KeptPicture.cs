@@ -29,6 +29,10 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
     /// (upright) or which part of the node's units they cover (turned).</summary>
     sealed record Made(SKImage Image, bool Turned, bool Clipped, SKMatrix Matrix, float Scale, SKRectI Pixels, SKRect Units, SKRectI Clip = default)
     {
+        /// <summary>The node's units that the picture's pixels are drawn into: <see cref="Units"/>, the part it stands
+        /// for, trimmed to what was drawn in it.</summary>
+        public SKRect Drawn { get; init; }
+
         /// <summary>The node's children drawn over its picture were drawn inside this one.</summary>
         public bool HoldsDrawnOver { get; init; }
     }
@@ -38,7 +42,7 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
     SKMatrix made;
     float madeScale;
     SKRectI pixels, clip;
-    SKRect units;
+    SKRect units, drawn;
 
     /// <summary>Pictures of fewer pixels than this are made at once even when the painter makes pictures ahead:
     /// filling them costs less than recording them and drawing the node directly meanwhile.</summary>
@@ -151,7 +155,7 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
             Take(ready);
         }
 
-        if (turned) painter.DrawImage(image!, units, SKColors.White);
+        if (turned) painter.DrawImage(image!, drawn, SKColors.White);
         else painter.CopyToWindow(image!, pixels.Left + tx - made.TransX, pixels.Top + ty - made.TransY);
         return true;
     }
@@ -174,7 +178,7 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
         {
             if (making.Result is not { } ready) return false;
             Take(ready);
-            painter.DrawImage(image!, units, SKColors.White);
+            painter.DrawImage(image!, drawn, SKColors.White);
             // Made for its full size, it is drawn again exactly in the frame that follows.
             painter.Unsettled = true;
             return true;
@@ -278,7 +282,7 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
         if (!StandsIn(painter, area, m, out var shown)) return false;
         // Nothing of the node is in sight.
         if (shown.IsEmpty) return true;
-        painter.DrawImage(image!, units, SKColors.White);
+        painter.DrawImage(image!, drawn, SKColors.White);
         painter.Unsettled = true;
         return true;
     }
@@ -322,10 +326,15 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
         bool cut = px != bounds;
         // The node's units that the pixels cover, for drawing the picture at another scale while it zooms; only
         // for the usual orientation (x to the right, y up), which drawing into units assumes.
-        var covered = m.ScaleX > 0 && m.ScaleY < 0 && m.TryInvert(out var inverse)
-            ? inverse.MapRect(new SKRect(px.Left, px.Top, px.Right, px.Bottom))
-            : SKRect.Empty;
-        return Make(painter, node, px.Width, px.Height, shifted, image => new Made(image, false, cut, m, 0, px, covered, window));
+        var inverse = SKMatrix.Identity;
+        bool inUnits = m.ScaleX > 0 && m.ScaleY < 0 && m.TryInvert(out inverse);
+        var covered = inUnits ? inverse.MapRect(new SKRect(px.Left, px.Top, px.Right, px.Bottom)) : SKRect.Empty;
+        return Make(painter, node, px.Width, px.Height, shifted, (image, part) =>
+        {
+            var at = new SKRectI(px.Left + part.Left, px.Top + part.Top, px.Left + part.Right, px.Top + part.Bottom);
+            var drawnUnits = !inUnits ? SKRect.Empty : inverse.MapRect(new SKRect(at.Left, at.Top, at.Right, at.Bottom));
+            return new Made(image, false, cut, m, 0, at, covered, window) { Drawn = drawnUnits };
+        });
     }
 
     /// <summary>Makes a picture of the area upright at <paramref name="s"/> pixels a unit, drawn into the node's units.</summary>
@@ -336,30 +345,48 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
         // Units to pixels, y up: the area's top-left corner (left, bottom) at the picture's origin.
         var local = new SKMatrix(s, 0, -area.Left * s, 0, -s, area.Bottom * s, 0, 0, 1);
         var covered = new SKRect(area.Left, area.Bottom - h / s, area.Left + w / s, area.Bottom);
-        return Make(painter, node, w, h, local, image => new Made(image, true, false, m, s, default, covered));
+        return Make(painter, node, w, h, local, (image, part) =>
+            new Made(image, true, false, m, s, default, covered)
+            {
+                Drawn = new SKRect(area.Left + part.Left / s, area.Bottom - part.Bottom / s, area.Left + part.Right / s, area.Bottom - part.Top / s),
+            });
     }
 
     /// <summary>Draws the node's content into a picture of this many pixels, at once or, when the painter makes
     /// pictures ahead, from a recording of it on a worker.</summary>
-    Task<Made?> Make(Painter painter, Node node, int width, int height, SKMatrix matrix, Func<SKImage, Made> describe)
+    Task<Made?> Make(Painter painter, Node node, int width, int height, SKMatrix matrix, Func<SKImage, SKRectI, Made> describe)
     {
         bool holds = !node.DrawsChildrenOver;
-        Made Described(SKImage image) => describe(image) with { HoldsDrawnOver = holds };
+        Made Described(SKImage image, SKRectI part) => describe(image, part) with { HoldsDrawnOver = holds };
         if (!MakesAhead(painter) || width * height < AheadPixels)
         {
-            var now = Fill(width, height, canvas => Draw(painter, node, canvas, matrix));
-            return Task.FromResult(now is null ? null : Described(now));
+            var whole = new SKRectI(0, 0, width, height);
+            var now = Fill(whole, canvas => Draw(painter, node, canvas, matrix));
+            return Task.FromResult(now is null ? null : Described(now, whole));
         }
         using var recorder = new SKPictureRecorder();
-        Draw(painter, node, recorder.BeginRecording(new SKRect(0, 0, width, height)), matrix);
+        // Recorded with a tree of each drawing's bounds, the recording knows the part of the area that anything was
+        // drawn in: a board whose area is the whole window is filled, sent to the screen and drawn over it as a
+        // picture the size of its panel, not one mostly see-through.
+        Draw(painter, node, recorder.BeginRecording(new SKRect(0, 0, width, height), true), matrix);
         // The recording holds its own references to every picture and text it draws, so it may be played on a
         // worker while the node's pictures change or are let go here.
         var recording = recorder.EndRecording();
+        var part = DrawnPart(recording.CullRect, width, height);
         return Task.Factory.StartNew(() =>
         {
             using (recording)
-                return Fill(width, height, canvas => canvas.DrawPicture(recording)) is { } image ? Described(image) : null;
+                return Fill(part, canvas => canvas.DrawPicture(recording)) is { } image ? Described(image, part) : null;
         }, CancellationToken.None, TaskCreationOptions.DenyChildAttach, painter.Fills);
+    }
+
+    /// <summary>The whole pixels of a picture this large that hold what was drawn within these bounds, with a pixel
+    /// more on each side for smoothed edges; one pixel when nothing was drawn.</summary>
+    static SKRectI DrawnPart(SKRect bounds, int width, int height)
+    {
+        var part = SKRectI.Intersect(new SKRectI((int)MathF.Floor(bounds.Left) - 1, (int)MathF.Floor(bounds.Top) - 1,
+            (int)MathF.Ceiling(bounds.Right) + 1, (int)MathF.Ceiling(bounds.Bottom) + 1), new SKRectI(0, 0, width, height));
+        return part.Width > 0 && part.Height > 0 ? part : new SKRectI(0, 0, 1, 1);
     }
 
     static void Draw(Painter painter, Node node, SKCanvas canvas, SKMatrix matrix)
@@ -369,23 +396,28 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
         painter.EndPicture();
     }
 
-    static SKImage? Fill(int width, int height, Action<SKCanvas> draw)
+    /// <summary>Fills this part of a picture: its pixels hold what drawing puts there.</summary>
+    static SKImage? Fill(SKRectI part, Action<SKCanvas> draw)
     {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(part.Width, part.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         // A picture in memory, not on the GPU: it may be let go from any thread, and the window keeps its copy.
         using var surface = SKSurface.Create(info);
         if (surface is null) return null;
         surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.Translate(-part.Left, -part.Top);
         draw(surface.Canvas);
         return surface.Snapshot();
     }
+
+    /// <summary>The size in pixels of the picture the node is shown from, or empty while it has none.</summary>
+    internal SKSizeI PictureSize => image is null ? SKSizeI.Empty : new SKSizeI(image.Width, image.Height);
 
     void Take(Made ready)
     {
         behind = false;
         image?.Dispose();
-        (image, turned, clipped, made, madeScale, pixels, units, clip, holdsDrawnOver) =
-            (ready.Image, ready.Turned, ready.Clipped, ready.Matrix, ready.Scale, ready.Pixels, ready.Units, ready.Clip, ready.HoldsDrawnOver);
+        (image, turned, clipped, made, madeScale, pixels, units, drawn, clip, holdsDrawnOver) =
+            (ready.Image, ready.Turned, ready.Clipped, ready.Matrix, ready.Scale, ready.Pixels, ready.Units, ready.Drawn, ready.Clip, ready.HoldsDrawnOver);
     }
 
     static bool Close(float a, float b) => MathF.Abs(a - b) <= Math.Max(MathF.Abs(a), MathF.Abs(b)) * 1e-4f;

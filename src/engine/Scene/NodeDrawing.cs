@@ -40,6 +40,9 @@ public partial class Node
     SKRect? keptArea;
     KeptPicture? kept;
 
+    /// <summary>The size in pixels of the kept picture the node is shown from, or empty while it has none.</summary>
+    internal SKSizeI KeptPictureSize => kept?.PictureSize ?? SKSizeI.Empty;
+
     /// <summary>A kept node that appears in a window is not drawn until its picture is made, a few frames at most:
     /// for one that pops in, such as a board, whose drawing would cost each of those frames most of their time.
     /// Meanwhile its children drawn over its picture lie inside it, so that all of it appears, grows and fades as one
