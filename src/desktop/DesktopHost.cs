@@ -90,6 +90,8 @@ public static class DesktopHost
         steps.Done("sound");
         listing.GetAwaiter().GetResult();
         window.BeginIcon(images);
+        // Once the art is listed, the rasters of drawings since changed are known, and go.
+        _ = Task.Run(images.SweepCache);
         steps.Done("pictures listed");
         using var http = new HttpDate();
         var prefs = store.Value;

@@ -102,6 +102,32 @@ public class ImagesTests
         }
     }
 
+    [Fact]
+    public void Sweeping_the_cache_removes_only_rasters_that_no_later_start_reads()
+    {
+        var root = Directory.CreateTempSubdirectory();
+        var art = Directory.CreateDirectory(Path.Combine(root.FullName, "art")).FullName;
+        var cache = Path.Combine(root.FullName, "cache");
+        File.WriteAllText(Path.Combine(art, "box.svg"), Square);
+        using var images = new Images { CacheFolder = cache };
+        images.AddFolder(art);
+        images.Get("box", 2);
+        string current = Path.GetFileName(WaitForKept(cache));
+        string key = current[(current.IndexOf('-') + 1)..^PixelFile.Extension.Length];
+        string[] stale = ["box@16-1a-2b" + PixelFile.Extension, "gone@16-" + key + PixelFile.Extension, "box@16-" + key + ".png", "box@8-" + key + PixelFile.Extension + ".4242.tmp"];
+        string[] kept = [current, "box@8-" + key + PixelFile.Extension + ".4343.tmp", "notes.txt", "icon.png", "box" + PixelFile.Extension];
+        foreach (var name in stale.Concat(kept).Where(n => n != current)) File.WriteAllText(Path.Combine(cache, name), "x");
+        // Half-written an hour and more ago: its run was stopped. The other one may still be being written.
+        File.SetLastWriteTimeUtc(Path.Combine(cache, stale[^1]), DateTime.UtcNow.AddHours(-2));
+
+        Assert.Equal(stale.Length, images.SweepCache());
+        Assert.Equal(kept.Order(), Directory.EnumerateFiles(cache).Select(Path.GetFileName).Order());
+        // Before the art is listed nothing is known to be stale.
+        using var unlisted = new Images { CacheFolder = cache };
+        Assert.Equal(0, unlisted.SweepCache());
+        root.Delete(recursive: true);
+    }
+
     static string WaitForKept(string cache)
     {
         for (int i = 0; i < 500 && !(Directory.Exists(cache) && Directory.EnumerateFiles(cache, "box@*" + PixelFile.Extension).Any()); i++)

@@ -265,6 +265,59 @@ public sealed class Images : IDisposable
         }
     }
 
+    /// <summary>Kept files older than this that a run was still writing are left over from a run that was stopped.</summary>
+    static readonly TimeSpan LeftOverAge = TimeSpan.FromHours(1);
+
+    /// <summary>Removes from the cache folder the rasters that no later start reads: those of drawings that changed or
+    /// are gone, those kept in an older kind of file, and half-written ones left by a run that was stopped. Called
+    /// once the art is listed; without it every change of the art would leave a folder's worth of files behind.</summary>
+    /// <returns>How many files were removed.</returns>
+    public int SweepCache()
+    {
+        // With nothing listed, every raster would look stale.
+        if (CacheFolder is not { } folder || entries.IsEmpty || !Directory.Exists(folder)) return 0;
+        int removed = 0;
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(folder))
+                if (Stale(Path.GetFileName(file), file) && TryDelete(file)) removed++;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be read is swept at a later start.
+        }
+        return removed;
+    }
+
+    /// <summary>Whether a file in the cache folder is one of its rasters that no start reads again. Files of another
+    /// naming are not the cache's and stay.</summary>
+    bool Stale(string fileName, string path)
+    {
+        if (fileName.EndsWith(".tmp", StringComparison.Ordinal))
+            return fileName.Contains(PixelFile.Extension + ".", StringComparison.Ordinal) && DateTime.UtcNow - File.GetLastWriteTimeUtc(path) > LeftOverAge;
+        // {name}@{size}-{source key}, in a kept file of this kind or of the older kind, pictures in PNG.
+        string extension = Path.GetExtension(fileName);
+        if (extension != PixelFile.Extension && extension != ".png") return false;
+        string stem = fileName[..^extension.Length];
+        int at = stem.LastIndexOf('@'), dash = at < 0 ? -1 : stem.IndexOf('-', at);
+        if (dash < 0) return false;
+        if (extension != PixelFile.Extension) return true;
+        return !entries.TryGetValue(stem[..at], out var e) || e.SourceKey != stem[(dash + 1)..];
+    }
+
+    static bool TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     static (int Width, int Height) RasterSize(Entry e, float scale) =>
         (Math.Max(1, (int)Math.Ceiling(e.Size.Width * scale)), Math.Max(1, (int)Math.Ceiling(e.Size.Height * scale)));
 
