@@ -39,14 +39,10 @@ public class ImagesTests
         using var third = new Images { CacheFolder = cache };
         third.AddFolder(art);
         Assert.Equal(120, third.Get("box", 2)!.Width);
-        try
-        {
-            root.Delete(recursive: true);
-        }
-        catch (IOException)
-        {
-            // The new raster may still be being written; the temporary folder is left to the system.
-        }
+        // The new raster is kept in the background; deleted before that, the folder would be made again by it.
+        for (int i = 0; i < 500 && Directory.EnumerateFiles(cache, "box@*" + PixelFile.Extension).Count() < 2; i++) Thread.Sleep(20);
+        for (int i = 0; i < 500 && Directory.EnumerateFiles(cache, "*.tmp").Any(); i++) Thread.Sleep(20);
+        root.Delete(recursive: true);
     }
 
     [Theory]
