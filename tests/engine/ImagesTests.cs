@@ -99,29 +99,63 @@ public class ImagesTests
     }
 
     [Fact]
-    public void Sweeping_the_cache_removes_only_rasters_that_no_later_start_reads()
+    public void Sweeping_the_cache_removes_only_rasters_that_no_start_reads_any_more()
     {
         var root = Directory.CreateTempSubdirectory();
-        var art = Directory.CreateDirectory(Path.Combine(root.FullName, "art")).FullName;
-        var cache = Path.Combine(root.FullName, "cache");
-        File.WriteAllText(Path.Combine(art, "box.svg"), Square);
-        using var images = new Images { CacheFolder = cache };
-        images.AddFolder(art);
-        images.Get("box", 2);
-        string current = Path.GetFileName(WaitForKept(cache));
-        string key = current[(current.IndexOf('-') + 1)..^PixelFile.Extension.Length];
-        string[] stale = ["box@16-1a-2b" + PixelFile.Extension, "gone@16-" + key + PixelFile.Extension, "box@16-" + key + ".png", "box@8-" + key + PixelFile.Extension + ".4242.tmp"];
-        string[] kept = [current, "box@8-" + key + PixelFile.Extension + ".4343.tmp", "notes.txt", "icon.png", "box" + PixelFile.Extension];
-        foreach (var name in stale.Concat(kept).Where(n => n != current)) File.WriteAllText(Path.Combine(cache, name), "x");
-        // Half-written an hour and more ago: its run was stopped. The other one may still be being written.
-        File.SetLastWriteTimeUtc(Path.Combine(cache, stale[^1]), DateTime.UtcNow.AddHours(-2));
+        try
+        {
+            var art = Directory.CreateDirectory(Path.Combine(root.FullName, "art")).FullName;
+            var cache = Path.Combine(root.FullName, "cache");
+            File.WriteAllText(Path.Combine(art, "box.svg"), Square);
+            using var images = new Images { CacheFolder = cache };
+            images.AddFolder(art);
+            images.Get("box", 2);
+            string current = Path.GetFileName(WaitForKept(cache));
+            string key = current[(current.IndexOf('-') + 1)..^PixelFile.Extension.Length];
+            var old = DateTime.UtcNow.AddDays(-40);
+            var files = new (string Name, DateTime Written, bool Swept)[]
+            {
+                (current, old, false),
+                // Another size of the drawing as it is now, however long unused.
+                ("box@8-" + key + PixelFile.Extension, old, false),
+                // A drawing since changed, one gone, and the older kind of file, all unused for a month.
+                ("box@16-1a-2b" + PixelFile.Extension, old, true),
+                ("gone@16-" + key + PixelFile.Extension, old, true),
+                ("box@16-" + key + ".png", old, true),
+                // Another build's rasters that it still reads.
+                ("box@16-3c-4d" + PixelFile.Extension, DateTime.UtcNow.AddDays(-2), false),
+                // Half-written by a run stopped an hour and more ago, and by one that may still be writing.
+                ("box@8-" + key + PixelFile.Extension + ".4242.tmp", DateTime.UtcNow.AddHours(-2), true),
+                ("box@8-" + key + ".png.4141.tmp", DateTime.UtcNow.AddHours(-2), true),
+                ("box@8-" + key + PixelFile.Extension + ".4343.tmp", DateTime.UtcNow, false),
+                // Not of the cache's naming.
+                ("notes.txt", old, false),
+                ("icon.png", old, false),
+                ("me@home-2024.png", old, false),
+                ("box" + PixelFile.Extension, old, false),
+            };
+            foreach (var (name, written, _) in files)
+            {
+                var path = Path.Combine(cache, name);
+                if (name != current) File.WriteAllText(path, "x");
+                File.SetLastWriteTimeUtc(path, written);
+            }
 
-        Assert.Equal(stale.Length, images.SweepCache());
-        Assert.Equal(kept.Order(), Directory.EnumerateFiles(cache).Select(Path.GetFileName).Order());
-        // Before the art is listed nothing is known to be stale.
-        using var unlisted = new Images { CacheFolder = cache };
-        Assert.Equal(0, unlisted.SweepCache());
-        root.Delete(recursive: true);
+            Assert.Equal(files.Count(f => f.Swept), images.SweepCache());
+            Assert.Equal(files.Where(f => !f.Swept).Select(f => f.Name).Order(), Directory.EnumerateFiles(cache).Select(Path.GetFileName).Order());
+            // Before the art is listed nothing is known to be stale.
+            using var unlisted = new Images { CacheFolder = cache };
+            Assert.Equal(0, unlisted.SweepCache());
+            // Reading a kept raster marks it as used.
+            using var later = new Images { CacheFolder = cache };
+            later.AddFolder(art);
+            later.Get("box", 2);
+            Assert.True(File.GetLastWriteTimeUtc(Path.Combine(cache, current)) > DateTime.UtcNow.AddMinutes(-5));
+        }
+        finally
+        {
+            root.Delete(recursive: true);
+        }
     }
 
     static string WaitForKept(string cache)

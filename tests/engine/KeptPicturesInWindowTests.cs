@@ -155,6 +155,18 @@ public class KeptPicturesInWindowTests : KeptDrawingFixture
         far.Chip.X = -600;
         Assert.InRange(Difference(shown, new Scene(far).Draw()), 0, Rounding);
         Assert.InRange(group.KeptPictureSize.Width, 385, 405);
+
+        // Growing a little from rest, it is shown from its upright picture scaled.
+        int drawings = group.Drawings;
+        for (int frame = 0; frame < 6; frame++)
+        {
+            group.Scale += 0.015f;
+            scene.Root.Step(1f / 60);
+            shown = scene.Draw();
+            far.Scale = group.Scale;
+            Assert.InRange(FarPatches(shown, new Scene(far).Draw()), 0, 6);
+        }
+        Assert.Equal(drawings, group.Drawings);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.RegularExpressions;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -246,7 +247,11 @@ public sealed class Images : IDisposable
             ? Path.Combine(folder, $"{e.Name}@{bucket}-{key}{PixelFile.Extension}")
             : null;
         var (width, height) = RasterSize(e, bucket / 8f);
-        if (cached != null && File.Exists(cached) && PixelFile.Read(cached, width, height) is { } stored) return stored;
+        if (cached != null && File.Exists(cached) && PixelFile.Read(cached, width, height) is { } stored)
+        {
+            Refresh(cached);
+            return stored;
+        }
         var image = Rasterise(e, width, height);
         // Copied here, while the raster surely lives; only the packing and writing go to the background.
         if (cached != null && PixelFile.Rows(image) is { } rows) _ = Task.Run(() => Keep(cached, width, height, rows));
@@ -265,12 +270,21 @@ public sealed class Images : IDisposable
         }
     }
 
-    /// <summary>Kept files older than this that a run was still writing are left over from a run that was stopped.</summary>
+    /// <summary>A kept file left alone this long is not one that another build of the game, with its own art,
+    /// still reads: each read or write makes a file young again.</summary>
+    static readonly TimeSpan UnusedAge = TimeSpan.FromDays(30);
+
+    /// <summary>A file that a run was still writing this long ago is left over from a run that was stopped.</summary>
     static readonly TimeSpan LeftOverAge = TimeSpan.FromHours(1);
 
-    /// <summary>Removes from the cache folder the rasters that no later start reads: those of drawings that changed or
-    /// are gone, those kept in an older kind of file, and half-written ones left by a run that was stopped. Called
-    /// once the art is listed; without it every change of the art would leave a folder's worth of files behind.</summary>
+    /// <summary>How the cache names its files: {name}@{size}-{source key}, in a kept file of this kind or of the older
+    /// kind, PNG, and with the writer's process id while it is being written.</summary>
+    static readonly Regex CacheName = new(@"^(?<name>.+)@\d+-(?<key>[0-9a-f]+-[0-9a-f]+)\.(?<kind>pixels|png)(?<writing>\.\d+\.tmp)?$", RegexOptions.CultureInvariant);
+
+    /// <summary>Removes from the cache folder the rasters that no start reads any more: those of drawings that changed
+    /// or are gone and of the older kind of file, unused for a month, and half-written ones left by a run that was
+    /// stopped. Called once the art is listed; without it every change of the art would leave a folder's worth of
+    /// files behind for good.</summary>
     /// <returns>How many files were removed.</returns>
     public int SweepCache()
     {
@@ -279,8 +293,8 @@ public sealed class Images : IDisposable
         int removed = 0;
         try
         {
-            foreach (var file in Directory.EnumerateFiles(folder))
-                if (Stale(Path.GetFileName(file), file) && TryDelete(file)) removed++;
+            foreach (var file in new DirectoryInfo(folder).EnumerateFiles())
+                if (Stale(file) && TryDelete(file.FullName)) removed++;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -289,20 +303,33 @@ public sealed class Images : IDisposable
         return removed;
     }
 
-    /// <summary>Whether a file in the cache folder is one of its rasters that no start reads again. Files of another
-    /// naming are not the cache's and stay.</summary>
-    bool Stale(string fileName, string path)
+    /// <summary>Whether a file in the cache folder is one of its rasters that no start reads any more. Files of
+    /// another naming are not the cache's and stay.</summary>
+    bool Stale(FileInfo file)
     {
-        if (fileName.EndsWith(".tmp", StringComparison.Ordinal))
-            return fileName.Contains(PixelFile.Extension + ".", StringComparison.Ordinal) && DateTime.UtcNow - File.GetLastWriteTimeUtc(path) > LeftOverAge;
-        // {name}@{size}-{source key}, in a kept file of this kind or of the older kind, pictures in PNG.
-        string extension = Path.GetExtension(fileName);
-        if (extension != PixelFile.Extension && extension != ".png") return false;
-        string stem = fileName[..^extension.Length];
-        int at = stem.LastIndexOf('@'), dash = at < 0 ? -1 : stem.IndexOf('-', at);
-        if (dash < 0) return false;
-        if (extension != PixelFile.Extension) return true;
-        return !entries.TryGetValue(stem[..at], out var e) || e.SourceKey != stem[(dash + 1)..];
+        var name = CacheName.Match(file.Name);
+        if (!name.Success) return false;
+        file.Refresh();
+        // Gone meanwhile, as a file just written takes its name.
+        if (!file.Exists) return false;
+        var age = DateTime.UtcNow - file.LastWriteTimeUtc;
+        if (name.Groups["writing"].Success) return age > LeftOverAge;
+        bool current = name.Groups["kind"].Value == PixelFile.Extension[1..] && entries.TryGetValue(name.Groups["name"].Value, out var e) &&
+                       e.SourceKey == name.Groups["key"].Value;
+        // A build with other art, run from another folder, keeps its rasters here too, under other keys.
+        return !current && age > UnusedAge;
+    }
+
+    /// <summary>Marks a kept file as read now, so that the cache of a build that still reads it never sweeps it.</summary>
+    static void Refresh(string file)
+    {
+        try
+        {
+            File.SetLastWriteTimeUtc(file, DateTime.UtcNow);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 
     static bool TryDelete(string file)

@@ -361,7 +361,7 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
         if (!MakesAhead(painter) || width * height < AheadPixels)
         {
             var whole = new SKRectI(0, 0, width, height);
-            var now = Fill(whole, canvas => Draw(painter, node, canvas, matrix));
+            var now = Fill(width, height, canvas => Draw(painter, node, canvas, matrix));
             return Task.FromResult(now is null ? null : Described(now, whole));
         }
         using var recorder = new SKPictureRecorder();
@@ -376,7 +376,11 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
         return Task.Factory.StartNew(() =>
         {
             using (recording)
-                return Fill(part, canvas => canvas.DrawPicture(recording)) is { } image ? Described(image, part) : null;
+                return Fill(part.Width, part.Height, canvas =>
+                {
+                    canvas.Translate(-part.Left, -part.Top);
+                    canvas.DrawPicture(recording);
+                }) is { } image ? Described(image, part) : null;
         }, CancellationToken.None, TaskCreationOptions.DenyChildAttach, painter.Fills);
     }
 
@@ -396,15 +400,13 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
         painter.EndPicture();
     }
 
-    /// <summary>Fills this part of a picture: its pixels hold what drawing puts there.</summary>
-    static SKImage? Fill(SKRectI part, Action<SKCanvas> draw)
+    static SKImage? Fill(int width, int height, Action<SKCanvas> draw)
     {
-        var info = new SKImageInfo(part.Width, part.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         // A picture in memory, not on the GPU: it may be let go from any thread, and the window keeps its copy.
         using var surface = SKSurface.Create(info);
         if (surface is null) return null;
         surface.Canvas.Clear(SKColors.Transparent);
-        surface.Canvas.Translate(-part.Left, -part.Top);
         draw(surface.Canvas);
         return surface.Snapshot();
     }
