@@ -91,7 +91,7 @@ public static class DesktopHost
         listing.GetAwaiter().GetResult();
         window.BeginIcon(images);
         // Once the art is listed, the rasters of drawings since changed are known, and go.
-        _ = Task.Run(images.SweepCache);
+        _ = Task.Run(() => images.SweepCache());
         steps.Done("pictures listed");
         using var http = new HttpDate();
         var prefs = store.Value;

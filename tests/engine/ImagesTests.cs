@@ -122,8 +122,10 @@ public class ImagesTests
                 ("box@16-1a-2b" + PixelFile.Extension, old, true),
                 ("gone@16-" + key + PixelFile.Extension, old, true),
                 ("box@16-" + key + ".png", old, true),
-                // Another build's rasters that it still reads.
-                ("box@16-3c-4d" + PixelFile.Extension, DateTime.UtcNow.AddDays(-2), false),
+                // Another build's rasters that it still reads: of other art, of art this build lacks, of the older kind.
+                ("box@16-3c-4d" + PixelFile.Extension, DateTime.UtcNow.AddDays(-3), false),
+                ("new@16-" + key + PixelFile.Extension, DateTime.UtcNow.AddDays(-2), false),
+                ("box@32-" + key + ".png", DateTime.UtcNow.AddDays(-1), false),
                 // Half-written by a run stopped an hour and more ago, and by one that may still be writing.
                 ("box@8-" + key + PixelFile.Extension + ".4242.tmp", DateTime.UtcNow.AddHours(-2), true),
                 ("box@8-" + key + ".png.4141.tmp", DateTime.UtcNow.AddHours(-2), true),
@@ -143,6 +145,10 @@ public class ImagesTests
 
             Assert.Equal(files.Count(f => f.Swept), images.SweepCache());
             Assert.Equal(files.Where(f => !f.Swept).Select(f => f.Name).Order(), Directory.EnumerateFiles(cache).Select(Path.GetFileName).Order());
+            // Beyond their budget, other builds' rasters go, the least recently used first.
+            Assert.Equal(1, images.SweepCache(othersBudget: 2));
+            Assert.False(File.Exists(Path.Combine(cache, "box@16-3c-4d" + PixelFile.Extension)));
+            Assert.Equal(files.Count(f => !f.Swept) - 1, Directory.EnumerateFiles(cache).Count());
             // Before the art is listed nothing is known to be stale.
             using var unlisted = new Images { CacheFolder = cache };
             Assert.Equal(0, unlisted.SweepCache());

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Text.RegularExpressions;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -243,107 +242,25 @@ public sealed class Images : IDisposable
 
     SKImage Read(Entry e, int bucket)
     {
-        string? cached = CacheFolder is { } folder && e.SourceKey is { } key
-            ? Path.Combine(folder, $"{e.Name}@{bucket}-{key}{PixelFile.Extension}")
-            : null;
+        string? kept = CacheFolder is { } folder && e.SourceKey is { } key ? KeptRasters.PathOf(folder, e.Name, bucket, key) : null;
         var (width, height) = RasterSize(e, bucket / 8f);
-        if (cached != null && File.Exists(cached) && PixelFile.Read(cached, width, height) is { } stored)
-        {
-            Refresh(cached);
-            return stored;
-        }
+        if (kept != null && KeptRasters.Read(kept, width, height) is { } stored) return stored;
         var image = Rasterise(e, width, height);
         // Copied here, while the raster surely lives; only the packing and writing go to the background.
-        if (cached != null && PixelFile.Rows(image) is { } rows) _ = Task.Run(() => Keep(cached, width, height, rows));
+        if (kept != null && PixelFile.Rows(image) is { } rows) _ = Task.Run(() => KeptRasters.Keep(kept, width, height, rows));
         return image;
     }
 
-    /// <summary>Writes a raster into the cache; a folder that cannot be written only means drawing again next time.</summary>
-    static void Keep(string path, int width, int height, byte[] rows)
-    {
-        try
-        {
-            PixelFile.Write(path, width, height, rows);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
-    }
-
-    /// <summary>A kept file left alone this long is not one that another build of the game, with its own art,
-    /// still reads: each read or write makes a file young again.</summary>
-    static readonly TimeSpan UnusedAge = TimeSpan.FromDays(30);
-
-    /// <summary>A file that a run was still writing this long ago is left over from a run that was stopped.</summary>
-    static readonly TimeSpan LeftOverAge = TimeSpan.FromHours(1);
-
-    /// <summary>How the cache names its files: {name}@{size}-{source key}, in a kept file of this kind or of the older
-    /// kind, PNG, and with the writer's process id while it is being written.</summary>
-    static readonly Regex CacheName = new(@"^(?<name>.+)@\d+-(?<key>[0-9a-f]+-[0-9a-f]+)\.(?<kind>pixels|png)(?<writing>\.\d+\.tmp)?$", RegexOptions.CultureInvariant);
-
-    /// <summary>Removes from the cache folder the rasters that no start reads any more: those of drawings that changed
-    /// or are gone and of the older kind of file, unused for a month, and half-written ones left by a run that was
-    /// stopped. Called once the art is listed; without it every change of the art would leave a folder's worth of
-    /// files behind for good.</summary>
+    /// <summary>Removes from the cache folder the rasters that no start reads any more (see
+    /// <see cref="KeptRasters.Sweep"/>); called once the art is listed, since without it every change of the art would
+    /// leave a folder's worth of files behind for good.</summary>
+    /// <param name="othersBudget">The bytes that rasters of other art, still read by another build, may take.</param>
     /// <returns>How many files were removed.</returns>
-    public int SweepCache()
-    {
+    public int SweepCache(long othersBudget = KeptRasters.OthersBudget) =>
         // With nothing listed, every raster would look stale.
-        if (CacheFolder is not { } folder || entries.IsEmpty || !Directory.Exists(folder)) return 0;
-        int removed = 0;
-        try
-        {
-            foreach (var file in new DirectoryInfo(folder).EnumerateFiles())
-                if (Stale(file) && TryDelete(file.FullName)) removed++;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A folder that cannot be read is swept at a later start.
-        }
-        return removed;
-    }
-
-    /// <summary>Whether a file in the cache folder is one of its rasters that no start reads any more. Files of
-    /// another naming are not the cache's and stay.</summary>
-    bool Stale(FileInfo file)
-    {
-        var name = CacheName.Match(file.Name);
-        if (!name.Success) return false;
-        file.Refresh();
-        // Gone meanwhile, as a file just written takes its name.
-        if (!file.Exists) return false;
-        var age = DateTime.UtcNow - file.LastWriteTimeUtc;
-        if (name.Groups["writing"].Success) return age > LeftOverAge;
-        bool current = name.Groups["kind"].Value == PixelFile.Extension[1..] && entries.TryGetValue(name.Groups["name"].Value, out var e) &&
-                       e.SourceKey == name.Groups["key"].Value;
-        // A build with other art, run from another folder, keeps its rasters here too, under other keys.
-        return !current && age > UnusedAge;
-    }
-
-    /// <summary>Marks a kept file as read now, so that the cache of a build that still reads it never sweeps it.</summary>
-    static void Refresh(string file)
-    {
-        try
-        {
-            File.SetLastWriteTimeUtc(file, DateTime.UtcNow);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
-    }
-
-    static bool TryDelete(string file)
-    {
-        try
-        {
-            File.Delete(file);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
+        CacheFolder is { } folder && !entries.IsEmpty
+            ? KeptRasters.Sweep(folder, name => entries.TryGetValue(name, out var e) ? e.SourceKey : null, othersBudget)
+            : 0;
 
     static (int Width, int Height) RasterSize(Entry e, float scale) =>
         (Math.Max(1, (int)Math.Ceiling(e.Size.Width * scale)), Math.Max(1, (int)Math.Ceiling(e.Size.Height * scale)));

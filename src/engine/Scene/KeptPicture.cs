@@ -400,6 +400,7 @@ sealed class KeptPicture(bool atOnce = false) : IDisposable
         painter.EndPicture();
     }
 
+    /// <summary>A picture of this many pixels, see-through but for what drawing puts in it; null without the memory.</summary>
     static SKImage? Fill(int width, int height, Action<SKCanvas> draw)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
