@@ -5,7 +5,7 @@ namespace ChieuBai.Game.Games.Sam;
 
 /// <summary>The rules of one Sâm lốc table: plays and chops, "BÁO 1" and the penalty by one, the Sâm declaration,
 /// instant wins and settlement.</summary>
-public sealed class SamMatch : SheddingMatch<SamPlayer, SamCardSet>
+public sealed class SamMatch() : SheddingMatch<SamPlayer, SamCardSet>("sam_")
 {
     public const int BLOCK_TWO_BY_FOUR_KIND = 1;
     public const int BLOCK_FOUR_KIND_BY_FOUR_KIND = 4;
@@ -42,9 +42,8 @@ public sealed class SamMatch : SheddingMatch<SamPlayer, SamCardSet>
     public Action<int, string>? Announce;
 
     public override SheddingAnalyser<SamCardSet> Analyser => m_Analyser;
-    protected override string KeyPrefix => "sam_";
 
-    protected override void SaveExtra(IPreferenceStore prefs)
+    protected internal override void SaveExtra(IPreferenceStore prefs)
     {
         prefs.SetInt("sam_match_mode", m_MatchMode);
         prefs.SetInt("sam_p_notify", m_PlayerIdNotifySam);
@@ -53,7 +52,7 @@ public sealed class SamMatch : SheddingMatch<SamPlayer, SamCardSet>
     }
 
     /// <summary>The declaration and the round's play record come back; the window never reopens.</summary>
-    protected override bool ReadExtra(IPreferenceStore prefs)
+    protected internal override bool ReadExtra(IPreferenceStore prefs)
     {
         int mode = prefs.GetInt("sam_match_mode"), notify = prefs.GetInt("sam_p_notify", -1);
         int last = prefs.GetInt("sam_lp_block", -1), current = prefs.GetInt("sam_cp_block", -1);
@@ -76,7 +75,7 @@ public sealed class SamMatch : SheddingMatch<SamPlayer, SamCardSet>
         m_bNotifyWindowOpen = false;
     }
 
-    protected override void ClearTable()
+    protected internal override void ClearTable()
     {
         base.ClearTable();
         currentPlayerBlockCard = -1;
@@ -126,7 +125,7 @@ public sealed class SamMatch : SheddingMatch<SamPlayer, SamCardSet>
         return FAILED_NOT_SAME_TYPE;
     }
 
-    protected override SamCardSet RecognisePlay(byte[] cards) =>
+    protected internal override SamCardSet RecognisePlay(byte[] cards) =>
         Recognise(cards) ?? throw new InvalidOperationException("A granted play makes no set.");
 
     protected override void LogPlay(int seat, SamCardSet? set, byte single)

@@ -169,7 +169,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     /// <summary>Restores a stored unfinished match, or leaves the table waiting for Start.</summary>
     public void InitDone()
     {
-        var result = m_Match.Restore(Services.Prefs);
+        var result = m_Match.Saved.Restore(Services.Prefs);
         if (result != RestoreResult.Restored)
         {
             if (result == RestoreResult.Damaged)
@@ -206,7 +206,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     }
 
     /// <summary>Stores the unfinished match; the shell calls it on pause, resume and quit.</summary>
-    public void SaveData() => m_Match.SaveData(Services.Prefs);
+    public void SaveData() => m_Match.Saved.SaveData(Services.Prefs);
 
     /// <summary>Connects the rules' reports to the daily missions, the weekly event and the card collection.</summary>
     protected abstract void WireProgression();
@@ -406,7 +406,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     {
         m_GameState = StateFinishMatch;
         m_Match.DoFinishSpecial();
-        m_Match.ClearSaved(Services.Prefs);
+        m_Match.Saved.Clear(Services.Prefs);
         End.ShowFinish(true);
     }
 

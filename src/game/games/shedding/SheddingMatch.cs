@@ -17,7 +17,7 @@ public enum TurnStep
 
 /// <summary>The rules state of one shedding table: seats, what lies on the table, the round's log of 2s and bombs,
 /// the turn order and the settlements. It has no view; the controller animates what it decides.</summary>
-public abstract partial class SheddingMatch<TPlayer, TSet>
+public abstract class SheddingMatch<TPlayer, TSet>
     where TPlayer : SheddingPlayer, new()
     where TSet : CardSet
 {
@@ -42,6 +42,12 @@ public abstract partial class SheddingMatch<TPlayer, TSet>
     public int m_PlayerIdLastBlock = -1;
     public int m_FightTurn;
     public bool m_bMatchPlaying;
+
+    /// <param name="keyPrefix">The prefix of the match's store keys.</param>
+    protected SheddingMatch(string keyPrefix) => Saved = new(this, keyPrefix);
+
+    /// <summary>The unfinished match in the store.</summary>
+    public SheddingSave<TPlayer, TSet> Saved { get; }
 
     /// <summary>A chop was paid at a round's end: receiver, payer, amount.</summary>
     public event Action<int, int, long>? ChopPaid;
@@ -98,7 +104,7 @@ public abstract partial class SheddingMatch<TPlayer, TSet>
         m_SetSpecial = null;
     }
 
-    protected virtual void ClearTable()
+    protected internal virtual void ClearTable()
     {
         m_CurrentSetOnTable = null;
         m_CurSingleCardOnTable = Cards.None;
@@ -109,7 +115,7 @@ public abstract partial class SheddingMatch<TPlayer, TSet>
     public abstract int DoCheckFightCard(List<byte> fightCards);
 
     /// <summary>The set a granted play of several cards makes.</summary>
-    protected abstract TSet RecognisePlay(byte[] cards);
+    protected internal abstract TSet RecognisePlay(byte[] cards);
 
     /// <summary>Logs a granted play when it is a 2 or a bomb; true when it was logged as a set.</summary>
     protected abstract void LogPlay(int seat, TSet? set, byte single);
@@ -380,4 +386,15 @@ public abstract partial class SheddingMatch<TPlayer, TSet>
     /// <summary>Every four of a kind in the human's hand, as the collection counts them.</summary>
     public IEnumerable<List<byte>> HumanFours() =>
         Analyser.extractAllPair([.. Seat(0).g_ListCards]).Where(s => s.GetSetSize() == 4).Select(s => s.m_ListCards);
+
+    /// <summary>Writes the game's own keys of an unfinished match.</summary>
+    protected internal virtual void SaveExtra(IPreferenceStore prefs) { }
+
+    /// <summary>Reads the game's own keys; false when they are damaged.</summary>
+    protected internal virtual bool ReadExtra(IPreferenceStore prefs) => true;
+
+    /// <summary>A restored match that had not seen its first play: every hand full and nothing on the table.</summary>
+    public bool RestoredBeforeFirstPlay =>
+        RoundOpen && m_CurSingleCardOnTable == Cards.None && m_CurrentSetOnTable == null
+        && TakenSeats.All(s => Seat(s).g_ListCards.Count == CardsPerPlayer);
 }

@@ -19,49 +19,47 @@ public enum RestoreResult
 }
 
 /// <summary>Writes an unfinished match to the store and reads it back: every hand with its pass state, what lies
-/// on the table, whose turn it is and the seat of the play to beat.</summary>
-public abstract partial class SheddingMatch<TPlayer, TSet>
+/// on the table, whose turn it is and the seat of the play to beat. The game's own keys are the match's to write.</summary>
+public sealed class SheddingSave<TPlayer, TSet>(SheddingMatch<TPlayer, TSet> match, string keyPrefix)
+    where TPlayer : SheddingPlayer, new()
+    where TSet : CardSet
 {
-    /// <summary>The prefix of the match's store keys.</summary>
-    protected abstract string KeyPrefix { get; }
-
-    string Key(string name) => KeyPrefix + name;
+    string Key(string name) => keyPrefix + name;
 
     /// <summary>The stake the match was dealt at, so a restore never plays it at a higher one.</summary>
     public string KeyBet => Key("bet");
 
+    /// <summary>Writes the match while one is playing; otherwise only that none is.</summary>
     public void SaveData(IPreferenceStore prefs)
     {
-        prefs.SetInt(Key("imp"), m_bMatchPlaying ? 1 : 0);
-        if (!m_bMatchPlaying)
+        prefs.SetInt(Key("imp"), match.m_bMatchPlaying ? 1 : 0);
+        if (!match.m_bMatchPlaying)
             return;
-        foreach (var s in TakenSeats)
+        foreach (var s in match.TakenSeats)
         {
-            var p = Seat(s);
+            var p = match.Seat(s);
             prefs.SetString(Key("player_" + s), string.Concat(p.g_ListCards.Select(c => c + "-")) + p.g_PlayState);
         }
-        SaveExtra(prefs);
-        prefs.SetString(Key("card_in_table"), m_CurrentSetOnTable != null
-            ? string.Join("-", m_CurrentSetOnTable.m_ListCards)
-            : m_CurSingleCardOnTable.ToString());
-        prefs.SetInt(Key("id_last_block"), m_PlayerIdLastBlock);
-        prefs.SetInt(Key("fight_turn"), m_FightTurn);
-        prefs.SetInt(KeyBet, m_Bet);
+        match.SaveExtra(prefs);
+        prefs.SetString(Key("card_in_table"), match.m_CurrentSetOnTable != null
+            ? string.Join("-", match.m_CurrentSetOnTable.m_ListCards)
+            : match.m_CurSingleCardOnTable.ToString());
+        prefs.SetInt(Key("id_last_block"), match.m_PlayerIdLastBlock);
+        prefs.SetInt(Key("fight_turn"), match.m_FightTurn);
+        prefs.SetInt(KeyBet, match.m_Bet);
     }
 
-    protected virtual void SaveExtra(IPreferenceStore prefs) { }
-
     /// <summary>Marks the store as holding no unfinished match; every settlement does so at once.</summary>
-    public void ClearSaved(IPreferenceStore prefs) => prefs.SetInt(Key("imp"), 0);
+    public void Clear(IPreferenceStore prefs) => prefs.SetInt(Key("imp"), 0);
 
     /// <summary>Brings a stored match back onto the taken seats; the stake is lowered to the one it was dealt at.</summary>
     public RestoreResult Restore(IPreferenceStore prefs)
     {
         if (!prefs.HasKey(Key("imp")) || prefs.GetInt(Key("imp")) != 1)
             return RestoreResult.None;
-        m_bMatchPlaying = true;
+        match.m_bMatchPlaying = true;
         var hands = new Dictionary<int, string[]>();
-        foreach (var s in TakenSeats)
+        foreach (var s in match.TakenSeats)
         {
             var parts = prefs.GetString(Key("player_" + s)).Split('-');
             if (parts.Length < 2)
@@ -70,28 +68,28 @@ public abstract partial class SheddingMatch<TPlayer, TSet>
         }
         if (!TryRead(prefs, hands, out var table))
         {
-            ResetMatch();
-            m_bMatchPlaying = false;
-            ClearSaved(prefs);
+            match.ResetMatch();
+            match.m_bMatchPlaying = false;
+            Clear(prefs);
             return RestoreResult.Damaged;
         }
-        if (prefs.HasKey(KeyBet) && prefs.GetInt(KeyBet) is var dealt and > 0 && dealt < m_Bet)
-            m_Bet = dealt;
+        if (prefs.HasKey(KeyBet) && prefs.GetInt(KeyBet) is var dealt and > 0 && dealt < match.m_Bet)
+            match.m_Bet = dealt;
         if (table.Length > 1)
         {
-            m_CurrentSetOnTable = RecognisePlay(table);
-            m_CurSingleCardOnTable = Cards.None;
+            match.m_CurrentSetOnTable = match.RecognisePlay(table);
+            match.m_CurSingleCardOnTable = Cards.None;
         }
         else
         {
-            m_CurrentSetOnTable = null;
-            m_CurSingleCardOnTable = table[0];
+            match.m_CurrentSetOnTable = null;
+            match.m_CurSingleCardOnTable = table[0];
         }
         // A turn stored before a switch to fewer seats may name an empty seat; the next taken seat acts.
-        while (m_Players[m_FightTurn] == null)
-            m_FightTurn = (m_FightTurn + 1) % MAX_PLAYER;
-        if (m_PlayerIdLastBlock != -1 && m_Players[m_PlayerIdLastBlock] == null)
-            ClearTable();
+        while (match.m_Players[match.m_FightTurn] == null)
+            match.m_FightTurn = (match.m_FightTurn + 1) % SheddingMatch<TPlayer, TSet>.MAX_PLAYER;
+        if (match.m_PlayerIdLastBlock != -1 && match.m_Players[match.m_PlayerIdLastBlock] == null)
+            match.ClearTable();
         return RestoreResult.Restored;
     }
 
@@ -110,7 +108,7 @@ public abstract partial class SheddingMatch<TPlayer, TSet>
                 else
                     cards.Add(c);
             if (!int.TryParse(parts[^1], out var state) || state is not (SheddingPlayer.PLAY_NORMAL or SheddingPlayer.PLAY_SKIP)
-                || cards.Count > CardsPerPlayer)
+                || cards.Count > match.CardsPerPlayer)
                 return false;
             parsed[s] = (cards, state);
         }
@@ -133,17 +131,17 @@ public abstract partial class SheddingMatch<TPlayer, TSet>
         // A play lies on the table exactly while a seat is named as its maker.
         if ((lastBlock == -1) != (tableArray is [Cards.None]))
             return false;
-        if (!ReadExtra(prefs))
+        if (!match.ReadExtra(prefs))
             return false;
 
         foreach (var (s, (cards, state)) in parsed)
         {
-            var p = Seat(s);
+            var p = match.Seat(s);
             p.g_ListCards = cards;
             p.g_PlayState = state;
         }
-        m_FightTurn = turn;
-        m_PlayerIdLastBlock = lastBlock;
+        match.m_FightTurn = turn;
+        match.m_PlayerIdLastBlock = lastBlock;
         table = tableArray;
         return true;
     }
@@ -153,19 +151,11 @@ public abstract partial class SheddingMatch<TPlayer, TSet>
     {
         try
         {
-            return RecognisePlay(cards);
+            return match.RecognisePlay(cards);
         }
         catch (InvalidOperationException)
         {
             return null;
         }
     }
-
-    /// <summary>Reads the game's own keys; false when they are damaged.</summary>
-    protected virtual bool ReadExtra(IPreferenceStore prefs) => true;
-
-    /// <summary>A restored match that had not seen its first play: every hand full and nothing on the table.</summary>
-    public bool RestoredBeforeFirstPlay =>
-        RoundOpen && m_CurSingleCardOnTable == Cards.None && m_CurrentSetOnTable == null
-        && TakenSeats.All(s => Seat(s).g_ListCards.Count == CardsPerPlayer);
 }

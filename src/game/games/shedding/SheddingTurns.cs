@@ -176,7 +176,7 @@ public sealed class SheddingTurns<TPlayer, TSet>(
         switch (match.FindNextFightTurn())
         {
             case TurnStep.MatchEnded:
-                match.ClearSaved(Services.Prefs);
+                match.Saved.Clear(Services.Prefs);
                 chopPaid = false;
                 table.FinishMatch();
                 break;

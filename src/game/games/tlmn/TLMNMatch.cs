@@ -5,7 +5,7 @@ namespace ChieuBai.Game.Games.Tlmn;
 
 /// <summary>The rules of one Tiến lên miền Nam table: plays and chops, the four-pairs re-entry, instant wins and
 /// settlement.</summary>
-public sealed class TLMNMatch : SheddingMatch<TLMNPlayer, TLMNCardSet>
+public sealed class TLMNMatch() : SheddingMatch<TLMNPlayer, TLMNCardSet>("tlmn_")
 {
     public const int BLOCK_TWO_BY_FOUR_KIND = 1;
     public const int BLOCK_PAIR_OF_TWO_BY_FOUR_OF_KIND = 2;
@@ -40,7 +40,6 @@ public sealed class TLMNMatch : SheddingMatch<TLMNPlayer, TLMNCardSet>
     public Action<bool, bool, long, bool>? HandleGameTLMN;
 
     public override SheddingAnalyser<TLMNCardSet> Analyser => m_Analyser;
-    protected override string KeyPrefix => "tlmn_";
     public override int CardsPerPlayer => MAX_CARD_PER_PLAYER;
 
     public override int DoCheckFightCard(List<byte> fightCards)
@@ -115,7 +114,7 @@ public sealed class TLMNMatch : SheddingMatch<TLMNPlayer, TLMNCardSet>
         return -1;
     }
 
-    protected override TLMNCardSet RecognisePlay(byte[] cards) =>
+    protected internal override TLMNCardSet RecognisePlay(byte[] cards) =>
         m_Analyser.extractSpecialPairs([.. cards], CardSet.SIZE_FOUR_PAIR)
         ?? m_Analyser.extractSpecialPairs([.. cards], CardSet.SIZE_THREE_PAIR)
         ?? m_Analyser.extractSpecialStraightNotContainDeu([.. cards])

@@ -26,7 +26,7 @@ public class SaveRestoreTests
         m.DoPlayerFightGranted([.. Hand.Of("KH KD")]);
         m.Seat(2).g_PlayState = SheddingPlayer.PLAY_SKIP;
         m.m_FightTurn = 3;
-        m.SaveData(prefs);
+        m.Saved.SaveData(prefs);
         return m;
     }
 
@@ -38,7 +38,7 @@ public class SaveRestoreTests
         Assert.Equal("2-17-34-0", prefs.GetString("tlmn_player_0"));
         Assert.Equal("25-12", prefs.GetString("tlmn_card_in_table"));
         var back = Tlmn(true);
-        Assert.Equal(RestoreResult.Restored, back.Restore(prefs));
+        Assert.Equal(RestoreResult.Restored, back.Saved.Restore(prefs));
         Assert.Equal("3H 5D 9C", Hand.Names(back.Seat(0).g_ListCards));
         Assert.Equal(SheddingPlayer.PLAY_SKIP, back.Seat(2).g_PlayState);
         Assert.Equal((3, 1), (back.m_FightTurn, back.m_PlayerIdLastBlock));
@@ -64,7 +64,7 @@ public class SaveRestoreTests
         else
             prefs.SetString(key, value);
         var back = Tlmn(true);
-        Assert.Equal(RestoreResult.Damaged, back.Restore(prefs));
+        Assert.Equal(RestoreResult.Damaged, back.Saved.Restore(prefs));
         Assert.False(back.m_bMatchPlaying);
         Assert.Equal(0, prefs.GetInt("tlmn_imp"));
         Assert.All(back.TakenSeats, s => Assert.Empty(back.Seat(s).g_ListCards));
@@ -76,7 +76,7 @@ public class SaveRestoreTests
         var prefs = new MemoryPreferenceStore();
         Playing(prefs);
         prefs.SetString("tlmn_player_3", "0");
-        Assert.Equal(RestoreResult.Abandoned, Tlmn(true).Restore(prefs));
+        Assert.Equal(RestoreResult.Abandoned, Tlmn(true).Saved.Restore(prefs));
     }
 
     [Fact]
@@ -84,12 +84,12 @@ public class SaveRestoreTests
     {
         var prefs = new MemoryPreferenceStore();
         var m = Playing(prefs);
-        Assert.Equal(1000, prefs.GetInt(m.KeyBet));
+        Assert.Equal(1000, prefs.GetInt(m.Saved.KeyBet));
         var higher = Tlmn(true, bet: 5000);
-        higher.Restore(prefs);
+        higher.Saved.Restore(prefs);
         Assert.Equal(1000, higher.m_Bet);
         var lower = Tlmn(true, bet: 500);
-        lower.Restore(prefs);
+        lower.Saved.Restore(prefs);
         Assert.Equal(500, lower.m_Bet);
     }
 
@@ -101,7 +101,7 @@ public class SaveRestoreTests
         prefs.SetString("tlmn_card_in_table", "255");
         prefs.SetInt("tlmn_id_last_block", -1);
         var solo = Tlmn(false);
-        Assert.Equal(RestoreResult.Restored, solo.Restore(prefs));
+        Assert.Equal(RestoreResult.Restored, solo.Saved.Restore(prefs));
         Assert.Equal(0, solo.m_FightTurn);
     }
 
@@ -115,9 +115,9 @@ public class SaveRestoreTests
         m.Seat(2).g_ListCards = [.. Hand.Sorted("3C 4S 5H 6D 7C 8S 9H 10D JC QS KH AD 2H")];
         m.Seat(3).g_ListCards = [.. Hand.Sorted("3S 4H 5D 6C 7S 8H 9D 10C JS QH KD AC 2D")];
         m.m_bMatchPlaying = true;
-        m.SaveData(prefs);
+        m.Saved.SaveData(prefs);
         var back = Tlmn(true);
-        back.Restore(prefs);
+        back.Saved.Restore(prefs);
         Assert.True(back.RestoredBeforeFirstPlay);
         Assert.True(back.CheckFinishSpecial());
         Assert.Equal(TLMNMatch.FINISH_SANH_RONG, back.m_WinnerType);
@@ -137,10 +137,10 @@ public class SaveRestoreTests
         m.m_FightTurn = 2;
         m.DoPlayerFightGranted([.. Hand.Of("AH 2D 3C")]);
         m.m_FightTurn = 0;
-        m.SaveData(prefs);
+        m.Saved.SaveData(prefs);
         var back = new SamMatch { m_Bet = 100 };
         back.SetSeats(false);
-        Assert.Equal(RestoreResult.Restored, back.Restore(prefs));
+        Assert.Equal(RestoreResult.Restored, back.Saved.Restore(prefs));
         Assert.Equal((SamMatch.MATCH_NOTIFY_SAM, 2, 2), (back.m_MatchMode, back.m_PlayerIdNotifySam, back.currentPlayerBlockCard));
         Assert.Equal(SamCardSet.STRAIGHT, back.m_CurrentSetOnTable!.m_Type);
         Assert.Equal(SamMatch.FIGHT_GRANTED, back.DoCheckFightCard([.. Hand.Of("2S 3H 4D")]));
