@@ -221,6 +221,41 @@ public class ImagesTests
         Assert.Equal(150, made!.Width);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_raster_that_a_worker_finishes_after_disposal_is_let_go(bool madeAhead)
+    {
+        var images = new Images();
+        using var release = new ManualResetEventSlim();
+        using var drawn = new ManualResetEventSlim();
+        int drawings = 0;
+        images.Add("slow", 100, 50, canvas =>
+        {
+            // The first size is made here at once; the second, on a worker, is held until the images are disposed.
+            bool onWorker = Interlocked.Increment(ref drawings) > 1;
+            if (onWorker) release.Wait(TimeSpan.FromSeconds(10));
+            canvas.Clear(SkiaSharp.SKColors.Gold);
+            if (onWorker) drawn.Set();
+        });
+        images.Get("slow", 1);
+        var ahead = madeAhead ? images.Prepare(["slow"], 2) : null;
+        if (!madeAhead) images.GetOrStandIn("slow", 2, out _);
+
+        images.Dispose();
+        Assert.Equal(0, images.RasterBytes);
+        release.Set();
+        if (ahead != null) await ahead.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        else
+        {
+            Assert.True(drawn.Wait(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
+            await Task.Delay(200, TestContext.Current.CancellationToken);
+        }
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (images.RasterBytes != 0 && waited.Elapsed.TotalSeconds < 2) await Task.Delay(5, TestContext.Current.CancellationToken);
+        Assert.Equal(0, images.RasterBytes);
+    }
+
     [Fact]
     public void A_painter_shows_a_stand_in_only_in_a_frame_drawn_straight_to_the_window_and_asks_for_the_next()
     {

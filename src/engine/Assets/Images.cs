@@ -30,6 +30,7 @@ public sealed class Images : IDisposable
     }
 
     readonly ConcurrentDictionary<string, Entry> entries = new();
+    bool disposed;
     readonly HashSet<string> missingReported = new();
     long rasterBytes, drawing;
 
@@ -126,7 +127,15 @@ public sealed class Images : IDisposable
     void MakeOnWorker(Entry e, int bucket)
     {
         var made = new Lazy<SKImage>(() => Make(e, bucket));
-        if (e.Raster.TryAdd(bucket, made)) _ = Task.Run(() => made.Value);
+        if (e.Raster.TryAdd(bucket, made)) _ = Task.Run(() => MadeOnWorker(e, made));
+    }
+
+    /// <summary>A raster a worker finished after <see cref="Dispose"/> would otherwise be held until the process ends.
+    /// Disposing marks itself before it drops, and a worker looks after its raster is made, so one of the two drops it.</summary>
+    void MadeOnWorker(Entry e, Lazy<SKImage> made)
+    {
+        _ = made.Value;
+        if (Volatile.Read(ref disposed)) Drop(e);
     }
 
     /// <summary>The made raster nearest in size to a bucket, a larger one before a smaller as far; null when none is.</summary>
@@ -162,7 +171,11 @@ public sealed class Images : IDisposable
         // Half the cores: the frame loop keeps one for itself while the first screens are drawn.
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
         return Task.Run(() => Parallel.ForEach(Partitioner.Create(list, EnumerablePartitionerOptions.NoBuffering),
-            options, p => Get(p.Name, p.Bucket / 8f)));
+            options, p =>
+            {
+                Get(p.Name, p.Bucket / 8f);
+                if (Volatile.Read(ref disposed)) Drop(entries[p.Name]);
+            }));
     }
 
     /// <summary>Whether a size is made or being made; one that is counts as asked for now, so that a picture about to
@@ -319,5 +332,10 @@ public sealed class Images : IDisposable
         return float.TryParse(digits, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var v) ? v : 0;
     }
 
-    public void Dispose() => ClearRasters();
+    /// <summary>Lets go of every raster, and of those that workers still making them finish later.</summary>
+    public void Dispose()
+    {
+        Interlocked.Exchange(ref disposed, true);
+        ClearRasters();
+    }
 }
