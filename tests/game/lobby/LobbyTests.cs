@@ -69,6 +69,19 @@ public class LobbyTests
         Assert.Equal(15000, PlayerRole.Instance.m_lGold);
     }
 
+    [Fact]
+    public void The_lobby_makes_no_click_that_nobody_made_on_start_or_on_the_way_back()
+    {
+        using var game = InLobby();
+        game.Main.RegisterScreen(GameState.__TLMN__, () => new AnyTable());
+        Assert.DoesNotContain(game.Sound.Effects, e => e.Name == "click");
+        Assert.True(game.Click(View.Games.BtTLMN));
+        int clicks = game.Sound.Effects.Count(e => e.Name == "click");
+        game.Main.GoToLobby();
+        game.Frames(3);
+        Assert.Equal(clicks, game.Sound.Effects.Count(e => e.Name == "click"));
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)] // the third launch

@@ -306,11 +306,11 @@ public sealed class SamMatch() : SheddingMatch<SamPlayer, SamCardSet>("sam_")
         long sum = 0;
         if (FinalPlayAllTwos())
         {
-            // Going out on 2s pays the others for the cards they managed to play.
+            // Going out on 2s pays the others for the cards they managed to play; nothing of theirs is caught, so
+            // none of their cards is marked.
             foreach (var s in losers)
             {
                 var p = Seat(s);
-                p.DoCheckRemainCard(m_Analyser);
                 p.g_lGoldChange = (long)m_Bet * (MAX_CARD_PER_PLAYER - p.g_ListCards.Count);
                 sum += p.g_lGoldChange;
             }

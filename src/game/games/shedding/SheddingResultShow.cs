@@ -139,7 +139,7 @@ public sealed class SheddingResultShow(
             }
             meter.Show(Config.MAX_VALUE_TICKET_BONUS);
             meter.ShowGrant(true);
-            delayAction(2.8f, () => view()?.Meter.Show(0));
+            delayAction(2.8f, () => view()?.Meter.ShowFill(0));
             delayAction(3f, () =>
             {
                 view()?.Meter.ShowGrant(false);

@@ -55,11 +55,17 @@ public sealed class TicketMeterView : Box
     /// <summary>Shows a value of the meter as the bar and "v/120".</summary>
     public void Show(int value)
     {
+        ShowFill(value);
+        Value.Text = $"{Math.Min(value, Config.MAX_VALUE_TICKET_BONUS)}/{Config.MAX_VALUE_TICKET_BONUS}";
+    }
+
+    /// <summary>Sets only the bar, as it empties before a paid meter's label shows the value carried over.</summary>
+    public void ShowFill(int value)
+    {
         var share = Math.Clamp(value / (float)Config.MAX_VALUE_TICKET_BONUS, 0, 1);
         Fill.Width = Math.Max(22, BarWidth * share);
         Fill.X = -(BarWidth - Fill.Width) / 2;
         Fill.Visible = share > 0;
-        Value.Text = $"{Math.Min(value, Config.MAX_VALUE_TICKET_BONUS)}/{Config.MAX_VALUE_TICKET_BONUS}";
     }
 
     public void ShowGrant(bool granted)

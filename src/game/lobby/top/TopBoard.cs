@@ -50,5 +50,5 @@ public sealed class TopRow : Node
     }
 
     /// <summary>An empty row between the main list and the player's neighbourhood.</summary>
-    public static Node Gap() => new Label("• • •", Styles.Gold) { Name = "Gap", Width = W, Height = H };
+    public static Node Gap() => new() { Name = "Gap", Width = W, Height = H };
 }

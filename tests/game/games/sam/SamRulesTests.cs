@@ -130,6 +130,8 @@ public class SamRulesTests
         m.m_CurSingleCardOnTable = Hand.Card("2D");
         m.DoFinishMatch();
         Assert.Equal([-1200, 700, 0, 500], Changes(m));
+        // The others are paid, not charged, so none of their 2s or fours is marked as caught.
+        Assert.All(new[] { 1, 2, 3 }, s => Assert.Empty(m.Seat(s).g_ListCardMarks));
     }
 
     [Theory]

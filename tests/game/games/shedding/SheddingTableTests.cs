@@ -115,6 +115,27 @@ public class SheddingTableTests
     }
 
     [Fact]
+    public void A_meter_that_pays_reads_full_until_it_shows_what_was_carried_over()
+    {
+        using var game = new TestGame();
+        var table = TLMNController.Instance;
+        table.Init(game.Main.Scene);
+        PlayerRole.Instance.SetCurrentValueTicketBonus(118);
+        var meter = table.View!.Meter;
+        table.Results.ShowTicketBonus(5 * 100, 100);
+        // Paid two seconds after the settlement: full until the bar empties at 4.8 s, the label at 120 until 5 s.
+        var seen = new Dictionary<int, (string Value, bool Filled)>();
+        for (var frame = 1; frame <= 330; frame++)
+        {
+            game.Frame();
+            if (frame is 150 or 294 or 330) seen[frame] = (meter.Value.Text, meter.Fill.Visible);
+        }
+        Assert.Equal(("120/120", true), seen[150]);
+        Assert.Equal(("120/120", false), seen[294]);
+        Assert.Equal(("3/120", true), seen[330]);
+    }
+
+    [Fact]
     public void A_round_that_paid_a_chop_stores_the_match_as_it_now_is()
     {
         using var game = new TestGame();
