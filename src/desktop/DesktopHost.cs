@@ -98,7 +98,7 @@ public static class DesktopHost
         steps.Done("profile");
 
         var device = new Device(window, options.FullScreen, new UrlOpener(), log);
-        var services = new Services(prefs, new SystemClock(), sound, new SeededRandom(options.Seed), device, http, log, settings);
+        var services = new Services(prefs, new SystemClock(Path.Combine(options.DataFolder, "boot-instant")), sound, new SeededRandom(options.Seed), device, http, log, settings);
         var stage = makeStage(services, images);
         // In the window a large kept picture is filled on a worker, not in the frame that first shows it at rest.
         stage.Painter.MakesPicturesAhead = true;
