@@ -30,6 +30,10 @@ public abstract class Stage
     /// <summary>Game time in seconds at the start of the current frame; it stands still while paused.</summary>
     public double Time { get; private set; }
 
+    /// <summary>As <see cref="Time"/>, but it also runs on while a <see cref="TimeHolder"/> holds the game: a spot
+    /// over the game holds what is played, not the time of day that the clocks tell from it.</summary>
+    public double RunningTime { get; private set; }
+
     /// <summary>The length of the current frame in seconds.</summary>
     public float DeltaTime { get; private set; }
 
@@ -59,6 +63,7 @@ public abstract class Stage
             DeltaTime = 0;
             holder.TickTree(dt);
             Commit();
+            RunningTime += dt;
             FrameCount++;
             return;
         }
@@ -68,6 +73,7 @@ public abstract class Stage
         Scene.Step(dt);
         Commit();
         Time += dt;
+        RunningTime += dt;
         FrameCount++;
     }
 

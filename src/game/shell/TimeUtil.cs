@@ -163,7 +163,9 @@ public sealed class TimeUtil
         return true;
     }
 
-    static double GameTime => Main.Instance.Time;
+    /// <summary>The engine's time since start. It runs on while a video holds the game, which is no pause of the
+    /// application: only a pause is made up for from the stored end of the session.</summary>
+    static double GameTime => Main.Instance.RunningTime;
 
     /// <summary>The device's UTC-minus-local offset, in whole minutes, as its two clocks tell it.</summary>
     static TimeSpan UtcMinusLocal()

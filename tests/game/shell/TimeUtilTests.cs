@@ -126,6 +126,18 @@ public class TimeUtilTests
     }
 
     [Fact]
+    public void The_network_time_runs_on_while_a_video_holds_the_game()
+    {
+        using var game = Online();
+        Answer(game, TimeSpan.FromMinutes(5));
+        var before = TimeUtil.Now();
+        game.Main.TimeHolder = new ChieuBai.Engine.Scene.Node();
+        game.Frames(5 * 60);
+        game.Main.TimeHolder = null;
+        AssertClose(before.AddSeconds(5), TimeUtil.Now());
+    }
+
+    [Fact]
     public void Without_network_time_a_pause_stores_nothing()
     {
         using var game = Online();
