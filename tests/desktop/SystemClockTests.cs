@@ -56,4 +56,29 @@ public class SystemClockTests
             folder.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public void Without_a_named_boot_or_a_folder_it_can_write_the_clock_serves_the_run_and_keeps_nothing()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            string unnamed = Path.Combine(folder.FullName, "boot-instant");
+            Assert.Equal(Booted + TimeSpan.FromHours(1), new SystemClock(unnamed, () => null, () => TimeSpan.FromHours(1), () => Booted + TimeSpan.FromHours(1)).UptimeLocalNow.ToUniversalTime());
+            Assert.False(File.Exists(unnamed));
+            string unwritable = Path.Combine(folder.FullName, "gone", "boot-instant");
+            Assert.Equal(Booted + TimeSpan.FromHours(2), StartAt(unwritable, "first", TimeSpan.FromHours(2), TimeSpan.Zero));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_machine_clock_reads_the_time_of_day_through_the_boot_clock()
+    {
+        var clock = new SystemClock();
+        Assert.InRange((clock.UptimeLocalNow - DateTime.Now).Duration().TotalSeconds, 0, 1);
+    }
 }

@@ -5,8 +5,10 @@ using ChieuBai.Engine.Platform;
 namespace ChieuBai.Desktop.Platform;
 
 /// <summary>The machine's clocks. The uptime clock is the instant the machine started plus its uptime. That instant
-/// is worked out from the device clock once a boot and kept in a file, so that setting the device clock does not move
-/// the uptime clock, neither while the game runs nor between two of its starts, until the machine starts again.</summary>
+/// is worked out from the device clock at the first start of a boot and, on Linux, which names each boot, kept in a
+/// file, so that setting the device clock does not move the uptime clock, neither while the game runs nor between two
+/// of its starts, until the machine starts again; a device clock that was wrong at that first start leaves it as far
+/// off for the boot, which the next network answer shows up. Elsewhere it is worked out at each start.</summary>
 public sealed class SystemClock : IClock
 {
     /// <summary>Outside these no machine booted; a kept instant there is damage, and one near the end of the calendar
@@ -86,28 +88,41 @@ public sealed class SystemClock : IClock
         }
     }
 
-    /// <summary>The uptime at this start, moved on by a stopwatch. Linux counts it with the time the machine slept,
-    /// as a kept boot instant needs; elsewhere, where no instant is kept, it is counted from this start.</summary>
+    /// <summary>Linux's clock of the time since boot, which goes on while the machine sleeps, as a kept boot instant
+    /// needs; elsewhere, where no instant is kept, a stopwatch from this start.</summary>
     static Func<TimeSpan> Uptime()
     {
-        var atStart = (OperatingSystem.IsLinux() ? ReadProcUptime() : null) ?? TimeSpan.Zero;
-        var since = Stopwatch.StartNew();
-        return () => atStart + since.Elapsed;
+        if (OperatingSystem.IsLinux() && BootClock.Read() is not null) return () => BootClock.Read() ?? TimeSpan.Zero;
+        var sinceStart = Stopwatch.StartNew();
+        return () => sinceStart.Elapsed;
+    }
+}
+
+/// <summary>The C library's reading of the clock that counts from boot, sleep included.</summary>
+static partial class BootClock
+{
+    const int ClockBootTime = 7;
+
+    struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
     }
 
-    static TimeSpan? ReadProcUptime()
+    /// <summary>The time since boot, or none where the system has no such clock.</summary>
+    public static TimeSpan? Read()
     {
         try
         {
-            string text = File.ReadAllText("/proc/uptime");
-            int space = text.IndexOf(' ');
-            return double.TryParse(space > 0 ? text[..space] : text, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds)
-                ? TimeSpan.FromSeconds(seconds)
-                : null;
+            if (GetTime(ClockBootTime, out var t) != 0) return null;
+            return TimeSpan.FromSeconds(t.Seconds) + TimeSpan.FromTicks(t.Nanoseconds / 100);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return null;
         }
     }
+
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "clock_gettime")]
+    private static partial int GetTime(int clock, out TimeSpec time);
 }

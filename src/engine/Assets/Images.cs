@@ -135,7 +135,7 @@ public sealed class Images : IDisposable
     void MadeOnWorker(Entry e, Lazy<SKImage> made)
     {
         _ = made.Value;
-        if (Volatile.Read(ref disposed)) Drop(e);
+        if (Disposed) Drop(e);
     }
 
     /// <summary>The made raster nearest in size to a bucket, a larger one before a smaller as far; null when none is.</summary>
@@ -171,10 +171,15 @@ public sealed class Images : IDisposable
         // Half the cores: the frame loop keeps one for itself while the first screens are drawn.
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
         return Task.Run(() => Parallel.ForEach(Partitioner.Create(list, EnumerablePartitionerOptions.NoBuffering),
-            options, p =>
+            options, (p, loop) =>
             {
+                if (Disposed)
+                {
+                    loop.Stop();
+                    return;
+                }
                 Get(p.Name, p.Bucket / 8f);
-                if (Volatile.Read(ref disposed)) Drop(entries[p.Name]);
+                if (Disposed && entries.TryGetValue(p.Name, out var e)) Drop(e);
             }));
     }
 
@@ -331,6 +336,10 @@ public sealed class Images : IDisposable
         var digits = new string(text.TakeWhile(c => char.IsDigit(c) || c == '.' || c == '-').ToArray());
         return float.TryParse(digits, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var v) ? v : 0;
     }
+
+    /// <summary>Read with a full fence: a worker stores its raster, then reads this, while disposing sets this, then
+    /// looks for rasters; one of the two must see the other's write.</summary>
+    bool Disposed => Interlocked.CompareExchange(ref disposed, false, false);
 
     /// <summary>Lets go of every raster, and of those that workers still making them finish later.</summary>
     public void Dispose()

@@ -139,8 +139,6 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
         v.Bottom.BtCollection.Clicked += Collection.OnShowCollection;
         TopBoard = new LobbyTopBoard(this, v.TopBoard);
         top.BtLeaderBoard.Clicked += GetTopBoard;
-        // Hidden as a board, without the close button's click: nobody pressed anything.
-        ((Board)v.Event).Hide();
         v.Games.BtEvent.Clicked += ShowEvent;
     }
 
