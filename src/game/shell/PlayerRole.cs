@@ -8,7 +8,7 @@ namespace ChieuBai.Game.Shell;
 /// <remarks>Loaded from the store on first use; every operation writes the fields it changes at once.</remarks>
 public sealed class PlayerRole : Singleton<PlayerRole>
 {
-    /// <summary>Where the trophy save leaves its time stamp; the weekly event owns the key.</summary>
+    /// <summary>Where the trophy save leaves its time stamp; the weekly event reads it under the same key.</summary>
     internal const string KEY_TIMESTAMP_PLAYER_UPDATE_TROPHY = "ts_putrophy";
 
     /// <summary>The most gold a round may hold unsettled: the highest limit of a Bầu Cua table.</summary>

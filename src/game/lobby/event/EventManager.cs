@@ -21,7 +21,7 @@ public sealed class EventManager : Singleton<EventManager>
     public readonly string __KEY_TIMESTAMP_WAIT_EVENT__ = "ts_we";
     public readonly string __KEY_TIMESTAMP_EVENT__ = "ts_event";
     public readonly string __KEY_TIMESTAMP_UPDATE_EVENT__ = "ts_uevent";
-    public readonly string __KEY_TIMESTAMP_PLAYER_UPDATE_TROPHY___ = "ts_putrophy";
+    public readonly string __KEY_TIMESTAMP_PLAYER_UPDATE_TROPHY___ = PlayerRole.KEY_TIMESTAMP_PLAYER_UPDATE_TROPHY;
 
     public readonly List<EventTopPlayer> g_Players = new();
     public TopPlayerName m_TopPlayerInfo = new();
