@@ -119,6 +119,23 @@ def seat_parts():
           '<stop offset="1" stop-color="#FFA726" stop-opacity="0"/></radialGradient>')
     write("seat_loser", 110, 110,
           '<rect x="5" y="5" width="100" height="100" rx="12" fill="#10151C" fill-opacity="0.55"/>')
+    # The result board's portrait frames: a gilded frame with a warm glow and three sparks for a gain (the winner's
+    # badge takes the fourth corner), and a steel frame over a dark veil, which greys the portrait, for a loss.
+    sparks = "".join(f'<path d="M{x},{y - 13} L{x + 3.5},{y - 3.5} L{x + 13},{y} L{x + 3.5},{y + 3.5} L{x},{y + 13} '
+                     f'L{x - 3.5},{y + 3.5} L{x - 13},{y} L{x - 3.5},{y - 3.5} Z" fill="#FFF8DC" stroke="{INK}" '
+                     'stroke-width="1.5"/>' for x, y in [(14, 14), (102, 14), (14, 102)])
+    write("frame_thang", 116, 116,
+          '<rect x="3" y="3" width="110" height="110" rx="19" fill="none" stroke="#FFC107" stroke-opacity="0.75" '
+          'stroke-width="6"/>'
+          f'<rect x="8" y="8" width="100" height="100" rx="15" fill="none" stroke="{INK}" stroke-width="9"/>'
+          '<rect x="8" y="8" width="100" height="100" rx="15" fill="none" stroke="url(#g)" stroke-width="7"/>'
+          '<path d="M20,9 H96" stroke="#FFFFFF" stroke-opacity="0.7" stroke-width="2"/>' + sparks, gold)
+    steel = ('<linearGradient id="s" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#D5DCE3"/>'
+             '<stop offset="0.5" stop-color="#8E9AA6"/><stop offset="1" stop-color="#55616D"/></linearGradient>')
+    write("effect_thua", 116, 116,
+          '<rect x="8" y="8" width="100" height="100" rx="13" fill="#0E131A" fill-opacity="0.5"/>'
+          f'<rect x="7" y="7" width="102" height="102" rx="15" fill="none" stroke="{INK}" stroke-width="8"/>'
+          '<rect x="7" y="7" width="102" height="102" rx="15" fill="none" stroke="url(#s)" stroke-width="5"/>', steel)
     write("card_mark", 76, 106,
           '<rect x="2" y="2" width="72" height="102" rx="6" fill="#E65100" fill-opacity="0.16" stroke="#FF7A1A" stroke-width="4"/>'
           '<rect x="5" y="5" width="66" height="96" rx="4" fill="none" stroke="#FFE08A" stroke-width="1.5" stroke-opacity="0.8"/>')

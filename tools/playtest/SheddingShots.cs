@@ -222,6 +222,12 @@ public static class SheddingShots
         new("sam-declared-win", h => Declare(h, [12, 25, 38, 51, 0, 13, 26, 1, 14, 27])),
         // Pairs of 3s, 6s, 9s and queens with a loose 4 and king: the pair of queens it leads is beaten.
         new("sam-declared-loss", h => Declare(h, [2, 15, 29, 44, 5, 21, 34, 50, 11, 25])),
+        // The same beaten declaration on the board: the seats paid below the top row wear the gilded frame.
+        new("sam-declared-loss-board", h =>
+        {
+            Declare(h, [2, 15, 29, 44, 5, 21, 34, 50, 11, 25]);
+            PlayUntil(h, Sam, SamController.STATE_FIGHT_CARD, () => Sam.View!.Board.Visible);
+        }),
         new("sam-penalty", h =>
         {
             StartSam(h);

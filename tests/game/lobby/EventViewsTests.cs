@@ -62,6 +62,10 @@ public class EventViewsTests
         return seen;
     }
 
+    /// <summary>A node and every node under it that is drawn.</summary>
+    static IEnumerable<Node> Shown(Node node) =>
+        node.Visible ? node.Children.SelectMany(Shown).Prepend(node) : [];
+
     static SKRect WorldBox(Node n)
     {
         var a = n.ToWorld(new SKPoint(-n.Width / 2, -n.Height / 2));
@@ -132,7 +136,18 @@ public class EventViewsTests
         notice.ShowNotify(5, 1);
         game.Advance(0.5f);
         Assert.Equal((true, 0f), (panel.Visible, panel.Alpha));
-        game.Advance(1.2f);
+        // It comes from under the screen's top edge, and keeps clear of the buttons along that edge as it does.
+        const float top = SceneRoot.DesignHeight / 2f;
+        var buttons = Shown(SceneObjectManager.Instance.g_UIRoot!).OfType<ChieuBai.Engine.Widgets.Button>()
+            .Where(b => WorldBox(b).Bottom > top - NotifyAddEventTrophy.TopBarDepth - 20).ToList();
+        Assert.NotEmpty(buttons);
+        for (var t = 0f; t < 1.2f; t += 0.05f)
+        {
+            game.Advance(0.05f);
+            var seen = SeenPart(back);
+            foreach (var button in buttons.Where(b => !seen.IsEmpty && WorldBox(b).IntersectsWith(seen)))
+                Assert.Fail($"the notice at {seen} touches the button {button.Name} at {WorldBox(button)}");
+        }
         Assert.Equal(1f, panel.Alpha);
         Assert.Equal(WorldBox(back), SeenPart(back));
         game.Advance(3);

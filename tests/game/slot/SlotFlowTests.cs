@@ -69,6 +69,29 @@ public class SlotFlowTests
     }
 
     [Fact]
+    public void An_aid_gift_given_as_the_bonus_closes_counts_up_with_the_bonus_and_never_shows_more_first()
+    {
+        // The last stake of the lowest bet: the bonus alone leaves the gold under another spin, so the aid is given.
+        using var s = new SlotScreen(gold: 20L * Config.SLOT_MACHINE_BETS[0]);
+        s.Spin([BONUS, BONUS, BONUS, TAO, CAM, TAO, CAM, NHO, XOAI, DUA, CAM, NHO, TAO, DUA, XOAI]);
+        Assert.Equal(0, s.Result.numberFreeSpin);
+        s.Step(2.6f);
+        var panel = s.View.m_BonusPanelGO;
+        foreach (var box in panel.m_BonusBoxGO) s.Click(box.Closed);
+        s.Click(panel.m_BtnCloseBonusPanel);
+        Assert.Equal(1, s.Player.g_AidNum);
+        long Shown() => long.Parse(s.Bar.m_GoldLabel.Text.Replace(".", ""));
+        var seen = new List<long> { Shown() };
+        for (var i = 0; i < 90; i++)
+        {
+            s.Step(1 / 60f);
+            seen.Add(Shown());
+        }
+        Assert.Equal(seen.Order(), seen);
+        Assert.Equal(s.Player.m_lGold, seen[^1]);
+    }
+
+    [Fact]
     public void A_bonus_with_free_spins_opens_the_boxes_first_and_the_run_starts_when_they_close()
     {
         using var s = new SlotScreen();

@@ -144,6 +144,8 @@ public sealed class SamController : SheddingController<SamMatch, SamPlayer, SamC
 
     public override string BoardWord(int seat) => SamWords.Board(m_Match, seat);
 
+    public override BoardMark BoardMark(int seat) => SamWords.BoardMark(m_Match, seat);
+
     /// <summary>A seat that neither paid nor received reads "0".</summary>
     public override string BoardAmount(long change) => change == 0 ? "0" : base.BoardAmount(change);
 
@@ -194,6 +196,16 @@ public static class SamWords
         if (p.g_lGoldChange == 0)
             return "";
         return p.g_Rank == 0 ? Result(match, seat) : "THẮNG";
+    }
+
+    /// <summary>Below the top row a gain wears the gilded frame and the winner's badge and a loss the grey frame; the
+    /// top row and a seat without change keep the plain frame.</summary>
+    public static BoardMark BoardMark(SamMatch match, int seat)
+    {
+        var p = match.Seat(seat);
+        if (p.g_Rank == 0 || p.g_lGoldChange == 0)
+            return Shedding.BoardMark.Plain;
+        return p.g_lGoldChange > 0 ? new("frame_thang", true) : new("effect_thua", false);
     }
 
     /// <summary>The board's bottom row always shows the cards left, the top row never; the rows between show them

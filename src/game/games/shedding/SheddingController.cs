@@ -117,6 +117,9 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     /// <summary>The word on a seat's row of the result board; the word over the seat unless the game differs.</summary>
     public virtual string BoardWord(int seat) => ResultWord(seat);
 
+    /// <summary>The frame and badge on the portrait of a seat's row of the result board; plain unless the game marks it.</summary>
+    public virtual BoardMark BoardMark(int seat) => Shedding.BoardMark.Plain;
+
     /// <summary>The amount on a seat's row of the result board.</summary>
     public virtual string BoardAmount(long change) =>
         (change >= 0 ? "+" : "-") + FormatNumber.Instance.FormatAddChar(Math.Abs(change), ".");

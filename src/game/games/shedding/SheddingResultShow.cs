@@ -16,6 +16,9 @@ public interface ISheddingResultWords
     /// <summary>The word on a seat's row of the result board.</summary>
     string BoardWord(int seat);
 
+    /// <summary>The frame and badge on the portrait of a seat's row of the result board.</summary>
+    BoardMark BoardMark(int seat);
+
     /// <summary>The amount on a seat's row of the result board.</summary>
     string BoardAmount(long change);
 
@@ -65,6 +68,9 @@ public sealed class SheddingResultShow(
         seats.UpdateUILabelGold(payer);
     }
 
+    /// <summary>How long an amount takes to move from its seat's place.</summary>
+    const float AmountRise = 0.5f;
+
     /// <summary>How far an amount moves from its seat's place: up, but the top seat's down.</summary>
     static float Rise(int seat) => seat == 2 ? -100 : 100;
 
@@ -78,7 +84,7 @@ public sealed class SheddingResultShow(
         label.X = at.X;
         label.Y = at.Y;
         label.Visible = true;
-        return label.MoveTo(at.X, at.Y + Rise(seat), 0.5f);
+        return label.MoveTo(at.X, at.Y + Rise(seat), AmountRise);
     }
 
     /// <summary>The coin follows the amount; the right seat's amount ends at its place, so its coin stays there.</summary>
@@ -110,8 +116,9 @@ public sealed class SheddingResultShow(
             word.Image = WordPictures.Of(words.ResultWord(s));
             (word.Position, word.MaxWidth) = m_ResultWordPlaces[s];
             word.Visible = word.Image.Length > 0;
-            word.Scale = 0.3f;
-            word.ScaleTo(1, 0.35f, Ease.OutBack);
+            // The word pops up once the amount has risen past it, as a side seat's amount rises through its place.
+            word.Scale = 0;
+            word.ScaleTo(1, 0.35f, Ease.OutBack).After(AmountRise);
             var money = p.g_lGoldChange >= 0 ? v.m_LBMoneyFinishMatch[s] : v.m_LBMoneyLossFinishMatch[s];
             money.Text = (p.g_lGoldChange >= 0 ? "+" : "-") + FormatNumber.Instance.FormatAddChar(Math.Abs(p.g_lGoldChange), ".");
             MoveAmount(money, s);
@@ -157,7 +164,7 @@ public sealed class SheddingResultShow(
         foreach (var s in taken.OrderBy(s => Seat(s).g_Rank))
         {
             var p = Seat(s);
-            board.AddRow(row++, "avatar_" + p.AvatarId, p.Name, words.BoardWord(s), p.g_lGoldChange, words.BoardAmount(p.g_lGoldChange),
+            board.AddRow(row++, "avatar_" + p.AvatarId, p.Name, words.BoardWord(s), words.BoardMark(s), p.g_lGoldChange, words.BoardAmount(p.g_lGoldChange),
                 words.BoardShowsCards(s) ? p.g_ListCards : [], words.BoardCardTilt);
         }
     }

@@ -194,16 +194,19 @@ public sealed class ResultBoard : Node
         Rows[0].Amount.Visible = true;
     }
 
-    /// <summary>Fills the row of a place: portrait, name, result word, change and the cards left. A gain below the
-    /// first place has a label of its own.</summary>
-    public void AddRow(int row, string avatar, string name, string word, long change, string amount, IEnumerable<byte> cards,
-        Func<float>? tilt = null)
+    /// <summary>Fills the row of a place: portrait with its mark, name, result word, change and the cards left. A gain
+    /// below the first place has a label of its own.</summary>
+    public void AddRow(int row, string avatar, string name, string word, BoardMark mark, long change, string amount,
+        IEnumerable<byte> cards, Func<float>? tilt = null)
     {
         var r = Rows[row];
         r.Visible = true;
         r.Avatar.Image = avatar;
         r.m_Name.Text = name;
-        r.Word.Text = word;
+        r.Word.Image = WordPictures.Of(word);
+        r.Word.Visible = r.Word.Image.Length > 0;
+        r.AvatarFrame.Image = mark.Frame;
+        r.Badge.Visible = mark.Badge;
         var gainBelowFirst = row > 0 && change > 0;
         r.Amount.Style = ResultRow.AmountStyle(change >= 0);
         r.Amount.Text = amount;
@@ -232,15 +235,24 @@ public sealed class ResultBoard : Node
     }
 }
 
+/// <summary>The frame over a row's portrait on the result board, and whether it wears the winner's badge.</summary>
+public readonly record struct BoardMark(string Frame, bool Badge)
+{
+    /// <summary>The plain frame of a row that the game marks neither way.</summary>
+    public static readonly BoardMark Plain = new("seat_frame", false);
+}
+
 /// <summary>One row of the result board. On its plate: the portrait (with its winner badge, the result word and
 /// its frame), the name, the change, a spare place, then the double gold offer on the winner's row or the cards
 /// left on the others, and a gain below the first place.</summary>
 public sealed class ResultRow : Box
 {
     public Sprite Avatar { get; } = new("avatar_0", 58, 58) { X = -340 };
-    public Sprite Badge { get; } = new("seat_winner", 80, 80) { Visible = false };
-    public Label Word { get; } = new("", TableLook.Gold with { Size = 24 }) { X = 300, MaxWidth = 170 };
-    public Sprite AvatarFrame { get; } = new("seat_frame", 66, 66);
+    // The badge hangs at the portrait's lower right corner, clear of the name.
+    public Sprite Badge { get; } = new("icon_trophy", 30, 30) { X = 40, Y = -19, Visible = false };
+    // The word's picture stands in its own column, right of the names.
+    public Sprite Word { get; } = new("") { X = 300, MaxWidth = 150, MaxHeight = 46, Visible = false };
+    public Sprite AvatarFrame { get; } = new(BoardMark.Plain.Frame, 68, 68);
     public Label m_Name { get; } = new("", TableLook.Body) { X = -250, Align = Align.Left, MaxWidth = 170 };
     // The change ends inside the plate's right edge, however long it is; on a row with cards it also starts
     // right of the last one, shrinking further so that the largest amounts still show whole.

@@ -17,14 +17,15 @@ public sealed class NotifyAddEventTrophy : Node
 
     /// <summary>Where the panel rests on each game's screen, in the screen's units from its middle: clear of the
     /// seats, cards, dice and guide that the screen shows at the moment its tasks pay (the end of a card match, the
-    /// result of a Bầu Cua round, the start of a spin or of a Poker Deal).</summary>
+    /// result of a Bầu Cua round, the start of a spin or of a Poker Deal), and out from under the buttons of the
+    /// screen's top corners, as it slides in from under its top edge.</summary>
     static SKPoint RestOn(GameState screen) => screen switch
     {
         GameState.__TLMN__ or GameState.__SAM__ => new(-290, 190),
         GameState.__TALA__ => new(0, 35),
         GameState.__BACAY__ => new(-190, 240),
         GameState.__BAU_CUA_CA__ => new(280, -250),
-        GameState.__SLOT_MACHINE__ => new(530, 220),
+        GameState.__SLOT_MACHINE__ => new(440, 215),
         GameState.__POKER_DEAL__ => new(0, 150),
         GameState.__VQMM__ => new(330, -188),
         _ => new(0, RestY),

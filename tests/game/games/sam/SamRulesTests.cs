@@ -238,8 +238,9 @@ public class SamRulesTests
         Assert.Equal([-6000, 2000, 2000, 2000], Changes(m));
     }
 
-    /// <summary>Settles one kind of ending and gives each seat's word over its seat and on its board row.</summary>
-    static (string Over, string Board, bool Cards)[] Words(string ending)
+    /// <summary>Settles one kind of ending and gives each seat's word over its seat and on its board row, whether
+    /// the row shows its cards, and its portrait's mark: p plain, w gilded with the badge, l grey.</summary>
+    static (string Over, string Board, bool Cards, char Mark)[] Words(string ending)
     {
         SamMatch m;
         switch (ending)
@@ -280,20 +281,28 @@ public class SamRulesTests
                 }
                 break;
         }
-        return [.. m.TakenSeats.Select(s => (SamWords.Result(m, s), SamWords.Board(m, s), SamWords.BoardShowsCards(m, s)))];
+        return [.. m.TakenSeats.Select(s => (SamWords.Result(m, s), SamWords.Board(m, s), SamWords.BoardShowsCards(m, s),
+            SamWords.BoardMark(m, s) switch
+            {
+                ("frame_thang", true) => 'w',
+                ("effect_thua", false) => 'l',
+                var plain when plain == BoardMark.Plain => 'p',
+                var other => throw new InvalidOperationException($"unexpected mark {other}"),
+            }))];
     }
 
     [Theory]
-    [InlineData("instant", new[] { "THẮNG", "THUA CÓNG", "THUA CÓNG", "THUA CÓNG" }, new[] { "THẮNG", "THUA", "THUA", "THUA" }, new[] { false, true, true, true })]
-    [InlineData("twos", new[] { "THUA", "THẮNG", "", "THẮNG" }, new[] { "THUA", "THẮNG", "", "THẮNG" }, new[] { true, false, true, false })]
-    [InlineData("penalty", new[] { "THẮNG", "ĐỀN LÀNG", "", "" }, new[] { "THẮNG", "ĐỀN LÀNG", "", "" }, new[] { false, true, true, true })]
-    [InlineData("declared", new[] { "THẮNG SÂM", "THUA", "THUA", "THUA" }, new[] { "THẮNG SÂM", "THUA", "THUA", "THUA" }, new[] { false, true, true, true })]
-    [InlineData("beaten", new[] { "THUA SÂM", "THẮNG", "THẮNG", "THẮNG" }, new[] { "THUA", "THẮNG", "THẮNG", "THẮNG" }, new[] { true, false, false, false })]
-    public void The_words_over_the_seats_and_the_rows_of_the_board(string ending, string[] over, string[] board, bool[] cards)
+    [InlineData("instant", new[] { "THẮNG", "THUA CÓNG", "THUA CÓNG", "THUA CÓNG" }, new[] { "THẮNG", "THUA", "THUA", "THUA" }, new[] { false, true, true, true }, "plll")]
+    [InlineData("twos", new[] { "THUA", "THẮNG", "", "THẮNG" }, new[] { "THUA", "THẮNG", "", "THẮNG" }, new[] { true, false, true, false }, "lppw")]
+    [InlineData("penalty", new[] { "THẮNG", "ĐỀN LÀNG", "", "" }, new[] { "THẮNG", "ĐỀN LÀNG", "", "" }, new[] { false, true, true, true }, "plpp")]
+    [InlineData("declared", new[] { "THẮNG SÂM", "THUA", "THUA", "THUA" }, new[] { "THẮNG SÂM", "THUA", "THUA", "THUA" }, new[] { false, true, true, true }, "plll")]
+    [InlineData("beaten", new[] { "THUA SÂM", "THẮNG", "THẮNG", "THẮNG" }, new[] { "THUA", "THẮNG", "THẮNG", "THẮNG" }, new[] { true, false, false, false }, "lwwp")]
+    public void The_words_over_the_seats_and_the_rows_of_the_board(string ending, string[] over, string[] board, bool[] cards, string marks)
     {
         var words = Words(ending);
         Assert.Equal(over, words.Select(w => w.Over));
         Assert.Equal(board, words.Select(w => w.Board));
         Assert.Equal(cards, words.Select(w => w.Cards));
+        Assert.Equal(marks, string.Concat(words.Select(w => w.Mark)));
     }
 }

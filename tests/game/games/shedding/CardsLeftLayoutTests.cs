@@ -65,7 +65,7 @@ public class CardsLeftLayoutTests
     {
         using var game = new ChieuBai.Game.Tests.Fakes.TestGame();
         var board = new ChieuBai.Game.Games.Shedding.ResultBoard();
-        board.AddRow(3, "avatar_0", "Tuấn", "THUA CÓNG", -2600, "-2.600", Enumerable.Range(0, n).Select(c => (byte)c));
+        board.AddRow(3, "avatar_0", "Tuấn", "THUA CÓNG", ChieuBai.Game.Games.Shedding.BoardMark.Plain, -2600, "-2.600", Enumerable.Range(0, n).Select(c => (byte)c));
         var cards = board.Rows[3].Cards!.Children.OfType<Card>().ToList();
         Assert.Equal(Enumerable.Range(0, n).Select(c => (byte)c), cards.Select(c => c.m_Value));
         Assert.Equal(84f, cards[0].X);
@@ -85,7 +85,7 @@ public class CardsLeftLayoutTests
         var board = new ChieuBai.Game.Games.Shedding.ResultBoard();
         var text = (change > 0 ? "+" : "-") + ChieuBai.Game.Shell.FormatNumber.Instance.FormatAddChar(Math.Abs(change), ".");
         // Thirteen cards left, each at the largest tilt, the last one marked.
-        board.AddRow(row, "avatar_0", "Tuấn", "THUA CÓNG", change, text, Enumerable.Range(0, 13).Select(c => (byte)c), () => 6);
+        board.AddRow(row, "avatar_0", "Tuấn", "THUA CÓNG", ChieuBai.Game.Games.Shedding.BoardMark.Plain, change, text, Enumerable.Range(0, 13).Select(c => (byte)c), () => 6);
         var r = board.Rows[row];
         var label = r.Amount.Visible ? r.Amount : r.Gain;
         var left = label.ToWorld(new SKPoint(-label.TextWidth, 0)).X;
@@ -141,7 +141,7 @@ public class CardsLeftLayoutTests
     {
         using var game = new ChieuBai.Game.Tests.Fakes.TestGame();
         var board = new ChieuBai.Game.Games.Shedding.ResultBoard();
-        board.AddRow(0, "avatar_0", "Bạn", "THẮNG", 5900, "+5.900", []);
+        board.AddRow(0, "avatar_0", "Bạn", "THẮNG", ChieuBai.Game.Games.Shedding.BoardMark.Plain, 5900, "+5.900", []);
         board.ShowOffer("+5.900", 5);
         var row = board.Rows[0];
         var button = board.Offer.m_BtnX2Gold;
