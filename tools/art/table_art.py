@@ -75,7 +75,12 @@ def felt(name, top, bottom, rim, emblem):
         '<stop offset="1" stop-color="#000" stop-opacity="0"/></radialGradient>'
     )
     tw, th = 1230, 600
-    body = [f'<rect width="{w}" height="{h}" fill="url(#bg)"/>']
+    # The table sits in a backdrop 90 units taller at each end, with four more clouds there, so the felt also fills
+    # a 4:3 window.
+    body = [f'<rect width="{w}" height="{h + 180}" fill="url(#bg)"/>']
+    for x, y in [(420, 40), (1280, 40), (420, 880), (1280, 880)]:
+        body.append(cloud(x, y, 1.1, "#FFE08A", 0.16))
+    body.append('<g transform="translate(0 90)">')
     for x, y, s in [(130, 90, 1.3), (1570, 90, 1.3), (150, 700, 1.1), (1550, 700, 1.1), (60, 390, 0.9), (1640, 390, 0.9)]:
         body.append(cloud(x, y, s, "#FFE08A", 0.16))
     body.append(f'<ellipse cx="{cx}" cy="{cy + 22}" rx="{tw / 2 + 40}" ry="{th / 2 + 34}" fill="url(#drop)"/>')
@@ -91,7 +96,8 @@ def felt(name, top, bottom, rim, emblem):
     body.append(f'<rect x="{cx - tw / 2}" y="{cy - th / 2}" width="{tw}" height="{th}" rx="{th / 2}" fill="url(#shade)"/>')
     body.append(f'<path d="M{cx - tw / 2 + th / 2},{cy - th / 2 + 3} H{cx + tw / 2 - th / 2}" stroke="#FFFFFF" '
                 'stroke-opacity="0.18" stroke-width="3"/>')
-    write(name, w, h, "\n".join(body), defs)
+    body.append("</g>")
+    write(name, w, h + 180, "\n".join(body), defs)
 
 
 def seat_parts():
@@ -141,8 +147,7 @@ def seat_parts():
           '<rect x="5" y="5" width="66" height="96" rx="4" fill="none" stroke="#FFE08A" stroke-width="1.5" stroke-opacity="0.8"/>')
 
 
-if __name__ == "__main__":
-    os.makedirs(OUT, exist_ok=True)
+def tables():
     felt("felt_tlmn", "#19916B", "#083D31", ("#6B2A12", "#2E0F06"), lambda x, y: drum(x, y, 170, "#FFE08A", 0.22))
     felt("felt_sam", "#1C7C86", "#0A3540", ("#4A1E10", "#1E0A05"), lambda x, y: blossom(x, y, 120, "#FFE08A", 0.24))
     seat_parts()
@@ -151,6 +156,8 @@ if __name__ == "__main__":
 def gifts():
     """The five gifts thrown at the table, folk-print style: bold dark outlines, flat bright fills."""
     s = 'stroke="#24090A" stroke-width="4" stroke-linejoin="round" stroke-linecap="round"'
+    # A stem's outline, filled inside by a narrower stroke of its own colour.
+    thick = s.replace('width="4"', 'width="7"')
     write("aero_beer", 80, 80,
           f'<rect x="16" y="24" width="38" height="46" rx="6" fill="#F2A516" {s}/>'
           f'<path d="M54,34 H62 A8,8 0 0 1 70,42 V50 A8,8 0 0 1 62,58 H54" fill="none" {s}/>'
@@ -158,7 +165,9 @@ def gifts():
           '<path d="M24,36 V62 M35,36 V62 M46,36 V62" stroke="#FFE08A" stroke-width="3" stroke-linecap="round"/>')
     write("aero_cooktail", 80, 80,
           f'<path d="M12,14 H64 L38,42 Z" fill="#E8457A" {s}/>'
-          f'<path d="M38,42 V66 M24,70 H52" fill="none" {s}/>'
+          f'<path d="M38,42 V66 M24,70 H52" fill="none" {thick}/>'
+          '<path d="M38,42 V66 M24,70 H52" fill="none" stroke="#F6DCE4" stroke-width="3" stroke-linejoin="round" '
+          'stroke-linecap="round"/>'
           '<path d="M18,18 H58" stroke="#FFFFFF" stroke-opacity="0.7" stroke-width="3"/>'
           f'<circle cx="52" cy="14" r="7" fill="#7CC242" {s}/>'
           f'<path d="M44,6 L60,2 L70,10 Z" fill="#FFD54A" {s}/>')
@@ -173,7 +182,9 @@ def gifts():
           '<path d="M28,22 C24,30 22,38 22,44" stroke="#FFFFFF" stroke-width="5" stroke-linecap="round" fill="none"/>'
           '<circle cx="50" cy="54" r="3" fill="#E7C98F"/><circle cx="42" cy="62" r="2" fill="#E7C98F"/>')
     write("aero_rose", 80, 80,
-          f'<path d="M40,44 C38,56 36,64 34,76" fill="none" {s}/>'
+          f'<path d="M40,44 C38,56 36,64 34,76" fill="none" {thick}/>'
+          '<path d="M40,44 C38,56 36,64 34,76" fill="none" stroke="#3FA34D" stroke-width="3" stroke-linejoin="round" '
+          'stroke-linecap="round"/>'
           f'<path d="M36,60 C26,54 18,58 16,64 C24,68 32,66 36,60 Z" fill="#3FA34D" {s}/>'
           f'<path d="M20,24 C20,8 60,8 60,24 C60,40 48,46 40,46 C32,46 20,40 20,24 Z" fill="#D21F2B" {s}/>'
           '<path d="M30,22 C32,14 48,14 50,22 C46,18 36,18 34,26 C38,30 44,30 46,26" fill="none" stroke="#24090A" stroke-width="3" stroke-linecap="round"/>'
@@ -197,4 +208,6 @@ def gifts():
 
 
 if __name__ == "__main__":
+    os.makedirs(OUT, exist_ok=True)
+    tables()
     gifts()
