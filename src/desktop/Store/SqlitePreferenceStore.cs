@@ -8,7 +8,7 @@ namespace ChieuBai.Desktop.Store;
 /// <remarks>The values live in memory; writes wait in <c>pending</c> until a commit succeeds, so a failed commit
 /// loses nothing and the next one tries again. A damaged file is set aside under a time-stamped name and a fresh
 /// one is made; a file or folder that cannot be written leaves the store readable but every commit false.</remarks>
-public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
+public sealed class SqlitePreferenceStore : PreferenceValues, IDisposable
 {
     public const string FileName = "profile.db";
 
@@ -18,7 +18,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>What a pending key becomes at the next commit: a value, or gone.</summary>
     readonly record struct Change(object? Value);
 
-    readonly Dictionary<string, object> values = new();
     readonly Dictionary<string, Change> pending = new();
     readonly ILog log;
     readonly Func<DateTime> now;
@@ -216,22 +215,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         return command;
     }
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public override void SetInt(string key, int value) => Set(key, value);
+    public override void SetFloat(string key, float value) => Set(key, value);
+    public override void SetString(string key, string value) => Set(key, value);
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
-
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
-
-    public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
-
-    public void SetInt(string key, int value) => Set(key, value);
-    public void SetFloat(string key, float value) => Set(key, value);
-    public void SetString(string key, string value) => Set(key, value);
-
-    public void DeleteKey(string key)
+    public override void DeleteKey(string key)
     {
         if (values.Remove(key)) pending[key] = new Change(null);
     }
@@ -242,7 +230,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         pending[key] = new Change(value);
     }
 
-    public bool Commit()
+    public override bool Commit()
     {
         if (!Writable) return false;
         if (pending.Count == 0) return true;
