@@ -162,6 +162,7 @@ public partial class Node
         if (node.mayTick) WakeTicks();
         Invalidate();
         node.OnAttached();
+        node.StartListening();
         return node;
     }
 
@@ -213,12 +214,38 @@ public partial class Node
         KillTweens();
         kept?.Dispose();
         kept = null;
+        StopListening();
         OnDestroyed();
         scene?.Forget(this);
     }
 
     protected virtual void OnDestroyed() { }
     protected virtual void OnAttached() { }
+
+    List<(Action Subscribe, Action Unsubscribe)>? listens;
+    bool listening;
+
+    /// <summary>Subscribes to something that outlives the scene, a static event, once the node is first attached, and
+    /// unsubscribes when it is destroyed: a node that was let go is then neither kept alive nor called by it.</summary>
+    protected void ListenWhileAlive(Action subscribe, Action unsubscribe)
+    {
+        (listens ??= []).Add((subscribe, unsubscribe));
+        if (listening) subscribe();
+    }
+
+    void StartListening()
+    {
+        if (listening || listens == null || IsDestroyed) return;
+        listening = true;
+        foreach (var (subscribe, _) in listens) subscribe();
+    }
+
+    void StopListening()
+    {
+        if (!listening) return;
+        listening = false;
+        foreach (var (_, unsubscribe) in listens!) unsubscribe();
+    }
 
     public T? Find<T>(string name) where T : Node
     {

@@ -102,24 +102,10 @@ public sealed class GoldNumUI : Node
     {
         m_GoldNumLB = label;
         AddChild(label);
+        ListenWhileAlive(() => ShopController.OnNotifyRefreshGoldUI += RefreshUI, () => ShopController.OnNotifyRefreshGoldUI -= RefreshUI);
     }
 
     public Label m_GoldNumLB { get; }
-
-    bool listening;
-
-    protected override void OnAttached()
-    {
-        if (listening) return;
-        listening = true;
-        ShopController.OnNotifyRefreshGoldUI += RefreshUI;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (listening) ShopController.OnNotifyRefreshGoldUI -= RefreshUI;
-        listening = false;
-    }
 
     public void RefreshUI()
     {

@@ -19,30 +19,16 @@ public sealed class ClaimRewardEventUI : Node
     public Label m_TicketLabel { get; } = new("", Styles.Gold with { Size = 30 }) { Align = Align.Left, X = 100, Y = -78, MaxWidth = 150 };
     public Button m_ClaimButton { get; } = new("Nhận thưởng", ButtonStyle.Main, 240, 64, "Claim") { Y = -170 };
 
-    bool listening;
-
     public ClaimRewardEventUI() : base("ClaimRewardEventUI")
     {
         m_MainGO.Close.Visible = false;
         m_MainGO.Add(Cup, m_DesLB, RewardBack, GoldIcon, m_GoldLabel, TicketIcon, m_TicketLabel, m_ClaimButton);
         m_ClaimButton.Clicked += _ => Claim();
+        ListenWhileAlive(() => EventManager.OnNotifyShowBoardClaimReward += ShowBoard, () => EventManager.OnNotifyShowBoardClaimReward -= ShowBoard);
         AddChild(m_MainGO);
     }
 
     public Node m_MainTranf => m_MainGO;
-
-    protected override void OnAttached()
-    {
-        if (listening) return;
-        listening = true;
-        EventManager.OnNotifyShowBoardClaimReward += ShowBoard;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (listening) EventManager.OnNotifyShowBoardClaimReward -= ShowBoard;
-        listening = false;
-    }
 
     public void ShowBoard(int rank)
     {

@@ -33,8 +33,6 @@ public sealed class EventUI : Board
     public bool bShowRule, bShowBXH, bShowReward;
     public double fTimerRefreshRunningEvent, fTimerRefreshWaittingEvent;
 
-    bool listening;
-
     public EventUI() : base("SỰ KIỆN TUẦN", 1040, 620, "EventUI")
     {
         Add(Header, Avatar, m_ItmeNameLabel, TrophyIcon, m_ItmeTrophyLabel, RankCaption, m_ItmeRankLabel, m_TimerLabel,
@@ -46,19 +44,7 @@ public sealed class EventUI : Board
         m_BXHToggle.Clicked += _ => Select(m_BXHToggle);
         m_RewardToggle.Clicked += _ => Select(m_RewardToggle);
         m_RuleContentGO.Visible = m_BXHContentGO.Visible = m_RewardContentGO.Visible = false;
-    }
-
-    protected override void OnAttached()
-    {
-        if (listening) return;
-        listening = true;
-        EventManager.OnNotifyRefreshLeaderBoardUI += RefreshLeaderBoard;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (listening) EventManager.OnNotifyRefreshLeaderBoardUI -= RefreshLeaderBoard;
-        listening = false;
+        ListenWhileAlive(() => EventManager.OnNotifyRefreshLeaderBoardUI += RefreshLeaderBoard, () => EventManager.OnNotifyRefreshLeaderBoardUI -= RefreshLeaderBoard);
     }
 
     void Select(EventTab tab)

@@ -42,8 +42,6 @@ public sealed class NotifyAddEventTrophy : Node
     public Label m_TrophyLabel { get; } = new("+0", Styles.Gold with { Size = 30 }) { Align = Align.Left, X = -12 };
     public float localPosY;
 
-    bool listening;
-
     public NotifyAddEventTrophy() : base("NotifyAddEventTrophy")
     {
         // The panel waits 100 units above its rest, faded out; in the lobby that is still inside the window, over the
@@ -59,6 +57,7 @@ public sealed class NotifyAddEventTrophy : Node
         localPosY = m_MainGO.Y;
         m_MainGO.Visible = false;
         m_MainGO.Y = localPosY + 100;
+        ListenWhileAlive(() => EventTaskManager.OnNotifyAddEventTrophy += ShowNotify, () => EventTaskManager.OnNotifyAddEventTrophy -= ShowNotify);
     }
 
     /// <summary>The transform of the notice panel.</summary>
@@ -68,19 +67,6 @@ public sealed class NotifyAddEventTrophy : Node
     {
         // In the lobby, keep to the top edge of a window taller than 16:9.
         if (SceneRoot is { } root) Y = inGame ? 0 : root.Height / 2 - SceneRoot.DesignHeight / 2;
-    }
-
-    protected override void OnAttached()
-    {
-        if (listening) return;
-        listening = true;
-        EventTaskManager.OnNotifyAddEventTrophy += ShowNotify;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (listening) EventTaskManager.OnNotifyAddEventTrophy -= ShowNotify;
-        listening = false;
     }
 
     public void ShowNotify(int trophy, float delayTime)
