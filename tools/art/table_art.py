@@ -1,5 +1,6 @@
-"""Writes the art of the two shedding tables: the felt backdrops, the seat frame, turn ring and marks, and the
-mark laid over a card that costs its owner. Run from the repository root: python3 tools/art/table_art.py"""
+"""Writes the art of the two shedding tables: the felt backdrops, the seat frame, turn ring and marks, the mark laid
+over a card that costs its owner, the result board's portrait frames and winner's badge, and the thrown gifts. Run
+from the repository root: python3 tools/art/table_art.py"""
 import math
 import os
 
@@ -142,6 +143,15 @@ def seat_parts():
           '<rect x="8" y="8" width="100" height="100" rx="13" fill="#0E131A" fill-opacity="0.5"/>'
           f'<rect x="7" y="7" width="102" height="102" rx="15" fill="none" stroke="{INK}" stroke-width="8"/>'
           '<rect x="7" y="7" width="102" height="102" rx="15" fill="none" stroke="url(#s)" stroke-width="5"/>', steel)
+    # The winner's badge on the result board: a gold medal with a star, hung from a red ribbon.
+    star = " ".join(f"{24 + (9 if i % 2 == 0 else 4) * math.cos(math.pi * i / 5 - math.pi / 2):.1f},"
+                    f"{29 + (9 if i % 2 == 0 else 4) * math.sin(math.pi * i / 5 - math.pi / 2):.1f}" for i in range(10))
+    write("badge_thang", 48, 48,
+          f'<path d="M14,2 L22,16 L16,20 L8,6 Z M34,2 L26,16 L32,20 L40,6 Z" fill="#D21F2B" stroke="{INK}" '
+          'stroke-width="2" stroke-linejoin="round"/>'
+          f'<circle cx="24" cy="29" r="16" fill="url(#g)" stroke="{INK}" stroke-width="3"/>'
+          '<circle cx="24" cy="29" r="11.5" fill="none" stroke="#FFF6D0" stroke-opacity="0.8" stroke-width="1.5"/>'
+          f'<polygon points="{star}" fill="#FFF8DC" stroke="{INK}" stroke-width="1.2" stroke-linejoin="round"/>', gold)
     write("card_mark", 76, 106,
           '<rect x="2" y="2" width="72" height="102" rx="6" fill="#E65100" fill-opacity="0.16" stroke="#FF7A1A" stroke-width="4"/>'
           '<rect x="5" y="5" width="66" height="96" rx="4" fill="none" stroke="#FFE08A" stroke-width="1.5" stroke-opacity="0.8"/>')

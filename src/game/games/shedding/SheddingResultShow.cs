@@ -116,9 +116,9 @@ public sealed class SheddingResultShow(
             word.Image = WordPictures.Of(words.ResultWord(s));
             (word.Position, word.MaxWidth) = m_ResultWordPlaces[s];
             word.Visible = word.Image.Length > 0;
-            // The word pops up once the amount has risen past it, as a side seat's amount rises through its place.
+            // A side seat's amount rises through its word's place, so that word pops up once the amount is past it.
             word.Scale = 0;
-            word.ScaleTo(1, 0.35f, Ease.OutBack).After(AmountRise);
+            word.ScaleTo(1, 0.35f, Ease.OutBack).After(s is 1 or 3 ? AmountRise : 0);
             var money = p.g_lGoldChange >= 0 ? v.m_LBMoneyFinishMatch[s] : v.m_LBMoneyLossFinishMatch[s];
             money.Text = (p.g_lGoldChange >= 0 ? "+" : "-") + FormatNumber.Instance.FormatAddChar(Math.Abs(p.g_lGoldChange), ".");
             MoveAmount(money, s);

@@ -248,8 +248,8 @@ public readonly record struct BoardMark(string Frame, bool Badge)
 public sealed class ResultRow : Box
 {
     public Sprite Avatar { get; } = new("avatar_0", 58, 58) { X = -340 };
-    // The badge hangs at the portrait's lower right corner, clear of the name.
-    public Sprite Badge { get; } = new("icon_trophy", 30, 30) { X = 40, Y = -19, Visible = false };
+    // The badge hangs off the portrait's lower right corner, clear of its frame and of the name.
+    public Sprite Badge { get; } = new("badge_thang", 32, 32) { X = 50, Y = -20, Visible = false };
     // The word's picture stands in its own column, right of the names.
     public Sprite Word { get; } = new("") { X = 300, MaxWidth = 150, MaxHeight = 46, Visible = false };
     public Sprite AvatarFrame { get; } = new(BoardMark.Plain.Frame, 68, 68);

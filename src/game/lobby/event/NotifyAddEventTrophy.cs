@@ -25,7 +25,7 @@ public sealed class NotifyAddEventTrophy : Node
         GameState.__TALA__ => new(0, 35),
         GameState.__BACAY__ => new(-190, 240),
         GameState.__BAU_CUA_CA__ => new(280, -250),
-        GameState.__SLOT_MACHINE__ => new(440, 215),
+        GameState.__SLOT_MACHINE__ => new(440, 245),
         GameState.__POKER_DEAL__ => new(0, 150),
         GameState.__VQMM__ => new(330, -188),
         _ => new(0, RestY),

@@ -137,6 +137,21 @@ public class CardsLeftLayoutTests
     }
 
     [Fact]
+    public void A_row_wears_the_mark_it_is_given_and_filled_again_as_plain_it_loses_it()
+    {
+        using var game = new ChieuBai.Game.Tests.Fakes.TestGame();
+        var board = new ChieuBai.Game.Games.Shedding.ResultBoard();
+        board.AddRow(1, "avatar_0", "Cường", "THẮNG", new("frame_thang", true), 2000, "+2.000", []);
+        var r = board.Rows[1];
+        Assert.Equal(("txt_thang", true, "frame_thang", true), (r.Word.Image, r.Word.Visible, r.AvatarFrame.Image, r.Badge.Visible));
+        Assert.Equal((true, false), (r.Gain.Visible, r.Amount.Visible));
+        board.Clear();
+        board.AddRow(1, "avatar_0", "Cường", "", ChieuBai.Game.Games.Shedding.BoardMark.Plain, 0, "0", []);
+        Assert.Equal((false, "seat_frame", false), (r.Word.Visible, r.AvatarFrame.Image, r.Badge.Visible));
+        Assert.Equal((false, true, "0"), (r.Gain.Visible, r.Amount.Visible, r.Amount.Text));
+    }
+
+    [Fact]
     public void The_double_gold_offer_stands_inside_the_winners_row()
     {
         using var game = new ChieuBai.Game.Tests.Fakes.TestGame();

@@ -64,6 +64,12 @@ public class ViewTemplateTests
         yield return ("8/1/0", v.Board.Close);
         yield return ("8/1/2", v.Board.Rows[0]);
         yield return ("8/1/5", v.Board.Rows[3]);
+        yield return ("8/1/3/0/0", v.Board.Rows[1].Badge);
+        yield return ("8/1/3/0/1", v.Board.Rows[1].Word);
+        yield return ("8/1/3/0/2", v.Board.Rows[1].AvatarFrame);
+        yield return ("8/1/3/2", v.Board.Rows[1].Amount);
+        yield return ("8/1/3/4", v.Board.Rows[1].Cards!);
+        yield return ("8/1/3/5", v.Board.Rows[1].Gain);
         yield return ("8/1/2/4", v.Board.Offer);
         yield return ("8/1/2/4/1", v.Board.m_BtnX2Gold);
         yield return ("8/1/2/4/1/2", v.Board.Offer.Tickets);

@@ -1,7 +1,10 @@
 using ChieuBai.Engine.Platform;
+using ChieuBai.Engine.Scene;
+using ChieuBai.Engine.Widgets;
 using ChieuBai.Game.Games.Tlmn;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Tests.Fakes;
+using SkiaSharp;
 
 namespace ChieuBai.Game.Tests.Games.Tlmn;
 
@@ -37,6 +40,14 @@ public class TLMNTableTests
         Assert.Equal(TLMNController.STATE_FINISH_MATCH, table.m_GameState);
     }
 
+    /// <summary>The table opened and one match played to its settlement.</summary>
+    static TLMNController Settled(TestGame game)
+    {
+        var table = Open(game);
+        PlayToSettlement(table, game);
+        return table;
+    }
+
     [Fact]
     public void Every_hand_card_but_the_last_sounds_as_it_lands()
     {
@@ -52,8 +63,7 @@ public class TLMNTableTests
     public void The_result_shows_the_hands_after_a_second_the_words_after_two_and_the_board_after_seven()
     {
         using var game = new TestGame(random: new SeededRandom(3));
-        var table = Open(game);
-        PlayToSettlement(table, game);
+        var table = Settled(game);
         var view = table.View!;
         var bots = table.m_Match.TakenSeats.Where(s => s != 0 && table.m_Match.Seat(s).g_ListCards.Count > 0).ToList();
 
@@ -74,6 +84,44 @@ public class TLMNTableTests
         Assert.False(view.Board.Visible);
         game.Advance(0.3f);
         Assert.True(view.Board.Visible);
+    }
+
+    /// <summary>A node's box in world units, from its local corners.</summary>
+    static SKRect Box(Node n, float left, float right, float half)
+    {
+        var a = n.ToWorld(new SKPoint(left, -half));
+        var b = n.ToWorld(new SKPoint(right, half));
+        return new SKRect(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
+    }
+
+    [Fact]
+    public void No_result_word_shows_under_an_amount_rising_over_it()
+    {
+        using var game = new TestGame(random: new SeededRandom(3));
+        var table = Settled(game);
+        var view = table.View!;
+        game.Advance(1.9f);
+        var seen = 0;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Frame();
+            foreach (var s in table.m_Match.TakenSeats)
+            {
+                var word = view.m_SprResultFinishMatch[s];
+                var money = view.m_LBMoneyFinishMatch[s].Visible ? view.m_LBMoneyFinishMatch[s] : view.m_LBMoneyLossFinishMatch[s];
+                if (!word.Visible || word.ScaleX <= 0 || !money.Visible) continue;
+                seen++;
+                var (left, right) = money.Align == Align.Right ? (-money.TextWidth, 0f) : (0f, money.TextWidth);
+                var amount = Box(money, left, right, money.DrawnSize * 0.45f);
+                // The word's picture at its natural size within its width, as it is drawn.
+                var natural = ChieuBai.Playtest.Host.SharedImages.SizeOf(word.Image);
+                var fit = word.MaxWidth > 0 && natural.Width > word.MaxWidth ? word.MaxWidth / natural.Width : 1;
+                Assert.True(natural.Width > 0, $"no picture {word.Image}");
+                var picture = Box(word, -natural.Width * fit / 2, natural.Width * fit / 2, natural.Height * fit / 2);
+                Assert.False(amount.IntersectsWith(picture), $"seat {s}: the amount at {amount} over its word at {picture}");
+            }
+        }
+        Assert.True(seen > 0);
     }
 
     [Fact]
