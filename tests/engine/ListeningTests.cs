@@ -12,7 +12,12 @@ public class ListeningTests
     {
         public int Heard;
 
-        public Listener() => ListenWhileAlive(() => Shout += Hear, () => Shout -= Hear);
+        public Listener(bool late = false)
+        {
+            if (!late) Listen();
+        }
+
+        public void Listen() => ListenWhileAlive(() => Shout += Hear, () => Shout -= Hear);
 
         void Hear() => Heard++;
     }
@@ -24,6 +29,7 @@ public class ListeningTests
     [InlineData(true)]
     public void A_listener_hears_from_its_first_attachment_until_it_is_destroyed(bool withItsBranch)
     {
+        Shout = null;
         var listener = new Listener();
         Shout?.Invoke();
         Assert.Equal((0, 0), (Subscribers, listener.Heard));
@@ -42,5 +48,18 @@ public class ListeningTests
         new Node("again").Add(listener);
         Shout?.Invoke();
         Assert.Equal((0, 1), (Subscribers, listener.Heard));
+    }
+
+    [Fact]
+    public void A_listener_that_starts_listening_once_attached_hears_at_once()
+    {
+        Shout = null;
+        var listener = new Listener(late: true);
+        new Node("branch").Add(listener);
+        listener.Listen();
+        Shout?.Invoke();
+        Assert.Equal((1, 1), (Subscribers, listener.Heard));
+        listener.Destroy();
+        Assert.Equal(0, Subscribers);
     }
 }

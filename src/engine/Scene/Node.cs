@@ -235,16 +235,16 @@ public partial class Node
 
     void StartListening()
     {
-        if (listening || listens == null || IsDestroyed) return;
+        if (listening || IsDestroyed) return;
         listening = true;
-        foreach (var (subscribe, _) in listens) subscribe();
+        foreach (var (subscribe, _) in listens ?? []) subscribe();
     }
 
     void StopListening()
     {
         if (!listening) return;
         listening = false;
-        foreach (var (_, unsubscribe) in listens!) unsubscribe();
+        foreach (var (_, unsubscribe) in listens ?? []) unsubscribe();
     }
 
     public T? Find<T>(string name) where T : Node

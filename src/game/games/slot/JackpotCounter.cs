@@ -13,13 +13,17 @@ public abstract class JackpotCounter : Node
     public Label m_JackpotLB { get; }
     readonly float countUpSeconds;
     readonly List<Tween> countUps = new();
-    bool subscribed;
 
     protected JackpotCounter(string name, float countUpSeconds, float size) : base(name)
     {
         this.countUpSeconds = countUpSeconds;
         m_JackpotLB = new Label("", SlotStyles.Jackpot with { Size = size }) { MaxWidth = 420 };
         Add(m_JackpotLB);
+        // The events belong to the run; a label destroyed after its run ended has nothing left to leave.
+        ListenWhileAlive(() => JackpotSlotMachineController.OnNotifyUpdateJackpot += UpdateJackpotUI,
+            () => { if (Run.HasCurrent) JackpotSlotMachineController.OnNotifyUpdateJackpot -= UpdateJackpotUI; });
+        ListenWhileAlive(() => SlotMachineController.OnNotifyChangeBet += ResetJackpotUI,
+            () => { if (Run.HasCurrent) SlotMachineController.OnNotifyChangeBet -= ResetJackpotUI; });
     }
 
     protected abstract long Value { get; }
@@ -27,27 +31,8 @@ public abstract class JackpotCounter : Node
 
     static string Text(long value) => "+" + FormatNumber.Instance.FormatAddChar(value, ".");
 
-    /// <summary>Listens from the moment it is placed in a view until it is destroyed with it.</summary>
-    protected override void OnAttached()
-    {
-        if (!subscribed)
-        {
-            JackpotSlotMachineController.OnNotifyUpdateJackpot += UpdateJackpotUI;
-            SlotMachineController.OnNotifyChangeBet += ResetJackpotUI;
-            subscribed = true;
-        }
-        m_JackpotLB.Text = Text(Value);
-    }
-
-    protected override void OnDestroyed() => Unsubscribe();
-
-    void Unsubscribe()
-    {
-        if (!subscribed || !Run.HasCurrent) return;
-        JackpotSlotMachineController.OnNotifyUpdateJackpot -= UpdateJackpotUI;
-        SlotMachineController.OnNotifyChangeBet -= ResetJackpotUI;
-        subscribed = false;
-    }
+    /// <summary>Placed in a view, it shows the value at once.</summary>
+    protected override void OnAttached() => m_JackpotLB.Text = Text(Value);
 
     /// <summary>Writes the value at once, stopping any count-up.</summary>
     public void ResetJackpotUI()
