@@ -175,6 +175,9 @@ public sealed class SlotSoak : SoakDriver
     {
         act("quit in mid-spin and start again");
         host.Main.Quit();
+        // The program writes the profile once more on its way out, so a click handled in the frame it quit in
+        // (here, between frames) is kept.
+        host.Store.Commit();
         var fresh = host.Restart(random.Next());
         fresh.Advance(0.2f);
         long stored = PlayerRole.Instance.m_lGold;
