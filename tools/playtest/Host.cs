@@ -132,8 +132,12 @@ public sealed class Host : IDisposable
     public Host Restart(int seed = 2)
     {
         Dispose();
-        return new(seed, new MemoryPreferenceStore(Store.Committed), Clock.Local, Scene.PixelWidth, Scene.PixelHeight, Device.InternetReachable);
+        return StartAnother(seed);
     }
+
+    /// <summary>A new run on what this one committed, beside this one, which goes on; the caller disposes it.</summary>
+    public Host StartAnother(int seed) =>
+        new(seed, new MemoryPreferenceStore(Store.Committed), Clock.Local, Scene.PixelWidth, Scene.PixelHeight, Device.InternetReachable);
 
     void ReportMissing(string name) => MissingImages.Add(name);
 

@@ -178,14 +178,15 @@ public sealed class SlotSoak : SoakDriver
         // The program writes the profile once more on its way out, so a click handled in the frame it quit in
         // (here, between frames) is kept.
         host.Store.Commit();
-        var fresh = host.Restart(random.Next());
+        // The restarted run is checked and let go; the soak goes on with the first, which keeps reporting.
+        using var fresh = host.StartAnother(random.Next());
         fresh.Advance(0.2f);
         long stored = PlayerRole.Instance.m_lGold;
         SlotShots.Enter(fresh, gold: stored, aids: PlayerRole.Instance.g_AidNum);
         fresh.Advance(1f);
-        if (stored != expectedGold) throw new SoakFailure($"after a restart the gold is {stored}, not {expectedGold}");
-        // The soak goes on with the first run, which holds the same gold.
+        // The first run, which holds the same gold, is the current one again before anything can fail.
         host.Main.Run.Enter();
+        if (stored != expectedGold) throw new SoakFailure($"after a restart the gold is {stored}, not {expectedGold}");
     }
 
     void Frames(float seconds)
