@@ -137,7 +137,7 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
             CelebrateGold(v.Collection.Detail.Claim);
         });
         v.Bottom.BtCollection.Clicked += Collection.OnShowCollection;
-        TopBoard = new LobbyTopBoard(this, v.TopBoard);
+        TopBoard = new LobbyTopBoard(v.TopBoard);
         top.BtLeaderBoard.Clicked += GetTopBoard;
         v.Games.BtEvent.Clicked += ShowEvent;
     }
@@ -271,7 +271,7 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
     }
 
     /// <summary>Destroys every child of a grid and detaches them at once, so it lays out only what is added next.</summary>
-    public void ClearGridChild(Grid grid)
+    public static void ClearGridChild(Grid grid)
     {
         foreach (var child in grid.Children.ToArray()) child.Destroy();
         grid.DetachChildren();

@@ -75,23 +75,25 @@ public class LobbyBoardsTests
     }
 
     [Theory]
-    [InlineData(5, 100, 6, "6")]
-    [InlineData(0, 100, 1, "1")]
+    [InlineData(5, 99, 6, "6")]
+    [InlineData(0, 99, 1, "1")]
     [InlineData(99, 100, 100, "100")]
     [InlineData(-1, 100, 0, "100+")]
-    public void The_player_takes_a_place_on_the_leaderboard_and_the_rivals_move_down(int tiedWith, int rows, int ownRow, string position)
+    public void The_player_takes_the_place_of_the_first_rival_with_no_more_trophies(int tiedWith, int rows, int ownRow, string position)
     {
         var bots = EventManager.Instance.g_Players;
-        // Distinct trophies, so that positions are exact.
-        for (int i = 0; i < bots.Count; i++) bots[i].g_Trophy = 1000 - i;
+        // Distinct trophies under a thousand, so that positions are exact and amounts read as plain numbers.
+        for (int i = 0; i < bots.Count; i++) bots[i].g_Trophy = 999 - i;
         PlayerRole.Instance.m_EventTrophy = tiedWith >= 0 ? bots[tiedWith].g_Trophy : 0;
         Click(View.Games.BtEvent);
         var grid = View.Event.m_BXHContentSV.Children.OfType<EventRow>().ToList();
         Assert.Equal(rows, grid.Count);
         Assert.Equal(position, View.Event.m_ItmeRankLabel.Text);
         Assert.Equal(ownRow, grid.FindIndex(r => r.Text.Text == "Bạn") + 1);
+        // The rivals above keep their places; the tied one is not listed, and the one after it follows the player.
+        for (int i = 0; i < ownRow - 1; i++) Assert.Equal(bots[i].g_Trophy.ToString(System.Globalization.CultureInfo.InvariantCulture), grid[i].Amount.Text);
         if (tiedWith >= 0 && ownRow < rows)
-            Assert.Equal(bots[tiedWith].g_Name, grid[ownRow].Text.Text); // the tied rival comes right after the player
+            Assert.Equal(bots[tiedWith + 1].g_Trophy.ToString(System.Globalization.CultureInfo.InvariantCulture), grid[ownRow].Amount.Text);
     }
 
     [Fact]

@@ -369,5 +369,16 @@ public class TableFlowTests
         Assert.Equal(TalaController.STATE_NEW_MATCH, table.m_GameState);
         Assert.InRange(table.m_Players[1]!.g_lGold, 20 * 1000, 59 * 1000);
         Assert.Equal(20 * 1000, table.m_Players[2]!.g_lGold);
+
+        // Too poor for the stake after this match, the human falls back to the lowest; a bot too poor for the stake
+        // just played is replaced by one with gold for the lowest.
+        table.OnStartBtn();
+        PlayOut();
+        profile.Gold = 10 * 1000 - 1;
+        table.m_Players[1]!.g_lGold = 20 * 1000 - 1;
+        Run(10.5f);
+        long lowest = profile.Bets[0];
+        Assert.Equal(lowest, table.m_Bet);
+        Assert.InRange(table.m_Players[1]!.g_lGold, 20 * lowest, 59 * lowest);
     }
 }

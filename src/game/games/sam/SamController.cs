@@ -96,7 +96,16 @@ public sealed class SamController : SheddingController<SamMatch, SamPlayer, SamC
         m_GameState = STATE_NOTIFY_SAM;
         m_Match.OpenNotifySam(Random);
         ShowButtonNotifySam(true);
+        ShowNotifyCountdown();
         SamTable.NotifyPanel.Visible = true;
+    }
+
+    /// <summary>The declaration window's seconds left and its fill; set as it opens too, so its first frame does not
+    /// show where the last match's window stopped.</summary>
+    void ShowNotifyCountdown()
+    {
+        SamTable.NotifyCountdown.Text = m_Match.NotifyCountdown.ToString();
+        SamTable.NotifyFill.FillAmount = m_Match.m_fTimeNotifySam / SamMatch.MAX_TIME_NOTIFY_SAM;
     }
 
     void ShowButtonNotifySam(bool isShow) => SamTable.m_BtNotifySam.Visible = SamTable.m_BtCancelSam.Visible = isShow;
@@ -106,8 +115,7 @@ public sealed class SamController : SheddingController<SamMatch, SamPlayer, SamC
         if (View != null && m_GameState == STATE_NOTIFY_SAM)
         {
             m_Match.StepNotifySam(dt);
-            SamTable.NotifyCountdown.Text = m_Match.NotifyCountdown.ToString();
-            SamTable.NotifyFill.FillAmount = m_Match.m_fTimeNotifySam / SamMatch.MAX_TIME_NOTIFY_SAM;
+            ShowNotifyCountdown();
             if (!m_Match.m_bNotifyWindowOpen)
                 FinishNotifySam();
         }

@@ -399,7 +399,7 @@ public sealed class SamMatch() : SheddingMatch<SamPlayer, SamCardSet>("sam_")
     }
 
     /// <summary>The integer the countdown shows: 10 at the start, 1 in the last second.</summary>
-    public int NotifyCountdown => (int)Math.Max(0, m_fTimeNotifySam) + 1;
+    public int NotifyCountdown => (int)Math.Clamp(m_fTimeNotifySam, 0, MAX_TIME_NOTIFY_SAM - 1) + 1;
 
     public void BotNotifySam(int seat)
     {

@@ -165,7 +165,7 @@ public sealed class SheddingResultShow(
         {
             var p = Seat(s);
             board.AddRow(row++, "avatar_" + p.AvatarId, p.Name, words.BoardWord(s), words.BoardMark(s), p.g_lGoldChange, words.BoardAmount(p.g_lGoldChange),
-                words.BoardShowsCards(s) ? p.g_ListCards : [], words.BoardCardTilt);
+                words.BoardShowsCards(s) ? p.g_ListCards : [], words.BoardCardTilt, p.g_ListCardMarks);
         }
     }
 

@@ -194,10 +194,11 @@ public sealed class ResultBoard : Node
         Rows[0].Amount.Visible = true;
     }
 
-    /// <summary>Fills the row of a place: portrait with its mark, name, result word, change and the cards left. A gain
-    /// below the first place has a label of its own.</summary>
+    /// <summary>Fills the row of a place: portrait with its mark, name, result word, change and the cards left, those
+    /// that cost the seat more (its 2s and bombs caught) marked. A gain below the first place has a label of its
+    /// own.</summary>
     public void AddRow(int row, string avatar, string name, string word, BoardMark mark, long change, string amount,
-        IEnumerable<byte> cards, Func<float>? tilt = null)
+        IEnumerable<byte> cards, Func<float>? tilt = null, ICollection<byte>? marked = null)
     {
         var r = Rows[row];
         r.Visible = true;
@@ -219,7 +220,11 @@ public sealed class ResultBoard : Node
             var left = cards.ToList();
             var step = left.Count > 10 ? 17f * 9 / (left.Count - 1) : 17;
             for (var i = 0; i < left.Count; i++)
-                holder.Add(new Card(left[i], 0.42f, CardType.CARD_SHOW) { X = 84 + step * i, Rotation = tilt?.Invoke() ?? 0 });
+            {
+                var card = new Card(left[i], 0.42f, CardType.CARD_SHOW) { X = 84 + step * i, Rotation = tilt?.Invoke() ?? 0 };
+                card.SetMark(marked?.Contains(left[i]) == true);
+                holder.Add(card);
+            }
         }
     }
 

@@ -185,7 +185,8 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
             View.ShowBet(m_Bet);
         if (modeChanged)
             seats.ApplyMode();
-        var replaced = seats.ReplaceBots(onlyPoor: false);
+        var replaced = seats.BotSeats(onlyPoor: false);
+        seats.ReplaceBots(replaced);
         ShowButton(false, false, false, false, false, false, false);
         View.ShowSeats(m_Players, replaced);
         DelayAction(1.6f, () => ShowButtonStart(true, true));
@@ -479,12 +480,14 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
     {
         m_GameState = STATE_NEW_MATCH;
         ResetMatch();
-        var replaced = seats.ReplaceBots(onlyPoor: true);
+        // Who is too poor is judged at the stake just played; the newcomers bring gold for the stake of the next match.
+        var replaced = seats.BotSeats(onlyPoor: true);
         if (stakes.Unaffordable)
         {
             stakes.AffordBet();
             View.ShowBet(m_Bet);
         }
+        seats.ReplaceBots(replaced);
         m_Players[0]!.g_lGold = profile.Gold;
         View.UpdateGold(m_Players[0]!);
         // After a replacement the table gathers once the new bots are back.

@@ -57,16 +57,19 @@ public sealed class TalaSeats(ITalaProfile profile, TalaStakes stakes, IRandom r
                 CreatePlayer(seat);
     }
 
-    /// <summary>New bots take every bot seat, or only those of bots too poor for the stake; returns the seats.</summary>
-    public List<int> ReplaceBots(bool onlyPoor)
+    /// <summary>The bot seats taken, or only those of bots too poor for the stake.</summary>
+    public List<int> BotSeats(bool onlyPoor)
     {
-        var replaced = new List<int>();
+        var seats = new List<int>();
         for (int seat = 1; seat < MAX_PLAYER; seat++)
             if (Players[seat] is { } bot && (!onlyPoor || bot.g_lGold < BOT_MIN_RATIO * (long)stakes.Bet))
-            {
-                SetBotInfo(bot);
-                replaced.Add(seat);
-            }
-        return replaced;
+                seats.Add(seat);
+        return seats;
+    }
+
+    /// <summary>New bots, with gold for the stake as it is now, take these seats.</summary>
+    public void ReplaceBots(List<int> botSeats)
+    {
+        foreach (int seat in botSeats) SetBotInfo(Players[seat]!);
     }
 }

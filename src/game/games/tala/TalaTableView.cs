@@ -173,12 +173,15 @@ public sealed class MoneyLabel : Node
         Depth = 30;
     }
 
+    /// <summary>Shows the amount with its coin after it, as the other card tables do, the two centred on the place.</summary>
     public void Show(string text)
     {
         Amount.Text = text;
         float w = Amount.TextWidth;
-        Icon.X = -w / 2 - 6;
-        Amount.X = -w / 2 + 16;
+        Amount.X = -(w + Gap + Icon.Width) / 2;
+        Icon.X = Amount.X + w + Gap + Icon.Width / 2;
         Visible = true;
     }
+
+    const float Gap = 4;
 }

@@ -29,7 +29,7 @@ public sealed class CollectionViewer
         if (board.IsDestroyed) return;
         AudioManager.Instance.PlaySound("click");
         board.Show();
-        ClearGridChild(board.Grid);
+        LobbyController.ClearGridChild(board.Grid);
         var c = Collections;
         for (int i = 0; i < c.m_ListCollection.Count; i++)
         {
@@ -124,9 +124,4 @@ public sealed class CollectionViewer
         board.Hide();
     }
 
-    public static void ClearGridChild(Grid grid)
-    {
-        foreach (var child in grid.Children.ToArray()) child.Destroy();
-        grid.DetachChildren();
-    }
 }

@@ -64,6 +64,13 @@ public sealed class EventUI : Board
     public new void Show()
     {
         base.Show();
+        ShowStanding();
+    }
+
+    /// <summary>Selects the leaderboard and fills in the player's standing; a refresh of an open board does this
+    /// without popping it in again.</summary>
+    void ShowStanding()
+    {
         m_RuleToggle.IsOn = false;
         m_BXHToggle.IsOn = true;
         m_RewardToggle.IsOn = false;
@@ -85,7 +92,7 @@ public sealed class EventUI : Board
     {
         if (IsDestroyed) return;
         bShowBXH = false;
-        if (Visible) Show();
+        if (Visible) ShowStanding();
     }
 
     void ShowOnly(ScrollList area)
@@ -132,16 +139,11 @@ public sealed class EventUI : Board
         }
     }
 
-    public static void ClearGridChild(Grid grid)
-    {
-        foreach (var child in grid.Children.ToArray()) child.Destroy();
-        grid.DetachChildren();
-    }
 
     /// <summary>The shared start of every tab's build: an empty grid in the shown area.</summary>
     void Begin(ScrollList area)
     {
-        ClearGridChild(area.Grid);
+        LobbyController.ClearGridChild(area.Grid);
         ShowOnly(area);
         area.View.ScrollToTop();
     }
@@ -189,10 +191,11 @@ public sealed class EventUI : Board
         else
         {
             int k = Math.Max(0, ev.FinalIndex(p));
-            // The player takes position k + 1 and every rival from there on moves one place down.
+            // The player's row takes the place of the rival at k, the first with no more trophies: 100 rows when
+            // that is the last place shown, 99 otherwise.
             for (int i = 0; i < k && rows.Count < ui; i++) rows.Add((bots[i].g_Name, bots[i].g_Trophy, false));
             rows.Add(("Bạn", p, true));
-            for (int i = k; i < bots.Count && rows.Count < ui; i++) rows.Add((bots[i].g_Name, bots[i].g_Trophy, false));
+            for (int i = k + 1; i < ui - 1 && i < bots.Count; i++) rows.Add((bots[i].g_Name, bots[i].g_Trophy, false));
             m_ItmeRankLabel.Text = (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
         for (int i = 0; i < rows.Count; i++)

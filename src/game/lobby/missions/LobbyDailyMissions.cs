@@ -34,7 +34,7 @@ public sealed class LobbyDailyMissions
         if (panel.IsDestroyed) return;
         AudioManager.Instance.PlaySound("click");
         panel.Show();
-        lobby.ClearGridChild(panel.List.Grid);
+        LobbyController.ClearGridChild(panel.List.Grid);
         Missions.Sort();
         var format = FormatNumber.Instance;
         foreach (var m in Missions.m_ListDailyMissions)

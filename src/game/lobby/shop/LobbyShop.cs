@@ -32,7 +32,7 @@ public sealed class LobbyShop
         if (m_ShopPanel.IsDestroyed) return;
         AudioManager.Instance.PlaySound("click");
         m_ShopPanel.Show();
-        lobby.ClearGridChild(m_ShopContent);
+        LobbyController.ClearGridChild(m_ShopContent);
         var format = FormatNumber.Instance;
         var iap = IAPManager.instance;
         var packs = ShopController.Instance.PackItems;

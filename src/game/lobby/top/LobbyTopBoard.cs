@@ -6,12 +6,10 @@ namespace ChieuBai.Game.Lobby.Top;
 /// <summary>The lobby's top-players board, filled anew at every opening.</summary>
 public sealed class LobbyTopBoard
 {
-    readonly LobbyController lobby;
     readonly TopBoard board;
 
-    public LobbyTopBoard(LobbyController lobby, TopBoard board)
+    public LobbyTopBoard(TopBoard board)
     {
-        this.lobby = lobby;
         this.board = board;
         board.Hide();
     }
@@ -24,7 +22,7 @@ public sealed class LobbyTopBoard
         if (board.IsDestroyed) return;
         board.Close.Clicked -= HideTopBoard;
         board.Close.Clicked += HideTopBoard;
-        lobby.ClearGridChild(board.Grid);
+        LobbyController.ClearGridChild(board.Grid);
         board.Scroll.View.ScrollToTop();
         var role = PlayerRole.Instance;
         var (main, tail, position) = TopManager.Instance.BuildRows(role.m_lGold, role.g_AvatarID);

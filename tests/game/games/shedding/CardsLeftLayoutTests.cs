@@ -65,9 +65,12 @@ public class CardsLeftLayoutTests
     {
         using var game = new ChieuBai.Game.Tests.Fakes.TestGame();
         var board = new ChieuBai.Game.Games.Shedding.ResultBoard();
-        board.AddRow(3, "avatar_0", "Tuấn", "THUA CÓNG", ChieuBai.Game.Games.Shedding.BoardMark.Plain, -2600, "-2.600", Enumerable.Range(0, n).Select(c => (byte)c));
+        board.AddRow(3, "avatar_0", "Tuấn", "THUA CÓNG", ChieuBai.Game.Games.Shedding.BoardMark.Plain, -2600, "-2.600", Enumerable.Range(0, n).Select(c => (byte)c),
+            marked: [1, 7, 40]);
         var cards = board.Rows[3].Cards!.Children.OfType<Card>().ToList();
         Assert.Equal(Enumerable.Range(0, n).Select(c => (byte)c), cards.Select(c => c.m_Value));
+        // The cards that cost more are marked, and only those.
+        Assert.Equal([1, 7], cards.Where(c => c.Mark.Visible).Select(c => (int)c.m_Value));
         Assert.Equal(84f, cards[0].X);
         Assert.Equal(84f + 17 * 9, cards[^1].X, 3);
     }
@@ -85,7 +88,8 @@ public class CardsLeftLayoutTests
         var board = new ChieuBai.Game.Games.Shedding.ResultBoard();
         var text = (change > 0 ? "+" : "-") + ChieuBai.Game.Shell.FormatNumber.Instance.FormatAddChar(Math.Abs(change), ".");
         // Thirteen cards left, each at the largest tilt, the last one marked.
-        board.AddRow(row, "avatar_0", "Tuấn", "THUA CÓNG", ChieuBai.Game.Games.Shedding.BoardMark.Plain, change, text, Enumerable.Range(0, 13).Select(c => (byte)c), () => 6);
+        board.AddRow(row, "avatar_0", "Tuấn", "THUA CÓNG", ChieuBai.Game.Games.Shedding.BoardMark.Plain, change, text, Enumerable.Range(0, 13).Select(c => (byte)c), () => 6,
+            marked: [12]);
         var r = board.Rows[row];
         var label = r.Amount.Visible ? r.Amount : r.Gain;
         var left = label.ToWorld(new SKPoint(-label.TextWidth, 0)).X;

@@ -80,11 +80,21 @@ public class SheddingTableTests
         var table = SamController.Instance;
         table.Init(game.Main.Scene);
         var view = (SamView)table.View!;
+        var opened = 0;
+        var wasOpen = false;
         PlayMatches(table, game, 3, () =>
         {
+            // The window's first frame shows a full countdown, not where the last match's window stopped.
+            if (view.NotifyPanel.Visible && !wasOpen)
+            {
+                opened++;
+                Assert.Equal(("10", 1f), (view.NotifyCountdown.Text, view.NotifyFill.FillAmount));
+            }
+            wasOpen = view.NotifyPanel.Visible;
             if (view.m_BtCancelSam.Visible)
                 view.m_BtCancelSam.Click();
         });
+        Assert.True(opened >= 2, $"the declaration window opened {opened} times");
     }
 
     [Fact]
