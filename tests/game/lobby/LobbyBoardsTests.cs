@@ -97,6 +97,20 @@ public class LobbyBoardsTests
     }
 
     [Fact]
+    public void A_refresh_rebuilds_the_open_leaderboard_without_popping_the_board_in_again()
+    {
+        Click(View.Games.BtEvent);
+        game.Frames(60);
+        var board = View.Event;
+        Assert.Equal(1f, board.Frame.Scale);
+        PlayerRole.Instance.m_EventTrophy = EventManager.Instance.g_Players[0].g_Trophy + 1;
+        board.RefreshLeaderBoard();
+        Assert.Equal((1f, 1f), (board.Frame.Scale, board.Frame.Alpha));
+        Assert.Equal("Bạn", board.m_BXHContentSV.Children.OfType<EventRow>().First().Text.Text);
+        Assert.Equal("1", board.m_ItmeRankLabel.Text);
+    }
+
+    [Fact]
     public void A_free_gold_video_pays_once_even_when_a_game_is_clicked_while_the_reward_is_on_its_way()
     {
         long gold = Gold;
