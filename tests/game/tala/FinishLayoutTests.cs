@@ -69,6 +69,23 @@ public class FinishLayoutTests
         AssertClear(game, view);
     }
 
+    [Fact]
+    public void The_seats_show_their_settled_gold_with_the_result_a_second_later()
+    {
+        var (game, table, _) = Playing(1);
+        using var _g = game;
+        var seats = (TalaView)table.View;
+        var labels = table.m_Players.Select(p => p is null ? null : seats.Seat(p.seat)!.m_MoneyLabel).ToList();
+        string[] Shown() => labels.Select(l => l?.Text ?? "").ToArray();
+        var before = Shown();
+        table.DoFinishMatch();
+        game.Advance(0.5f);
+        Assert.Equal(before, Shown());
+        game.Advance(0.7f);
+        Assert.Equal(table.m_Players.Select(p => p is null ? "" : ChieuBai.Game.Shell.FormatNumber.Instance.FormatShorter(p.g_lGold)), Shown());
+        Assert.NotEqual(before, Shown());
+    }
+
     [Theory]
     [InlineData(0, TalaSettlement.U_TYPE_KHAN)]
     [InlineData(1, TalaSettlement.U_TYPE_KHAN)]

@@ -36,17 +36,19 @@ public sealed class TalaPayments(TalaPlayer?[] players, ITalaProfile profile, IT
         return winner;
     }
 
+    /// <summary>The settlement moves the gold at once; the seats' labels show it with the result, a second later.</summary>
     void PayChanges()
     {
         foreach (var p in players.OfType<TalaPlayer>())
-            ApplyGold(p, p.g_lGoldChange);
+            ApplyGold(p, p.g_lGoldChange, shown: false);
     }
 
-    void ApplyGold(TalaPlayer player, long change)
+    void ApplyGold(TalaPlayer player, long change, bool shown = true)
     {
         player.UpdateGold(change);
         if (player.seat == 0)
             profile.UpdateGold(change);
-        view.UpdateGold(player);
+        if (shown)
+            view.UpdateGold(player);
     }
 }

@@ -43,6 +43,9 @@ public sealed class TalaView : ITalaView
     /// <summary>Where a seat's view stands, or null when the seat has none.</summary>
     public SKPoint? SeatPosition(int seat) => m_PlayerViews[seat]?.Position;
 
+    /// <summary>The view of a seat, or null for an empty one.</summary>
+    public SeatView? Seat(int seat) => m_PlayerViews[seat];
+
     public void ShowButton(bool bStart, bool bSort, bool bFight, bool bDraw, bool bEat, bool bShow, bool bTableOption)
     {
         var b = Table.Buttons;
