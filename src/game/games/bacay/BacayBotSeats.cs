@@ -1,6 +1,7 @@
 using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Platform;
 using ChieuBai.Game.Games.Casino;
+using ChieuBai.Game.Games.Table;
 
 namespace ChieuBai.Game.Games.Bacay;
 

@@ -2,6 +2,7 @@ using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
 using ChieuBai.Game.Games.Casino;
+using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Lobby.Event;
 using ChieuBai.Game.Shell.Ads;

@@ -89,17 +89,8 @@ public sealed class SheddingSeats(
     }
 
     /// <summary>The seat slides off the table from the next frame and comes back at 0.8 s as a new bot.</summary>
-    public void ReplacePlayer(int seat)
-    {
-        delayAction(0, () => Views[seat]?.MoveTo(m_VecPosPlayerInvisible[seat], 0.4f));
-        delayAction(0.8f, () =>
-        {
-            if (players[seat] == null || Views[seat] is not { } seatView)
-                return;
-            SetInfo(seat);
-            seatView.MoveTo(m_VecPosPlayerInit[seat], 0.4f);
-        });
-    }
+    public void ReplacePlayer(int seat) => SeatReplacement.Replace(delayAction, () => players[seat] != null ? Views[seat] : null,
+        m_VecPosPlayerInvisible[seat], m_VecPosPlayerInit[seat], () => SetInfo(seat));
 
     /// <summary>After the delay every taken seat slides home, and each calls <paramref name="home"/> once there.</summary>
     public void MovePlayersWhenNewMatch(float delay, IEnumerable<int> taken, Action home) => delayAction(delay, () =>

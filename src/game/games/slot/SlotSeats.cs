@@ -1,6 +1,7 @@
 using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Game.Games.Casino;
+using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Shell;
 using SkiaSharp;
 

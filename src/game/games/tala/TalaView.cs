@@ -108,9 +108,10 @@ public sealed class TalaView : ITalaView
             view.KillTweens();
             if (leaves)
             {
-                view.MoveTo(PosPlayerInvisible[s], 0.4f);
-                view.Wait(0.8f).Then(() => SetInfo(view, player));
-                view.MoveTo(PosPlayerInit[s], 0.4f).After(0.8f);
+                // Timed on the seat's own view, so that both halves end with it.
+                var seatView = view;
+                SeatReplacement.Replace((seconds, then) => seatView.Wait(seconds).Then(then), () => seatView,
+                    PosPlayerInvisible[s], PosPlayerInit[s], () => SetInfo(seatView, player));
             }
             else
             {

@@ -3,7 +3,7 @@ using ChieuBai.Engine.Scene;
 using ChieuBai.Game.Shell;
 using SkiaSharp;
 
-namespace ChieuBai.Game.Games.Casino;
+namespace ChieuBai.Game.Games.Table;
 
 /// <summary>A bot leaving its seat and a new one sliding in: out in 0.4 s at once, back 0.8 s later with its new
 /// identity.</summary>
@@ -25,6 +25,23 @@ public static class SeatReplacement
         yield return Wait.Seconds(BACK_DELAY);
         setInfo();
         if (view is { IsDestroyed: false }) view.MoveTo(shown, OUT_TIME, Ease.OutCubic);
+    }
+
+    /// <summary>Both halves through the table's own timed calls, which also decide what they end with: out from the
+    /// next frame, back at <see cref="BACK_DELAY"/> with the new identity. The view is read when each half starts,
+    /// and a seat without one by then does not move.</summary>
+    public static void Replace(Action<float, Action> delay, Func<Node?> view, SKPoint hidden, SKPoint shown, Action setInfo)
+    {
+        delay(0, () =>
+        {
+            if (view() is { IsDestroyed: false } v) v.MoveTo(hidden, OUT_TIME, Ease.OutCubic);
+        });
+        delay(BACK_DELAY, () =>
+        {
+            if (view() is not { IsDestroyed: false } v) return;
+            setInfo();
+            v.MoveTo(shown, OUT_TIME, Ease.OutCubic);
+        });
     }
 
     /// <summary>Starts both halves at the same moment, recorded among the table's sequences.</summary>
