@@ -28,6 +28,30 @@ public class LuckyWheelScreenTests
     }
 
     [Fact]
+    public void Every_slot_picture_stays_inside_its_own_wedge()
+    {
+        var (host, wheel) = Enter();
+        var view = wheel.m_ViewObject!;
+        using (var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(1280, 720)))
+            host.Main.Draw(surface.Canvas);
+        const float half = 360f / VQMMView.SlotCount / 2;
+        for (int i = 0; i < VQMMView.SlotCount; i++)
+        {
+            var slot = view.Slot(i);
+            var picture = slot.Picture;
+            Assert.True(picture.Width > 0, $"slot {i}'s picture has no size");
+            float w = picture.Width * picture.Scale / 2, h = picture.Height * picture.Scale / 2;
+            // In the slot's own units its axis points straight out from the hub, along +y.
+            foreach (var (x, y) in new[] { (-w, -h), (w, -h), (-w, h), (w, h) })
+            {
+                float px = picture.X + x, py = picture.Y + y;
+                float off = MathF.Abs(MathF.Atan2(px, py) * 180 / MathF.PI);
+                Assert.True(off < half, $"slot {i}'s picture {picture.Image} reaches {off:F1} degrees from its axis");
+            }
+        }
+    }
+
+    [Fact]
     public void A_spin_by_clicks_rests_on_the_prize_and_pays_when_the_board_shows()
     {
         var (host, wheel) = Enter(tickets: 10);

@@ -61,7 +61,8 @@ public sealed class SlotView : Node
 {
     readonly string sector;
 
-    public Sprite Picture { get; } = new("item_gold") { Y = 146 };
+    // Every picture fits a box that stays inside the wedge, so a piece or a pile never reaches over the next slot.
+    public Sprite Picture { get; } = new("item_gold") { Y = 152, MaxWidth = 74, MaxHeight = 74 };
     public Label Label { get; } = new("", SlotText) { Y = 210, MaxWidth = 110 };
 
     public SlotView(string sector) : base("Slot")
