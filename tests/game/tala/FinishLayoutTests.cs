@@ -24,7 +24,9 @@ public class FinishLayoutTests
             if (r.PointPlate(s).IsShown) parts.Add(($"points {s}", World(r.PointPlate(s), 150, 40)));
             foreach (var money in new[] { r.Gain(s), r.Loss(s) }.Where(m => m.IsShown))
             {
-                float left = money.Icon.X - money.Icon.Width / 2, right = money.Amount.X + money.Amount.TextWidth;
+                // From the amount's start to the coin's far edge, whichever side the coin stands on.
+                float left = Math.Min(money.Amount.X, money.Icon.X - money.Icon.Width / 2);
+                float right = Math.Max(money.Amount.X + money.Amount.TextWidth, money.Icon.X + money.Icon.Width / 2);
                 parts.Add(($"money {s}", World(money, right - left, 34, (left + right) / 2)));
             }
         }

@@ -156,7 +156,7 @@ public sealed class TalaResultLayer : Node
     public Label PointLabel(int seat) => (Label)Points.Children[seat].Children[1];
 }
 
-/// <summary>A rising "+1.000" or "-1.000" with a coin before it.</summary>
+/// <summary>A rising "+1.000" or "-1.000" with a coin after it.</summary>
 public sealed class MoneyLabel : Node
 {
     static readonly TextStyle GainStyle = Styles.Gold with { Size = 30, Outline = new SKColor(0x3A, 0x12, 0x04), OutlineWidth = 2 };

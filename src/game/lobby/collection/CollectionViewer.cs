@@ -123,5 +123,4 @@ public sealed class CollectionViewer
         AudioManager.Instance.PlaySound("click");
         board.Hide();
     }
-
 }

@@ -139,7 +139,6 @@ public sealed class EventUI : Board
         }
     }
 
-
     /// <summary>The shared start of every tab's build: an empty grid in the shown area.</summary>
     void Begin(ScrollList area)
     {
