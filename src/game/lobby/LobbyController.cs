@@ -396,32 +396,19 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
         m_ViewObject?.Dksd.Hide();
     }
 
-    void OnProcessRewarded()
+    void OnProcessRewarded() =>
+        RewardedVideo.Apply(ref m_VideoFinishStatus, Config.__MAX_WAITTING_TIME_FOR_ADS__, PayFreeGold, Toast);
+
+    void PayFreeGold()
     {
-        switch (m_VideoFinishStatus)
-        {
-            case 3:
-                {
-                    Config.__WAITTING_TIME_FOR_ADS__ = Config.__MAX_WAITTING_TIME_FOR_ADS__;
-                    int reward = GetBonusGold();
-                    var role = PlayerRole.Instance;
-                    role.g_CountAdsBonusGold++;
-                    Main.Instance.Services.Prefs.SetInt(PlayerPrefsKey.__KEY_COUNT_ADS_BONUS_GOLD__, role.g_CountAdsBonusGold);
-                    if (m_ViewObject != null)
-                        m_ViewObject.Top.FreeGold.LabelBonusGold.Text = "+" + FormatNumber.Instance.FormatAddChar(GetBonusGold(), ".");
-                    role.UpdateGold(reward);
-                    UpdateGoldUI();
-                    if (m_ViewObject != null) CelebrateGold(m_ViewObject.Top.FreeGold.BtFreeChip);
-                    break;
-                }
-            case 2:
-                Config.__WAITTING_TIME_FOR_ADS__ = Config.__MAX_WAITTING_TIME_FOR_ADS__;
-                Toast(RewardedVideo.MSG_NOT_LOADED);
-                break;
-            case 1:
-                Toast(RewardedVideo.MSG_NOT_COMPLETE);
-                break;
-        }
-        m_VideoFinishStatus = 0;
+        int reward = GetBonusGold();
+        var role = PlayerRole.Instance;
+        role.g_CountAdsBonusGold++;
+        Main.Instance.Services.Prefs.SetInt(PlayerPrefsKey.__KEY_COUNT_ADS_BONUS_GOLD__, role.g_CountAdsBonusGold);
+        if (m_ViewObject != null)
+            m_ViewObject.Top.FreeGold.LabelBonusGold.Text = "+" + FormatNumber.Instance.FormatAddChar(GetBonusGold(), ".");
+        role.UpdateGold(reward);
+        UpdateGoldUI();
+        if (m_ViewObject != null) CelebrateGold(m_ViewObject.Top.FreeGold.BtFreeChip);
     }
 }

@@ -109,25 +109,14 @@ public sealed class TicketVideo
         if (!confirmWatchVideoPanel.IsDestroyed && confirmWatchVideoPanel.Visible) confirmWatchVideoPanel.Visible = false;
     }
 
-    public void OnProcessRewarded()
+    public void OnProcessRewarded() =>
+        RewardedVideo.Apply(ref m_VideoFinishStatus, Config.__MAX_WAITTING_TIME_FOR_ADS_MINIGAME__, GrantTickets, toast);
+
+    void GrantTickets()
     {
-        switch (m_VideoFinishStatus)
-        {
-            case 3:
-                Config.__WAITTING_TIME_FOR_ADS__ = Config.__MAX_WAITTING_TIME_FOR_ADS_MINIGAME__;
-                toast("Chúc mừng bạn đã nhận được [c][ffcc00][b]" + Config.BONUS_TICKET_WATCH_VIDEO + "[/b][-][/c]  Ticket!");
-                PlayerRole.Instance.UpdateTicket(Config.BONUS_TICKET_WATCH_VIDEO);
-                showTickets();
-                SetPulse(false);
-                break;
-            case 2:
-                Config.__WAITTING_TIME_FOR_ADS__ = Config.__MAX_WAITTING_TIME_FOR_ADS_MINIGAME__;
-                toast(RewardedVideo.MSG_NOT_LOADED);
-                break;
-            case 1:
-                toast(RewardedVideo.MSG_NOT_COMPLETE);
-                break;
-        }
-        m_VideoFinishStatus = 0;
+        toast("Chúc mừng bạn đã nhận được [c][ffcc00][b]" + Config.BONUS_TICKET_WATCH_VIDEO + "[/b][-][/c]  Ticket!");
+        PlayerRole.Instance.UpdateTicket(Config.BONUS_TICKET_WATCH_VIDEO);
+        showTickets();
+        SetPulse(false);
     }
 }

@@ -20,6 +20,25 @@ public class AdsTests
 
     AdSpotView? Spot => world.Main.Scene.Find<AdSpotView>("AdSpot");
 
+    [Theory]
+    [InlineData(0, true, 0f, "", false)]
+    [InlineData(1, true, 0f, RewardedVideo.MSG_NOT_COMPLETE, false)]
+    [InlineData(2, true, 7f, RewardedVideo.MSG_NOT_LOADED, false)]
+    [InlineData(3, true, 7f, "", true)]
+    [InlineData(3, false, 0f, "", false)]
+    public void An_outcome_is_applied_once(int outcome, bool rewardDue, float wait, string toast, bool paid)
+    {
+        Config.__WAITTING_TIME_FOR_ADS__ = 0;
+        var toasts = new List<string>();
+        int rewards = 0;
+        RewardedVideo.Apply(ref outcome, 7, () => rewards++, toasts.Add, rewardDue);
+        RewardedVideo.Apply(ref outcome, 7, () => rewards++, toasts.Add, rewardDue);
+        Assert.Equal(0, outcome);
+        Assert.Equal(wait, Config.__WAITTING_TIME_FOR_ADS__);
+        Assert.Equal(toast.Length > 0 ? [toast] : Array.Empty<string>(), toasts);
+        Assert.Equal(paid ? 1 : 0, rewards);
+    }
+
     [Fact]
     public void Consent_is_asked_once_and_remembered()
     {

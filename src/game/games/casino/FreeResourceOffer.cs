@@ -98,31 +98,20 @@ public sealed class FreeResourceOffer
     }
 
     /// <summary>Applies a pending outcome; the table calls it at the start of its frame.</summary>
-    public void OnProcessRewarded()
+    public void OnProcessRewarded() =>
+        RewardedVideo.Apply(ref m_VideoFinishStatus, waitAfterOutcome, Grant, message => host.Toast(message, false));
+
+    void Grant()
     {
-        switch (m_VideoFinishStatus)
+        if (m_FreeType == 1)
         {
-            case 3:
-                Config.__WAITTING_TIME_FOR_ADS__ = waitAfterOutcome;
-                if (m_FreeType == 1)
-                {
-                    host.Toast(MSG_GRANT + FormatNumber.Instance.FormatShorter(BONUS_FREE_GOLD) + "[/b][-][/c]", true);
-                    host.CreditFreeGold(BONUS_FREE_GOLD);
-                }
-                else
-                {
-                    host.Toast(MSG_GRANT + Config.BONUS_TICKET_WATCH_VIDEO + "[/b][-][/c]  Ticket!", false);
-                    host.CreditFreeTicket(Config.BONUS_TICKET_WATCH_VIDEO);
-                }
-                break;
-            case 2:
-                Config.__WAITTING_TIME_FOR_ADS__ = waitAfterOutcome;
-                host.Toast(RewardedVideo.MSG_NOT_LOADED, false);
-                break;
-            case 1:
-                host.Toast(RewardedVideo.MSG_NOT_COMPLETE, false);
-                break;
+            host.Toast(MSG_GRANT + FormatNumber.Instance.FormatShorter(BONUS_FREE_GOLD) + "[/b][-][/c]", true);
+            host.CreditFreeGold(BONUS_FREE_GOLD);
         }
-        m_VideoFinishStatus = 0;
+        else
+        {
+            host.Toast(MSG_GRANT + Config.BONUS_TICKET_WATCH_VIDEO + "[/b][-][/c]  Ticket!", false);
+            host.CreditFreeTicket(Config.BONUS_TICKET_WATCH_VIDEO);
+        }
     }
 }

@@ -40,26 +40,15 @@ public sealed class DoubleGoldOffer(Func<ResultBoard?> board, Func<IRandom> rand
             OnProcessRewarded();
     }
 
-    void OnProcessRewarded()
+    void OnProcessRewarded() => Shell.Ads.RewardedVideo.Apply(ref m_VideoFinishStatus, Config.__MAX_WAITTING_TIME_FOR_ADS__,
+        PayDouble, toast, rewardDue: m_x2Gold > 0);
+
+    void PayDouble()
     {
-        switch (m_VideoFinishStatus)
-        {
-            case 3 when m_x2Gold > 0:
-                Config.__WAITTING_TIME_FOR_ADS__ = Config.__MAX_WAITTING_TIME_FOR_ADS__;
-                board()?.OfferTaken("+" + FormatNumber.Instance.FormatAddChar(2 * m_x2Gold, "."));
-                pay(m_x2Gold);
-                PlayerRole.Instance.UpdateTicket(m_x2BonusTicket);
-                m_x2Gold = 0;
-                m_x2BonusTicket = 0;
-                break;
-            case 2:
-                Config.__WAITTING_TIME_FOR_ADS__ = Config.__MAX_WAITTING_TIME_FOR_ADS__;
-                toast(Shell.Ads.RewardedVideo.MSG_NOT_LOADED);
-                break;
-            case 1:
-                toast(Shell.Ads.RewardedVideo.MSG_NOT_COMPLETE);
-                break;
-        }
-        m_VideoFinishStatus = 0;
+        board()?.OfferTaken("+" + FormatNumber.Instance.FormatAddChar(2 * m_x2Gold, "."));
+        pay(m_x2Gold);
+        PlayerRole.Instance.UpdateTicket(m_x2BonusTicket);
+        m_x2Gold = 0;
+        m_x2BonusTicket = 0;
     }
 }

@@ -19,6 +19,28 @@ public static class RewardedVideo
         return true;
     }
 
+    /// <summary>Applies a recorded outcome and clears it: a rewarded video starts the wait before the next one and
+    /// pays; a video that could not be loaded starts the wait and says so; one closed early only says so. A reward
+    /// that is no longer due leaves a rewarded outcome without effect.</summary>
+    public static void Apply(ref int outcome, float wait, Action reward, Action<string> toast, bool rewardDue = true)
+    {
+        switch (outcome)
+        {
+            case 3 when rewardDue:
+                Config.__WAITTING_TIME_FOR_ADS__ = wait;
+                reward();
+                break;
+            case 2:
+                Config.__WAITTING_TIME_FOR_ADS__ = wait;
+                toast(MSG_NOT_LOADED);
+                break;
+            case 1:
+                toast(MSG_NOT_COMPLETE);
+                break;
+        }
+        outcome = 0;
+    }
+
     /// <summary>The outcome an ad's report records; a report of another kind keeps the one recorded.</summary>
     public static int Outcome(VIDEO_TYPE report, int recorded) => report switch
     {
