@@ -21,14 +21,15 @@ public class AdsTests
     AdSpotView? Spot => world.Main.Scene.Find<AdSpotView>("AdSpot");
 
     [Theory]
-    [InlineData(0, true, 0f, "", false)]
-    [InlineData(1, true, 0f, RewardedVideo.MSG_NOT_COMPLETE, false)]
+    [InlineData(0, true, 2f, "", false)]
+    [InlineData(1, true, 2f, RewardedVideo.MSG_NOT_COMPLETE, false)]
     [InlineData(2, true, 7f, RewardedVideo.MSG_NOT_LOADED, false)]
     [InlineData(3, true, 7f, "", true)]
-    [InlineData(3, false, 0f, "", false)]
+    [InlineData(3, false, 2f, "", false)]
     public void An_outcome_is_applied_once(int outcome, bool rewardDue, float wait, string toast, bool paid)
     {
-        Config.__WAITTING_TIME_FOR_ADS__ = 0;
+        // A wait still running from an earlier video is left alone unless the outcome starts a new one.
+        Config.__WAITTING_TIME_FOR_ADS__ = 2;
         var toasts = new List<string>();
         int rewards = 0;
         RewardedVideo.Apply(ref outcome, 7, () => rewards++, toasts.Add, rewardDue);
