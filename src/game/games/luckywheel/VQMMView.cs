@@ -61,8 +61,11 @@ public sealed class SlotView : Node
 {
     readonly string sector;
 
-    // Every picture fits a box that stays inside the wedge, so a piece or a pile never reaches over the next slot.
-    public Sprite Picture { get; } = new("item_gold") { Y = 152, MaxWidth = 74, MaxHeight = 74 };
+    /// <summary>Where a slot's picture stands out from the hub, and the box it fits: inside the wedge, so that a piece
+    /// or a pile never reaches over the next slot.</summary>
+    public const float PictureY = 152, PictureSide = 74;
+
+    public Sprite Picture { get; } = new("item_gold") { Y = PictureY, MaxWidth = PictureSide, MaxHeight = PictureSide };
     public Label Label { get; } = new("", SlotText) { Y = 210, MaxWidth = 110 };
 
     public SlotView(string sector) : base("Slot")

@@ -162,7 +162,13 @@ public sealed class AdSpotView : Node
             {
                 var sector = new Sprite(i % 2 == 0 ? "wheel_sector_a" : "wheel_sector_b") { Rotation = -360f / Prizes.Length * i };
                 bool puzzle = !Prizes[i].StartsWith("item_", StringComparison.Ordinal);
-                sector.AddChild(new Sprite(Prizes[i]) { Y = 160, Scale = puzzle ? 0.8f : 1 });
+                sector.AddChild(new Sprite(Prizes[i])
+                {
+                    Y = LuckyWheel.SlotView.PictureY,
+                    MaxWidth = LuckyWheel.SlotView.PictureSide,
+                    MaxHeight = LuckyWheel.SlotView.PictureSide,
+                    Scale = puzzle ? 0.8f : 1,
+                });
                 AddChild(sector);
             }
             // Nothing on it changes while it turns: it is drawn once and its picture turned.
