@@ -111,6 +111,26 @@ public class LobbyBoardsTests
     }
 
     [Fact]
+    public void Clicking_the_open_tab_leaves_its_list_where_it_was_scrolled()
+    {
+        Click(View.Games.BtEvent);
+        game.Frames(60);
+        var board = View.Event;
+        Click(board.m_RuleToggle);
+        game.Frames(30);
+        var tasks = board.m_RuleContentGO.View;
+        Assert.True(tasks.MaxOffset > 0);
+        tasks.Offset = tasks.MaxOffset;
+        Click(board.m_RuleToggle);
+        game.Frames(2);
+        Assert.Equal(tasks.MaxOffset, tasks.Offset);
+        // Leaving the tab and coming back shows its list from the top again.
+        Click(board.m_BXHToggle);
+        Click(board.m_RuleToggle);
+        Assert.Equal(0f, tasks.Offset);
+    }
+
+    [Fact]
     public void A_free_gold_video_pays_once_even_when_a_game_is_clicked_while_the_reward_is_on_its_way()
     {
         long gold = Gold;

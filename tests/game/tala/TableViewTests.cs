@@ -49,9 +49,12 @@ public class TableViewTests
         game.Advance(1);
         Assert.True(view.Info.Pile.Visible);
         Assert.Equal("", view.Info.LBRemain.Text);
-        game.Advance(2.5f);
-        if (table.m_GameState == TalaController.STATE_FIGHT_CARD)
-            Assert.Equal(table.m_Dealer.CountRemainCard().ToString(), view.Info.LBRemain.Text);
+        for (int i = 0; i < 600 && table.m_GameState != TalaController.STATE_FIGHT_CARD; i++)
+            game.Frame();
+        Assert.Equal(TalaController.STATE_FIGHT_CARD, table.m_GameState);
+        // Nine cards to each seat and a tenth to the first; no card has been drawn yet.
+        int seated = table.m_Players.Count(p => p != null);
+        Assert.Equal((52 - 9 * seated - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), view.Info.LBRemain.Text);
     }
 
     [Theory]

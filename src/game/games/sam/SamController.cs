@@ -10,33 +10,8 @@ namespace ChieuBai.Game.Games.Sam;
 public static class SamConfig
 {
     public const float POS_X_INIT_CARDINHAND = -380;
-    public const float POS_Y_INIT_CARDINHAND = -190;
     public const float DISTANCE_Y_CARDINHAND = 88;
-    public const float TIME_CARDFIGHT = 0.26f;
-    public const float POS_Y_CARDFIGHT = 40;
     public const float DISTANCE_Y_CARDFIGHT = 66;
-}
-
-/// <summary>The Sâm table view: adds the declaration panel and its two buttons.</summary>
-public sealed class SamView : SheddingTableView
-{
-    public Node NotifyPanel { get; } = new("NotifyPanel") { Y = 70, Visible = false };
-    public Box NotifyPlate { get; } = new(TableLook.Panel, 420, 150);
-    public Sprite NotifyFill { get; } = new("seat_ring", 110, 110) { X = -140, Fill = FillMode.Radial };
-    public Label NotifyCountdown { get; } = new("10", TableLook.Title) { X = -140 };
-    public Label NotifyText { get; } = new("BÁO SÂM?", TableLook.Title.With(36)) { X = 60, Y = 20 };
-    public Button m_BtNotifySam { get; } = new("BÁO SÂM", ButtonStyle.Main, 200, 64) { X = 120, Y = -55, Visible = false };
-    public Button m_BtCancelSam { get; } = new("HỦY", ButtonStyle.Other, 160, 64) { X = -120, Y = -55, Visible = false };
-
-    public SamView() : base("Games/Prefabs/Sam/Sam", "felt_sam", "SÂM LỐC")
-    {
-        NotifyPanel.Add(NotifyPlate, NotifyFill, NotifyCountdown, NotifyText);
-    }
-
-    protected override Node[] ControlsAfterBack() => [m_BtCancelSam, m_BtNotifySam, m_BtCollection];
-
-    /// <summary>The declaration panel stands before the boards the Tiến lên table has from this place on.</summary>
-    protected override Node[] BoardsAfterResult() => [NotifyPanel, .. base.BoardsAfterResult()];
 }
 
 /// <summary>The Sâm lốc table: ten cards, the ten-second declaration, "BÁO 1" and 15 times the bet to sit.</summary>

@@ -5,7 +5,7 @@ namespace ChieuBai.Game.Games.Sam;
 
 /// <summary>The rules of one Sâm lốc table: plays and chops, "BÁO 1" and the penalty by one, the Sâm declaration,
 /// instant wins and settlement.</summary>
-public sealed class SamMatch() : SheddingMatch<SamPlayer, SamCardSet>("sam_")
+public sealed partial class SamMatch() : SheddingMatch<SamPlayer, SamCardSet>("sam_")
 {
     public const int BLOCK_TWO_BY_FOUR_KIND = 1;
     public const int BLOCK_FOUR_KIND_BY_FOUR_KIND = 4;
@@ -30,10 +30,6 @@ public sealed class SamMatch() : SheddingMatch<SamPlayer, SamCardSet>("sam_")
     public byte m_CardCheckPenaltyOne = Cards.None;
     public int m_MatchMode = MATCH_NORMAL;
     public int m_PlayerIdNotifySam = -1;
-    public float m_fTimeNotifySam;
-
-    /// <summary>The declaration window is open.</summary>
-    public bool m_bNotifyWindowOpen;
 
     /// <summary>The progression hooks: bFinishSpecial, bFinishMatch, lMoneyChange, bBlockOverrideCardTwo, bFinishWinNotify.</summary>
     public Action<bool, bool, long, bool, bool>? HandleGameSam;
@@ -238,33 +234,20 @@ public sealed class SamMatch() : SheddingMatch<SamPlayer, SamCardSet>("sam_")
                 break;
             }
         }
-        if (winner == -1)
-            return false;
-        m_Winner = m_WinnerSpecial = winner;
-        m_WinnerType = type;
-        m_SetSpecial = special;
-        return true;
+        return SetInstantWinner(winner, type, special);
     }
 
     /// <summary>What a loser's 2s and fours cost.</summary>
     long TrappedLoss(SamPlayer p) => 15L * m_Bet * p.g_ListCardTwos.Count + (p.g_bTrappFourKind ? 15L * m_Bet : 0);
 
-    public override void DoFinishSpecial()
+    /// <summary>At an instant win every other seat pays 20 times the bet and what its 2s and fours cost.</summary>
+    protected override long InstantLoss(SamPlayer loser)
     {
-        m_bMatchPlaying = false;
-        long sum = 0;
-        foreach (var s in TakenSeats.Where(s => s != m_WinnerSpecial))
-        {
-            var p = Seat(s);
-            p.DoCheckRemainCard(m_Analyser);
-            var loss = 20L * m_Bet + TrappedLoss(p);
-            p.g_lGoldChange = -loss;
-            sum += loss;
-        }
-        Seat(m_WinnerSpecial).g_lGoldChange = sum;
-        SettleGold();
-        HandleGameSam?.Invoke(m_WinnerSpecial == 0, true, Seat(0).g_lGoldChange, false, false);
+        loser.DoCheckRemainCard(m_Analyser);
+        return 20L * m_Bet + TrappedLoss(loser);
     }
+
+    protected override void ReportInstantWin() => HandleGameSam?.Invoke(m_WinnerSpecial == 0, true, Seat(0).g_lGoldChange, false, false);
 
     /// <summary>The final play lying on the table is made of 2s only.</summary>
     bool FinalPlayAllTwos() =>
@@ -357,103 +340,6 @@ public sealed class SamMatch() : SheddingMatch<SamPlayer, SamCardSet>("sam_")
         SettleGold();
         if (won && declarer == 0)
             HandleGameSam?.Invoke(false, true, Seat(0).g_lGoldChange, false, true);
-    }
-
-    // ---- The declaration window ----
-
-    /// <summary>Opens the ten-second window; every bot decides after 6 to 9 seconds.</summary>
-    public void OpenNotifySam(IRandom random)
-    {
-        m_fTimeNotifySam = MAX_TIME_NOTIFY_SAM;
-        m_bNotifyWindowOpen = true;
-        foreach (var s in TakenSeats.Where(s => s != 0))
-            Seat(s).g_fTimeNotifySam = random.Range(6f, 9f);
-    }
-
-    /// <summary>One frame of the window: the countdown, then the bots whose time has come.</summary>
-    public void StepNotifySam(float dt)
-    {
-        if (!m_bNotifyWindowOpen)
-            return;
-        if (m_fTimeNotifySam > 0)
-        {
-            m_fTimeNotifySam -= dt;
-            if (TakenSeats.All(s => Seat(s).g_bCanceledSam))
-                FinishNotifySam();
-        }
-        else
-            FinishNotifySam();
-        foreach (var s in TakenSeats.Where(s => s != 0))
-        {
-            if (!m_bNotifyWindowOpen || m_PlayerIdNotifySam != -1)
-                break;
-            var p = Seat(s);
-            if (p.g_fTimeNotifySam > 0)
-                p.g_fTimeNotifySam -= dt;
-            else if (!p.g_bNotifiedSam)
-            {
-                p.g_bNotifiedSam = true;
-                BotNotifySam(s);
-            }
-        }
-    }
-
-    /// <summary>The integer the countdown shows: 10 at the start, 1 in the last second.</summary>
-    public int NotifyCountdown => (int)Math.Clamp(m_fTimeNotifySam, 0, MAX_TIME_NOTIFY_SAM - 1) + 1;
-
-    public void BotNotifySam(int seat)
-    {
-        if (m_AIFight.CheckNotifySam([.. Seat(seat).g_ListCards]))
-        {
-            if (m_PlayerIdNotifySam == -1)
-                Declare(seat);
-            Announce?.Invoke(seat, "BÁO SÂM");
-        }
-        else
-        {
-            Announce?.Invoke(seat, "HỦY SÂM");
-            Seat(seat).g_bCanceledSam = true;
-        }
-    }
-
-    void Declare(int seat)
-    {
-        m_PlayerIdNotifySam = seat;
-        m_MatchMode = MATCH_NOTIFY_SAM;
-        FinishNotifySam();
-    }
-
-    /// <summary>The human declares on any hand; only inside the window and before anyone else.</summary>
-    public bool OnNotifySam()
-    {
-        if (!m_bNotifyWindowOpen || m_PlayerIdNotifySam != -1)
-            return false;
-        Declare(0);
-        Announce?.Invoke(0, "BÁO SÂM");
-        return true;
-    }
-
-    /// <summary>The human cancels; the bots still waiting then decide within 0.9 to 1.9 seconds.</summary>
-    public bool OnCancelSam(IRandom random)
-    {
-        if (!m_bNotifyWindowOpen || m_PlayerIdNotifySam != -1)
-            return false;
-        Announce?.Invoke(0, "HỦY SÂM");
-        Seat(0).g_bCanceledSam = true;
-        foreach (var s in TakenSeats.Where(s => s != 0))
-            if (!Seat(s).g_bNotifiedSam && Seat(s).g_fTimeNotifySam > 2f)
-                Seat(s).g_fTimeNotifySam = 0.9f + random.Range(0f, 1f);
-        return true;
-    }
-
-    /// <summary>Where the first turn goes once the window closes; set by the controller's draw.</summary>
-    public Func<int, int> NextRandom = _ => 0;
-
-    /// <summary>Closes the window and gives the first turn: the declarer, else the last winner or a drawn seat.</summary>
-    public void FinishNotifySam()
-    {
-        m_bNotifyWindowOpen = false;
-        m_FightTurn = m_MatchMode == MATCH_NOTIFY_SAM ? m_PlayerIdNotifySam : GetFirstFightTurn(NextRandom);
     }
 
     // ---- The deal ----

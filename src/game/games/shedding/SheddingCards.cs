@@ -31,6 +31,9 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
     public static readonly SKPoint[] m_VecPosCardShows = m_VecPosCard;
     public static readonly SKPoint m_VecPosDealCard = new(0, 20);
     public const float m_fScaleCardInHand = 1.32f;
+
+    /// <summary>Where the hand rests, where plays land above the table's centre, and how long a card flies there.</summary>
+    public const float POS_Y_INIT_CARDINHAND = -190, POS_Y_CARDFIGHT = 40, TIME_CARDFIGHT = 0.26f;
     public const float m_fScaleCardEffect = 1.2f;
     public const float m_fScaleCardFight = 1.06f;
     public const float m_fScaleCardUpOpponent = 1f;
@@ -70,7 +73,7 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
     {
         card.RestX = layout.HandX(index, count);
         card.X = card.RestX.Value;
-        card.RestY = -190;
+        card.RestY = POS_Y_INIT_CARDINHAND;
         card.Y = card.RestY + (card.m_bSelected ? Card.m_fOffsetSelected : 0);
     }
 
@@ -149,7 +152,7 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
             for (var j = 0; j < clues.Length; j++)
             {
                 var card = new Card(clues[j], m_fScaleCardFight, CardType.CARD_FIGHT)
-                { X = (j - (clues.Length - 1) / 2f) * layout.TableSpacing, Y = 40, Depth = m_DepthCardFight + j + 1 };
+                { X = (j - (clues.Length - 1) / 2f) * layout.TableSpacing, Y = POS_Y_CARDFIGHT, Depth = m_DepthCardFight + j + 1 };
                 v.TableLayer.Add(card);
                 m_CardFights[lastBlock].Add(card);
             }
@@ -169,7 +172,7 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
             { X = from.X, Y = from.Y, Depth = n + m_DepthCardFight - k };
             view().TableLayer.Add(card);
             m_CardFights[0].Add(card);
-            FlyToTable(card, ((n - 1) / 2f - k) * layout.TableSpacing, dy + 40);
+            FlyToTable(card, ((n - 1) / 2f - k) * layout.TableSpacing, dy + POS_Y_CARDFIGHT);
             m_CardInHands.Remove(from);
             from.Destroy();
         }
@@ -177,7 +180,7 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
         for (var l = 0; l < m_CardInHands.Count; l++)
         {
             var c = m_CardInHands[l];
-            c.RestY = -190;
+            c.RestY = POS_Y_INIT_CARDINHAND;
             c.RestX = layout.HandX(l, m_CardInHands.Count);
             c.MoveTo(c.RestX.Value, c.RestY + (c.m_bSelected ? Card.m_fOffsetSelected : 0), 0.2f);
             c.Depth = l;
@@ -201,16 +204,16 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
             { X = m_VecPosCard[seat].X, Y = m_VecPosCard[seat].Y, Depth = m_DepthCardFight + i + 1 };
             view().TableLayer.Add(card);
             m_CardFights[seat].Add(card);
-            FlyToTable(card, dx + (i - (n - 1) / 2f) * layout.TableSpacing, dy + 40);
+            FlyToTable(card, dx + (i - (n - 1) / 2f) * layout.TableSpacing, dy + POS_Y_CARDFIGHT);
         }
         m_DepthCardFight += n;
     }
 
     void FlyToTable(Card card, float x, float y)
     {
-        card.MoveTo(x, y, 0.26f);
-        card.ScaleTo(m_fScaleCardFight, 0.26f);
-        card.RotateTo(random().Range(-8f, 8f), 0.26f);
+        card.MoveTo(x, y, TIME_CARDFIGHT);
+        card.ScaleTo(m_fScaleCardFight, TIME_CARDFIGHT);
+        card.RotateTo(random().Range(-8f, 8f), TIME_CARDFIGHT);
     }
 
     /// <summary>Greys the plays already on the table before a new one comes.</summary>
@@ -276,7 +279,7 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
     }
 
     /// <summary>The top of the human's hand, which the side columns of cards left stay above.</summary>
-    static readonly float ShowBottom = -190 + Card.Height0 * m_fScaleCardInHand / 2 + 6;
+    static readonly float ShowBottom = POS_Y_INIT_CARDINHAND + Card.Height0 * m_fScaleCardInHand / 2 + 6;
 
     /// <summary>A little under the feet of the stake plate (277) and the ticket meter (302), which the side columns
     /// stay below.</summary>

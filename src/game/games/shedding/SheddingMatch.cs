@@ -273,8 +273,39 @@ public abstract class SheddingMatch<TPlayer, TSet>
     /// <summary>Looks for an instant win right after the deal; sets the winner, its kind and its cards.</summary>
     public abstract bool CheckFinishSpecial();
 
-    /// <summary>Settles an instant win.</summary>
-    public abstract void DoFinishSpecial();
+    /// <summary>Records the instant win found, if any (<paramref name="winner"/> -1 for none).</summary>
+    protected bool SetInstantWinner(int winner, int type, TSet? special)
+    {
+        if (winner == -1)
+            return false;
+        m_Winner = m_WinnerSpecial = winner;
+        m_WinnerType = type;
+        m_SetSpecial = special;
+        return true;
+    }
+
+    /// <summary>Settles an instant win: every other seat pays its <see cref="InstantLoss"/>, the winner takes the sum.</summary>
+    public void DoFinishSpecial()
+    {
+        m_bMatchPlaying = false;
+        long sum = 0;
+        foreach (var s in TakenSeats.Where(s => s != m_WinnerSpecial))
+        {
+            var p = Seat(s);
+            var loss = InstantLoss(p);
+            p.g_lGoldChange = -loss;
+            sum += loss;
+        }
+        Seat(m_WinnerSpecial).g_lGoldChange = sum;
+        SettleGold();
+        ReportInstantWin();
+    }
+
+    /// <summary>What a loser pays at an instant win: a number of bets and what its hand traps, counted now.</summary>
+    protected abstract long InstantLoss(TPlayer loser);
+
+    /// <summary>Tells the profile's listeners how the instant win ended for the human.</summary>
+    protected abstract void ReportInstantWin();
 
     /// <summary>Whether the human's hand holds nothing that beats the table.</summary>
     public abstract bool CheckPass();

@@ -8,10 +8,7 @@ namespace ChieuBai.Game.Games.Tlmn;
 public static class TLMNConfig
 {
     public const float POS_X_INIT_CARDINHAND = -380;
-    public const float POS_Y_INIT_CARDINHAND = -190;
     public const float DISTANCE_Y_CARDINHAND = 72;
-    public const float TIME_CARDFIGHT = 0.26f;
-    public const float POS_Y_CARDFIGHT = 40;
     public const float DISTANCE_Y_CARDFIGHT = 68;
 }
 

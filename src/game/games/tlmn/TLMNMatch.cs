@@ -217,12 +217,7 @@ public sealed class TLMNMatch() : SheddingMatch<TLMNPlayer, TLMNCardSet>("tlmn_"
                 break;
             }
         }
-        if (winner == -1)
-            return false;
-        m_Winner = m_WinnerSpecial = winner;
-        m_WinnerType = type;
-        m_SetSpecial = special;
-        return true;
+        return SetInstantWinner(winner, type, special);
     }
 
     /// <summary>The 2s, the four of a kind and the consecutive pairs a loser pays for, bet times the factor.</summary>
@@ -240,23 +235,14 @@ public sealed class TLMNMatch() : SheddingMatch<TLMNPlayer, TLMNCardSet>("tlmn_"
         return loss;
     }
 
-    /// <summary>Settles an instant win: every other seat pays 13 times the bet and what its hand traps.</summary>
-    public override void DoFinishSpecial()
+    /// <summary>At an instant win every other seat pays 13 times the bet and what its hand traps.</summary>
+    protected override long InstantLoss(TLMNPlayer loser)
     {
-        m_bMatchPlaying = false;
-        long sum = 0;
-        foreach (var s in TakenSeats.Where(s => s != m_WinnerSpecial))
-        {
-            var p = Seat(s);
-            p.DoCheckRemainCard(m_Analyser);
-            var loss = 13L * m_Bet + TrappedLoss(p);
-            p.g_lGoldChange = -loss;
-            sum += loss;
-        }
-        Seat(m_WinnerSpecial).g_lGoldChange = sum;
-        SettleGold();
-        HandleGameTLMN?.Invoke(m_WinnerSpecial == 0, true, Seat(0).g_lGoldChange, false);
+        loser.DoCheckRemainCard(m_Analyser);
+        return 13L * m_Bet + TrappedLoss(loser);
     }
+
+    protected override void ReportInstantWin() => HandleGameTLMN?.Invoke(m_WinnerSpecial == 0, true, Seat(0).g_lGoldChange, false);
 
     protected override void FinishOnEmptyHand()
     {

@@ -47,18 +47,16 @@ public sealed class EventUI : Board
         ListenWhileAlive(() => EventManager.OnNotifyRefreshLeaderBoardUI += RefreshLeaderBoard, () => EventManager.OnNotifyRefreshLeaderBoardUI -= RefreshLeaderBoard);
     }
 
+    /// <summary>The tabs act as one group: clicking the tab already open changes nothing, so its list keeps where
+    /// the player scrolled it.</summary>
     void Select(EventTab tab)
     {
-        if (!Visible) return;
+        if (!Visible || tab.IsOn) return;
         m_RuleToggle.IsOn = tab == m_RuleToggle;
         m_BXHToggle.IsOn = tab == m_BXHToggle;
         m_RewardToggle.IsOn = tab == m_RewardToggle;
         ShowContent();
     }
-
-    public void OnRuleToggleValueChange() => ShowContent();
-    public void OnBXHToggleValueChange() => ShowContent();
-    public void OnRewardToggleValueChange() => ShowContent();
 
     /// <summary>Opens the board on the leaderboard with the player's standing filled in.</summary>
     public new void Show()

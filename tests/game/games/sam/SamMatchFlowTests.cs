@@ -128,8 +128,6 @@ public class SamMatchFlowTests
                 m.Seat(s).g_lGold = 1_000_000_000;
             m.DealCard(() => Matches.Deck(seed), seed % 8, random);
             m.m_bMatchPlaying = true;
-            var dealt = m.TakenSeats.SelectMany(s => m.Seat(s).g_ListCards).Order().ToList();
-            var played = new List<byte>();
             if (m.CheckFinishSpecial())
             {
                 m.DoFinishSpecial();
@@ -142,24 +140,8 @@ public class SamMatchFlowTests
                     m.OnNotifySam();
                 while (m.m_bNotifyWindowOpen)
                     m.StepNotifySam(0.1f);
-                var steps = 0;
-                while (true)
-                {
-                    Assert.True(++steps < 500, $"seed {seed} stalls");
-                    // On half the seeds the human passes whenever it may, as a careless player would.
-                    var careless = seed % 2 == 0 && m.m_FightTurn == 0 && m.CanPass(0);
-                    var play = careless ? [] : m.DecideBotPlay();
-                    if (play.Count == 0)
-                        Assert.True(m.OnPlayerSkip());
-                    else
-                    {
-                        played.AddRange(play);
-                        m.DoPlayerFightGranted(play);
-                    }
-                    if (m.FindNextFightTurn() == TurnStep.MatchEnded)
-                        break;
-                }
-                Assert.Equal(dealt, played.Concat(m.TakenSeats.SelectMany(s => m.Seat(s).g_ListCards)).Order().ToList());
+                // On half the seeds the human passes whenever it may, as a careless player would.
+                Matches.PlayOut(m, $"seed {seed}", () => seed % 2 == 0);
                 endings.Add(m.m_MatchMode == SamMatch.MATCH_NOTIFY_SAM
                     ? m.Seat(m.m_PlayerIdNotifySam).g_lGoldChange > 0 ? "declared won" : "declared lost"
                     : m.TakenSeats.Any(s => m.Seat(s).g_bPenaltyByOne) ? "penalty" : "normal");

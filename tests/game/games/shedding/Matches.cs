@@ -39,4 +39,31 @@ static class Matches
             match.DoPlayerFightGranted([.. Hand.Of(parts[0])]);
         }
     }
+
+    /// <summary>Plays a dealt match to its end, every seat choosing as a bot does, the human passing instead
+    /// whenever <paramref name="humanPasses"/> says so and it may: fails when the match stalls, and when a card is
+    /// lost or doubled between the hands and the plays.</summary>
+    public static void PlayOut<TPlayer, TSet>(SheddingMatch<TPlayer, TSet> match, string label, Func<bool>? humanPasses = null)
+        where TPlayer : SheddingPlayer, new()
+        where TSet : CardSet
+    {
+        var dealt = match.TakenSeats.SelectMany(s => match.Seat(s).g_ListCards).Order().ToList();
+        var played = new List<byte>();
+        for (var steps = 0; ; steps++)
+        {
+            Assert.True(steps < 500, $"{label} stalls");
+            bool passes = match.m_FightTurn == 0 && humanPasses?.Invoke() == true && match.CanPass(0);
+            var play = passes ? [] : match.DecideBotPlay();
+            if (play.Count == 0)
+                Assert.True(match.OnPlayerSkip());
+            else
+            {
+                played.AddRange(play);
+                match.DoPlayerFightGranted(play);
+            }
+            if (match.FindNextFightTurn() == TurnStep.MatchEnded)
+                break;
+        }
+        Assert.Equal(dealt, played.Concat(match.TakenSeats.SelectMany(s => match.Seat(s).g_ListCards)).Order().ToList());
+    }
 }

@@ -105,20 +105,13 @@ public class SheddingTableTests
         table.Init(game.Main.Scene);
         var before = PlayerRole.Instance.GetCurrentValueTicketBonus();
         var view = table.View!;
-        view.m_BtStart.Click();
-        for (var frame = 0; frame < 60 * 600 && table.m_GameState != TLMNController.STATE_FINISH_MATCH; frame++)
+        Tlmn.TLMNTableTests.PlayToSettlement(table, () =>
         {
-            if (view.m_BtFight.Visible && table.m_Match.m_FightTurn == 0)
-            {
-                var play = table.m_Match.DecideBotPlay();
-                foreach (var c in table.m_CardInHands)
-                    if (play.Contains(c.m_Value)) c.Select(); else c.UnSelect();
-                if (play.Count == 0) view.m_BtPass.Click(); else view.m_BtFight.Click();
-            }
             table.Update(1 / 60f);
             game.Frame();
-        }
+        });
         var expected = TicketMeter.Step(before, table.m_Match.Seat(0).g_lGoldChange, table.m_Match.m_Bet).Value;
+        Assert.NotEqual(0, table.m_Match.Seat(0).g_lGoldChange);
         Assert.True(view.m_BtBackToLobby.Enabled);
         table.Destroy();
         Assert.Equal(expected, PlayerRole.Instance.GetCurrentValueTicketBonus());

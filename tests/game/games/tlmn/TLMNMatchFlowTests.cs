@@ -106,7 +106,7 @@ public class TLMNMatchFlowTests
         Assert.Equal(100_000 - 200 - 100, m.Seat(1).g_lGold);
     }
 
-    static (TLMNMatch Match, SeededRandom Random) Dealt(int seed, bool fourSeats, int count, int bet = 1000, int counter = 0)
+    static (TLMNMatch Match, SeededRandom Random) Seated(int seed, bool fourSeats, int bet = 1000, int counter = 0)
     {
         var m = new TLMNMatch { m_Bet = bet, m_CountMatchNotCardTwo = counter };
         m.SetSeats(fourSeats);
@@ -122,7 +122,7 @@ public class TLMNMatchFlowTests
     {
         for (var seed = 0; seed < 20; seed++)
         {
-            var (m, random) = Dealt(seed, true, count, bet);
+            var (m, random) = Seated(seed, true, bet);
             Assert.Equal(helped, m.DealCard(() => Matches.Deck(seed), count, random));
             if (helped)
             {
@@ -135,14 +135,14 @@ public class TLMNMatchFlowTests
     [Fact]
     public void After_two_deals_without_a_useful_2_the_deal_always_helps()
     {
-        var (m, random) = Dealt(3, true, 50, counter: 2);
+        var (m, random) = Seated(3, true, counter: 2);
         Assert.True(m.DealCard(() => Matches.Deck(3), 50, random));
     }
 
     [Fact]
     public void Only_the_2_of_spades_counts_as_no_useful_2()
     {
-        var (m, _) = Dealt(0, true, 50, bet: 20000, counter: 4);
+        var (m, _) = Seated(0, true, bet: 20000, counter: 4);
         var deck = new List<byte> { 40 };
         deck.AddRange(Enumerable.Range(0, 52).Select(i => (byte)i).Where(c => c is not (1 or 14 or 27 or 40)));
         deck.AddRange([1, 14, 27]);
@@ -158,7 +158,7 @@ public class TLMNMatchFlowTests
     {
         for (var seed = 0; seed < 60; seed++)
         {
-            var (m, random) = Dealt(seed, fourSeats, seed % 10);
+            var (m, random) = Seated(seed, fourSeats);
             m.DealCard(() => Matches.Deck(seed), seed % 10, random);
             var all = m.TakenSeats.SelectMany(s => m.Seat(s).g_ListCards).ToList();
             Assert.Equal(all.Count, all.Distinct().Count());
@@ -194,42 +194,17 @@ public class TLMNMatchFlowTests
     {
         for (var seed = 0; seed < 300; seed++)
         {
-            var (m, random) = Dealt(seed, fourSeats, seed % 8, bet: 100, counter: seed % 3);
+            var (m, random) = Seated(seed, fourSeats, bet: 100, counter: seed % 3);
             foreach (var s in m.TakenSeats)
                 m.Seat(s).g_lGold = 1_000_000_000;
             m.DealCard(() => Matches.Deck(seed), seed % 8, random);
             m.m_bMatchPlaying = true;
-            var dealt = m.TakenSeats.SelectMany(s => m.Seat(s).g_ListCards).Order().ToList();
-            var played = new List<byte>();
             if (m.CheckFinishSpecial())
-            {
                 m.DoFinishSpecial();
-            }
             else
             {
                 m.m_FightTurn = m.GetFirstFightTurn(random.Next);
-                var steps = 0;
-                while (true)
-                {
-                    Assert.True(++steps < 500, $"seed {seed} stalls");
-                    var play = m.DecideBotPlay();
-                    TurnStep step;
-                    if (play.Count == 0)
-                    {
-                        Assert.True(m.OnPlayerSkip());
-                        step = m.FindNextFightTurn();
-                    }
-                    else
-                    {
-                        played.AddRange(play);
-                        m.DoPlayerFightGranted(play);
-                        step = m.FindNextFightTurn();
-                    }
-                    if (step == TurnStep.MatchEnded)
-                        break;
-                }
-                var left = m.TakenSeats.SelectMany(s => m.Seat(s).g_ListCards);
-                Assert.Equal(dealt, played.Concat(left).Order().ToList());
+                Matches.PlayOut(m, $"seed {seed}");
             }
             Assert.False(m.m_bMatchPlaying);
             Assert.Equal(1_000_000_000L * m.TakenSeats.Count(), m.TakenSeats.Sum(s => m.Seat(s).g_lGold));

@@ -20,8 +20,10 @@ public class TLMNTableTests
         return TLMNController.Instance;
     }
 
-    /// <summary>Plays the human's turns as a bot would until the match is settled.</summary>
-    static void PlayToSettlement(TLMNController table, TestGame game)
+    static void PlayToSettlement(TLMNController table, TestGame game) => PlayToSettlement(table, () => game.Frame());
+
+    /// <summary>Plays the human's turns as a bot would, a frame at a time, until the match is settled.</summary>
+    internal static void PlayToSettlement(TLMNController table, Action step)
     {
         var view = table.View!;
         if (view.m_BtStart.Visible)
@@ -35,7 +37,7 @@ public class TLMNTableTests
                     if (play.Contains(c.m_Value)) c.Select(); else c.UnSelect();
                 if (play.Count == 0) view.m_BtPass.Click(); else view.m_BtFight.Click();
             }
-            game.Frame();
+            step();
         }
         Assert.Equal(TLMNController.STATE_FINISH_MATCH, table.m_GameState);
     }
