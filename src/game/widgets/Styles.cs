@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace ChieuBai.Game.Widgets;
 
-/// <summary>The text looks of the collection; no text is smaller than 18 units.</summary>
+/// <summary>The text looks every screen shares; no text is smaller than 18 units.</summary>
 public static class Styles
 {
     public static readonly TextStyle Body = new()

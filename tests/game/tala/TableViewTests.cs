@@ -57,6 +57,27 @@ public class TableViewTests
         Assert.Equal((52 - 9 * seated - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), view.Info.LBRemain.Text);
     }
 
+    [Fact]
+    public void A_card_a_bot_ate_keeps_its_gold_edge_when_its_hand_is_turned_up_at_the_end()
+    {
+        var (game, table, view) = Enter();
+        using var _ = game;
+        Assert.True(game.Click(view.Buttons.BtStart));
+        for (int i = 0; i < 600 && table.m_GameState != TalaController.STATE_FIGHT_CARD; i++)
+            game.Frame();
+        var players = table.m_Players;
+        var bot = players.Skip(1).OfType<TalaPlayer>().First();
+        var tableView = (TalaView)table.View;
+        tableView.EffectEatCard(players[0]!, bot, 51);
+        game.Advance(0.5f);
+        var eaten = view.Cards.BotHand(bot.seat).Children.OfType<TalaCardObject>().Single(c => c.m_Value == 51 && c.MarkOverlay.Visible);
+        // Another seat went out with ù while the bot still held the card it ate.
+        tableView.ShowFinishMatch(players, table.m_Mode, TalaSettlement.U_TYPE_NORMAL, 0);
+        Assert.Equal("card_51", eaten.Image);
+        Assert.True(eaten.MarkOverlay.Visible);
+        Assert.All(view.Cards.BotHand(bot.seat).Children.OfType<TalaCardObject>().Where(c => c != eaten), c => Assert.False(c.MarkOverlay.Visible));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -18,14 +18,6 @@ public static class CardType
     public const int CARD_WIN_SPECIAL = 7;
 }
 
-/// <summary>Layout of the human's hand.</summary>
-public static class TalaConfig
-{
-    public const float POS_Y_CARD_IN_HAND = -228;
-    public const float POS_X_CARD_IN_HAND = -400;
-    public const float DIS_X_CARD_IN_HAND = 88;
-}
-
 /// <summary>One card on the Tá lả table: its face or back, and a mark for an eaten card in hand or in a laid meld.</summary>
 public sealed class TalaCardObject : Sprite
 {

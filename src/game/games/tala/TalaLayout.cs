@@ -40,3 +40,11 @@ public static class TalaLayout
         return (step, top);
     }
 }
+
+/// <summary>Layout of the human's hand.</summary>
+public static class TalaConfig
+{
+    public const float POS_Y_CARD_IN_HAND = -228;
+    public const float POS_X_CARD_IN_HAND = -400;
+    public const float DIS_X_CARD_IN_HAND = 88;
+}

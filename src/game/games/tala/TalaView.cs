@@ -477,8 +477,8 @@ public sealed class TalaView : ITalaView
             for (int j = 0; j < n; j++)
             {
                 var c = hand[j];
+                // A card the bot ate keeps its gold edge, as it showed in the bot's hand.
                 c.SetCardType(CardType.CARD_SHOW);
-                c.SetMark(false);
                 c.Scale = ScaleRemain;
                 c.SetDepth(j);
                 c.Position = s == 2
