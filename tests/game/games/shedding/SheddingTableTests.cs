@@ -22,24 +22,24 @@ public class SheddingTableTests
         {
             var match = table.m_Match;
             if (table.m_GameState == SheddingController<TMatch, TPlayer, TSet>.STATE_NEW_MATCH && view.m_BtStart.Visible)
-                view.m_BtStart.Click();
+                Assert.True(game.Click(view.m_BtStart));
             else if (view.Board.Visible)
             {
-                view.Board.Close.Click();
+                Assert.True(game.Click(view.Board.Close));
                 finished++;
             }
             else if (view.m_BtFight.Visible && match.m_FightTurn == 0 && frame % 20 == 0)
             {
                 var play = match.DecideBotPlay();
                 if (play.Count == 0)
-                    view.m_BtPass.Click();
+                    Assert.True(game.Click(view.m_BtPass));
                 else
                 {
                     foreach (var c in table.m_CardInHands)
                         c.UnSelect();
                     foreach (var id in play)
                         table.m_CardInHands.First(c => c.m_Value == id).Select();
-                    view.m_BtFight.Click();
+                    Assert.True(game.Click(view.m_BtFight));
                 }
             }
             onFrame?.Invoke();
@@ -92,7 +92,7 @@ public class SheddingTableTests
             }
             wasOpen = view.NotifyPanel.Visible;
             if (view.m_BtCancelSam.Visible)
-                view.m_BtCancelSam.Click();
+                Assert.True(game.Click(view.m_BtCancelSam));
         });
         Assert.True(opened >= 2, $"the declaration window opened {opened} times");
     }
@@ -105,7 +105,7 @@ public class SheddingTableTests
         table.Init(game.Main.Scene);
         var before = PlayerRole.Instance.GetCurrentValueTicketBonus();
         var view = table.View!;
-        Tlmn.TLMNTableTests.PlayToSettlement(table, () =>
+        Tlmn.TLMNTableTests.PlayToSettlement(table, game, () =>
         {
             table.Update(1 / 60f);
             game.Frame();
@@ -152,15 +152,15 @@ public class SheddingTableTests
         for (var frame = 0; frame < 60 * 60 * 60 && !(chopped && table.m_Match.RoundOpen && table.m_Match.m_bMatchPlaying); frame++)
         {
             if (view.m_BtStart.Visible)
-                view.m_BtStart.Click();
+                Assert.True(game.Click(view.m_BtStart));
             if (view.Board.Visible)
-                view.Board.Close.Click();
+                Assert.True(game.Click(view.Board.Close));
             if (view.m_BtFight.Visible && table.m_Match.m_FightTurn == 0)
             {
                 var play = table.m_Match.DecideBotPlay();
                 foreach (var c in table.m_CardInHands)
                     if (play.Contains(c.m_Value)) c.Select(); else c.UnSelect();
-                if (play.Count == 0) view.m_BtPass.Click(); else view.m_BtFight.Click();
+                if (play.Count == 0) Assert.True(game.Click(view.m_BtPass)); else Assert.True(game.Click(view.m_BtFight));
             }
             if (chopped && !table.m_Match.m_bMatchPlaying)
                 chopped = false;
@@ -180,13 +180,13 @@ public class SheddingTableTests
         var game = new TestGame();
         var table = SamController.Instance;
         table.Init(game.Main.Scene);
-        table.View!.m_BtStart.Click();
+        Assert.True(game.Click(table.View!.m_BtStart));
         for (var i = 0; i < 60 * 3; i++)
         {
             table.Update(1 / 60f);
             game.Frame();
         }
-        ((SamView)table.View).m_BtNotifySam.Click();
+        Assert.True(game.Click(((SamView)table.View).m_BtNotifySam));
         var hands = table.m_Match.TakenSeats.Select(s => table.m_Match.Seat(s).g_ListCards.ToList()).ToList();
         table.SaveData();
         game.Frame();
@@ -287,7 +287,7 @@ public class SheddingTableTests
         game.Main.GoToGameSam();
         var table = SamController.Instance;
         game.Sound.Effects.Clear();
-        table.View!.m_BtStart.Click();
+        Assert.True(game.Click(table.View!.m_BtStart));
         game.Frames(126);
         Assert.Equal(1 + 9, game.Sound.Effects.Count(e => e.Name == "dealingcard"));
     }

@@ -20,14 +20,14 @@ public class TLMNTableTests
         return TLMNController.Instance;
     }
 
-    static void PlayToSettlement(TLMNController table, TestGame game) => PlayToSettlement(table, () => game.Frame());
+    static void PlayToSettlement(TLMNController table, TestGame game) => PlayToSettlement(table, game, () => game.Frame());
 
     /// <summary>Plays the human's turns as a bot would, a frame at a time, until the match is settled.</summary>
-    internal static void PlayToSettlement(TLMNController table, Action step)
+    internal static void PlayToSettlement(TLMNController table, TestGame game, Action step)
     {
         var view = table.View!;
         if (view.m_BtStart.Visible)
-            view.m_BtStart.Click();
+            Assert.True(game.Click(view.m_BtStart));
         for (var frame = 0; frame < 60 * 600 && table.m_GameState != TLMNController.STATE_FINISH_MATCH; frame++)
         {
             if (view.m_BtFight.Visible && table.m_Match.m_FightTurn == 0)
@@ -35,7 +35,7 @@ public class TLMNTableTests
                 var play = table.m_Match.DecideBotPlay();
                 foreach (var c in table.m_CardInHands)
                     if (play.Contains(c.m_Value)) c.Select(); else c.UnSelect();
-                if (play.Count == 0) view.m_BtPass.Click(); else view.m_BtFight.Click();
+                if (play.Count == 0) Assert.True(game.Click(view.m_BtPass)); else Assert.True(game.Click(view.m_BtFight));
             }
             step();
         }
@@ -55,7 +55,7 @@ public class TLMNTableTests
     {
         using var game = new TestGame();
         var table = Open(game);
-        table.View!.m_BtStart.Click();
+        Assert.True(game.Click(table.View!.m_BtStart));
         game.Advance(2.7f);
         // One sound as the deal starts and one for each of the first twelve of the thirteen cards.
         Assert.Equal(1 + 12, game.Sound.Effects.Count(e => e.Name == "dealingcard"));
@@ -148,7 +148,7 @@ public class TLMNTableTests
         // Rich enough for the stored stake now; the visit still plays at the lowered one.
         PlayerRole.Instance.SetGold(1_000_000);
         game.Advance(7.1f);
-        table.View!.Board.Close.Click();
+        Assert.True(game.Click(table.View!.Board.Close));
         Assert.Equal(100, table.m_Match.m_Bet);
         Assert.Equal(500, PlayerRole.Instance.GetBet(Config.GAME_ID_TLMN));
     }
@@ -165,7 +165,7 @@ public class TLMNTableTests
             PlayToSettlement(table, game);
             game.Advance(7.1f);
             var won = table.m_Match.Seat(0).g_lGoldChange > 0;
-            table.View!.Board.Close.Click();
+            Assert.True(game.Click(table.View!.Board.Close));
             if (won)
             {
                 table.Destroy();
@@ -188,10 +188,10 @@ public class TLMNTableTests
         var top = table.m_PlayerViews[2]!;
         var home = (top.X, top.Y);
         var leaving = table.m_PlayerViews[1]!;
-        view.m_BtChooseBet.Click();
+        Assert.True(game.Click(view.m_BtChooseBet));
         view.Options.OnChooseBet(3);
-        view.Options.m_GOModeSolo.Click();
-        view.Options.m_BtChooseBetOk.Click();
+        Assert.True(game.Click(view.Options.m_GOModeSolo));
+        Assert.True(game.Click(view.Options.m_BtChooseBetOk));
 
         game.Advance(0.5f);
         Assert.NotEqual(home, (top.X, top.Y));
