@@ -114,13 +114,6 @@ public sealed class Host : IDisposable
         File.WriteAllBytes(path, data.ToArray());
     }
 
-    /// <summary>Draws the frame without keeping it, as a window would.</summary>
-    public void DrawFrame(SKCanvas canvas)
-    {
-        Main.Run.Enter();
-        Main.Draw(canvas);
-    }
-
     /// <summary>Answers the one-time advertising question, if it is being asked.</summary>
     public void AnswerConsent(bool agree = true)
     {

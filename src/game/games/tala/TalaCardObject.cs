@@ -6,7 +6,8 @@ using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Tala;
 
-/// <summary>The roles a card view is made for; a hand card answers taps and an opponent's card shows its back.</summary>
+/// <summary>The roles a Tá lả card view is made for; a hand card answers taps and an opponent's card shows its back.
+/// The numbers differ from the other card tables' roles from the eaten card on.</summary>
 public static class CardType
 {
     public const int CARD_IN_HAND = 1;
