@@ -28,6 +28,13 @@ public static class BotIdentity
     /// <summary>The name the human's own seat shows at every table.</summary>
     public const string HUMAN_NAME = "Bạn";
 
+    /// <summary>The human's seat at a casino table, from the profile: its gold, tickets, portrait, name and gender.</summary>
+    public static (long Gold, int Tickets, int AvatarId, string Name, int Gender) Human()
+    {
+        var role = Shell.PlayerRole.Instance;
+        return (role.m_lGold, role.m_Ticket, role.g_AvatarID, HUMAN_NAME, GENDER_MALE);
+    }
+
     public static int GetGenderFromAvatar(int avaId) => avaId is >= 0 and <= 5 ? GENDER_FEMALE : GENDER_MALE;
 
     public static string RandomName(int avaId, IRandom random) =>

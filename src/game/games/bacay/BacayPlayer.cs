@@ -160,12 +160,7 @@ public sealed class BacayPlayer
         var random = Run.Current.Services.Random;
         if (m_Seat == 0)
         {
-            var role = PlayerRole.Instance;
-            g_lGold = role.m_lGold;
-            g_Ticket = role.m_Ticket;
-            g_AvatarId = role.g_AvatarID;
-            g_Name = BotIdentity.HUMAN_NAME;
-            g_Gender = GENDER_MALE;
+            (g_lGold, g_Ticket, g_AvatarId, g_Name, g_Gender) = BotIdentity.Human();
         }
         else
         {
