@@ -11,7 +11,7 @@ public abstract class TicketGameController<T> : Singleton<T>, IScreenController 
 {
     public const int NUMBER_TICKET_PER_PLAY = 10;
 
-    protected readonly List<SequenceHandle> m_ListCoroutine = new();
+    protected readonly TimedCalls m_ListCoroutine = new();
     protected internal TicketVideo? m_TicketVideo;
 
     /// <summary>The screen's view root while the screen exists.</summary>
@@ -37,18 +37,9 @@ public abstract class TicketGameController<T> : Singleton<T>, IScreenController 
     /// <summary>Whether the view of this visit is still on screen.</summary>
     protected bool HasView => ViewRoot is { IsDestroyed: false };
 
-    public SequenceHandle DelayAction(float dTime, Action callback)
-    {
-        var handle = Main.Instance.StartInnerCoroutine(Main.Instance.DelayAction(dTime, callback));
-        m_ListCoroutine.Add(handle);
-        return handle;
-    }
+    public SequenceHandle DelayAction(float dTime, Action callback) => m_ListCoroutine.DelayAction(dTime, callback);
 
-    public void ResetAllCoroutine()
-    {
-        foreach (var h in m_ListCoroutine) Main.Instance.StopCoroutine(h);
-        m_ListCoroutine.Clear();
-    }
+    public void ResetAllCoroutine() => m_ListCoroutine.StopAll();
 
     /// <summary>Shows a message for the screen's display time; an earlier toast's timer still hides it at its own time.</summary>
     public void Toast(string message)

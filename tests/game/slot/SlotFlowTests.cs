@@ -48,7 +48,7 @@ public class SlotFlowTests
         At(20f);
         Assert.Equal([2, 3], ShownLines(s));
         Assert.All(s.Slot.m_Items, item => Assert.False(item.IsHighlighted));
-        Assert.DoesNotContain(s.Slot.m_ListMachineCoroutine, h => h.IsRunning);
+        Assert.False(s.Slot.m_ListMachineCoroutine.AnyRunning);
     }
 
     [Theory]

@@ -1,4 +1,3 @@
-using ChieuBai.Engine.Motion;
 using ChieuBai.Game.Games.Casino;
 using ChieuBai.Game.Lobby.Event;
 using ChieuBai.Game.Shell.Ads;
@@ -75,7 +74,6 @@ public sealed class BacayController : CasinoTableController<BacayController>, IQ
         m_View = new BacayView();
         m_StakeSlider = new BacayStakeSlider(m_View.BetPanel);
         SceneObjectManager.Instance.g_UIPanelTransform!.AddChild(m_View);
-        m_ListCoroutine = new List<SequenceHandle>();
         InitBet();
         foreach (var list in m_CardInHands) list.Clear();
         m_Players = new BacayPlayer[MAX_PLAYER];

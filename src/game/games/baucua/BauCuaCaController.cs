@@ -76,7 +76,6 @@ public sealed class BauCuaCaController : CasinoTableController<BauCuaCaControlle
         m_GameState = STATE_NEW_MATCH;
         m_View = new BauCuaView(m_TicketBets, m_MinGoldBets);
         SceneObjectManager.Instance.g_UIPanelTransform!.AddChild(m_View);
-        m_ListCoroutine = new List<SequenceHandle>();
         m_Players = new BauCuaPlayer?[MAX_PLAYER];
         Array.Clear(m_TotalGoldBets);
         curTypeBet = 0;
@@ -210,7 +209,7 @@ public sealed class BauCuaCaController : CasinoTableController<BauCuaCaControlle
             bool replaced = ChangePlayer();
             m_fTimeBet = replaced ? MAX_TIME_BET + 1 : MAX_TIME_BET;
             float delay = replaced ? 1.2f : 0.2f;
-            m_ListCoroutine.Add(Main.Instance.StartInnerCoroutine(OnStartBet(delay)));
+            m_ListCoroutine.Start(OnStartBet(delay));
         }
         else if (tickets) m_Offer.ShowConfirmWatchVideoFreeGold();
         else m_Offer.ShowConfirmWatchVideoFreeTicket();
@@ -412,7 +411,7 @@ public sealed class BauCuaCaController : CasinoTableController<BauCuaCaControlle
         var role = PlayerRole.Instance;
         role.g_CountNumberMatch++;
         if (role.g_CountLauch >= 3 && role.g_CountNumberMatch % 3 == 0) ShowAds(anyBet ? 8 : 6);
-        m_ListCoroutine.Add(Main.Instance.StartInnerCoroutine(ShowNewMatch(anyBet ? 10 : 8)));
+        m_ListCoroutine.Start(ShowNewMatch(anyBet ? 10 : 8));
     }
 
     void ShowAds(float delay) => DelayAction(delay, () => AdsController.Instance.ShowAdsVideo());
