@@ -1,5 +1,6 @@
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
+using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Widgets;
 using SkiaSharp;
 
@@ -26,7 +27,7 @@ public sealed class HallView : Node
     public Top.TopBoard TopBoard { get; } = new();
     public Event.EventUI Event { get; } = new();
     public Shop.ShopPanel Shop { get; } = new();
-    public ToastView Toast { get; } = new() { Y = -250 };
+    public Toast Toast { get; } = new(ToastLook.Strips) { Y = -250 };
 
     public HallView() : base(Path)
     {

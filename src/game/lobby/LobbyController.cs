@@ -264,7 +264,7 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
     {
         if (m_ViewObject is null) return;
         var toast = m_ViewObject.Toast;
-        toast.ShowText(message);
+        toast.Show(message);
         m_ListCoroutine.DelayAction(2.0f, () => toast.Visible = false);
     }
 

@@ -1,5 +1,6 @@
 using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Scene;
+using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Shell.Ads;
 
@@ -20,7 +21,7 @@ public abstract class TicketGameController<T> : Singleton<T>, IScreenController 
     /// <summary>How long a toast stays.</summary>
     protected abstract float ToastSeconds { get; }
 
-    protected abstract ToastView? ToastElement { get; }
+    protected abstract Toast? ToastElement { get; }
 
     public abstract void Init();
 
@@ -45,7 +46,7 @@ public abstract class TicketGameController<T> : Singleton<T>, IScreenController 
     public void Toast(string message)
     {
         if (ToastElement is not { } toast) return;
-        toast.ShowText(message);
+        toast.Show(message);
         DelayAction(ToastSeconds, () => toast.Visible = false);
     }
 

@@ -40,7 +40,7 @@ public class BauCuaFlowTests
         host.Click(v.ChipButtons[3]);
         for (int i = 0; i < 3; i++) host.Click(v.Board.Slots[i].SymbolButton);
         Assert.Equal(40000, c.m_Players[0]!.g_TotalGoldBet);
-        Assert.StartsWith(BauCuaCaController.MSG_OVER_LIMIT + "50K", v.Toast.Label.Text);
+        Assert.StartsWith(BauCuaCaController.MSG_OVER_LIMIT + "50K", v.Toast.Text.Text);
         host.Click(v.ChipButtons[2]);
         host.Click(v.Board.Slots[0].SymbolButton);
         Assert.Equal((50000L, "30K"), (c.m_Players[0]!.g_TotalGoldBet, v.Board.Slots[0].MyBet.Text));
@@ -51,7 +51,7 @@ public class BauCuaFlowTests
         poorHost.Run(1.3f);
         poorHost.Click(poor.m_View.ChipButtons[1]);
         poorHost.Click(poor.m_View.Board.Slots[0].SymbolButton);
-        Assert.Equal(BauCuaCaController.MSG_NO_GOLD, poor.m_View.Toast.Label.Text);
+        Assert.Equal(BauCuaCaController.MSG_NO_GOLD, poor.m_View.Toast.Text.Text);
         Assert.True(poor.m_View.Toast.GoldIcon.Visible);
         Assert.Equal(3000, poorHost.Role.m_lGold);
     }

@@ -221,7 +221,7 @@ public class LuckyWheelScreenTests
         Assert.Equal("20", view.Player.Tickets.Text);
         Assert.False(view.FreeTicket.Pulse);
         Assert.True(view.Toast.Visible);
-        Assert.Contains("20[/b][-][/c]  Ticket!", view.Toast.Label.Text);
+        Assert.Contains("20[/b][-][/c]  Ticket!", view.Toast.Text.Text);
 
         // Within the three seconds' wait the button only clicks.
         Assert.True(host.Click(view.FreeTicket));
@@ -238,7 +238,7 @@ public class LuckyWheelScreenTests
         var view = wheel.m_ViewObject!;
         host.Click(view.FreeTicket);
         host.Run(0.3f);
-        Assert.Equal("Hiện tại chưa load được video quảng cáo, vui lòng thử lại!", view.Toast.Label.Text);
+        Assert.Equal("Hiện tại chưa load được video quảng cáo, vui lòng thử lại!", view.Toast.Text.Text);
         Assert.Equal(5, PlayerRole.Instance.m_Ticket);
         Assert.True(Config.__WAITTING_TIME_FOR_ADS__ > 2.5f);
     }

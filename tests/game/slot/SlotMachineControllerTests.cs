@@ -73,7 +73,7 @@ public class SlotMachineControllerTests
         s.Click(s.View.m_FreeGoldPanel.Watch);
         s.Step(0.3f);
         Assert.False(s.View.m_FreeGoldPanel.Visible);
-        Assert.Equal("Hiện tại chưa load được video quảng cáo, vui lòng thử lại!", s.View.Toast.Label.Text);
+        Assert.Equal("Hiện tại chưa load được video quảng cáo, vui lòng thử lại!", s.View.Toast.Text.Text);
         // The shell counts the wait down from 5 seconds.
         Assert.InRange(Config.__WAITTING_TIME_FOR_ADS__, 4.5f, Config.__MAX_WAITTING_TIME_FOR_ADS__);
 
@@ -94,7 +94,7 @@ public class SlotMachineControllerTests
         s.Step(1 / 60f);
         Assert.Equal(25000, s.Player.m_lGold);
         Assert.Equal("25.000", s.Bar.m_GoldLabel.Text);
-        Assert.Contains("25K", s.View.Toast.Label.Text);
+        Assert.Contains("25K", s.View.Toast.Text.Text);
         // The slot waits as long as the card tables before the next video, not the mini-games' shorter time.
         Assert.InRange(Config.__WAITTING_TIME_FOR_ADS__, 4.9f, Config.__MAX_WAITTING_TIME_FOR_ADS__);
 
@@ -149,7 +149,7 @@ public class SlotMachineControllerTests
         Assert.Equal(10500, s.Player.m_lGold);
         Assert.Equal("10.500", s.Bar.m_GoldLabel.Text);
         Assert.Equal(1, s.Host.Prefs.GetInt("Aid"));
-        Assert.Equal("Chúc bạn giải trí vui vẻ. Chúng tôi xin gửi tặng bạn 10.000", s.View.Toast.Label.Text);
+        Assert.Equal("Chúc bạn giải trí vui vẻ. Chúng tôi xin gửi tặng bạn 10.000", s.View.Toast.Text.Text);
         Assert.True(s.View.Toast.GoldIcon.Visible);
 
         s.Player.m_lGold = 0;

@@ -6,7 +6,6 @@ using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Lobby.Event;
 using ChieuBai.Game.Shell.Ads;
-using ChieuBai.Game.Widgets;
 using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Baucua;
@@ -65,7 +64,7 @@ public sealed class BauCuaCaController : CasinoTableController<BauCuaCaControlle
 
     public BauCuaCaController() : base(Config.__MAX_WAITTING_TIME_FOR_ADS_MINIGAME__) { }
 
-    protected override ToastView? ToastBox => m_View?.Toast;
+    protected override Toast? ToastBox => m_View?.Toast;
 
     static Engine.Platform.IRandom Random => Run.Current.Services.Random;
     static void PlaySound(string name) => AudioManager.Instance.PlaySound(name);

@@ -1,6 +1,6 @@
+using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Shell.Ads;
-using ChieuBai.Game.Widgets;
 
 namespace ChieuBai.Game.Games.Casino;
 
@@ -16,7 +16,7 @@ public abstract class CasinoTableController<T> : Singleton<T>, IScreenController
     protected CasinoTableController(float adWait) => m_Offer = new FreeResourceOffer(this, adWait);
 
     /// <summary>The toast box of the view on screen.</summary>
-    protected abstract ToastView? ToastBox { get; }
+    protected abstract Toast? ToastBox { get; }
 
     public abstract void Init();
 

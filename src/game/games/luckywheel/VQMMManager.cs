@@ -1,5 +1,6 @@
 using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Scene;
+using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Lobby.Event;
 using ChieuBai.Game.Widgets;
@@ -20,7 +21,7 @@ public sealed class VQMMManager : TicketGameController<VQMMManager>
 
     protected override Node? ViewRoot => m_ViewObject;
     protected override float ToastSeconds => 3f;
-    protected override ToastView? ToastElement => m_ViewObject?.Toast;
+    protected override Toast? ToastElement => m_ViewObject?.Toast;
 
     public override void Init()
     {

@@ -1,5 +1,6 @@
 using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Scene;
+using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Lobby.Event;
 using ChieuBai.Game.Widgets;
@@ -31,7 +32,7 @@ public sealed class PokerDealController : TicketGameController<PokerDealControll
 
     protected override Node? ViewRoot => m_ViewObject;
     protected override float ToastSeconds => 2f;
-    protected override ToastView? ToastElement => m_ViewObject?.Toast;
+    protected override Toast? ToastElement => m_ViewObject?.Toast;
 
     public override void Init()
     {
