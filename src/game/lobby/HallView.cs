@@ -172,11 +172,11 @@ public sealed class ProfileBlock : Node
     public Label Money { get; } = new("0", Styles.Gold with { Size = 22 }) { Align = Align.Left, X = 38, Y = -16, MaxWidth = 168 };
 
     /// <summary>Keeps the gold label up to date when a purchase adds gold while the lobby is shown.</summary>
-    public Shell.GoldNumUI MoneyUI { get; }
+    public Shell.Store.GoldNumUI MoneyUI { get; }
 
     public ProfileBlock() : base("Profile")
     {
-        MoneyUI = new Shell.GoldNumUI(Money);
+        MoneyUI = new Shell.Store.GoldNumUI(Money);
         Add(NickName, GoldPill, GoldIcon, MoneyUI);
     }
 }

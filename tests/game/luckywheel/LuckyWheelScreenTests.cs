@@ -1,4 +1,4 @@
-using ChieuBai.Game.LuckyWheel;
+using ChieuBai.Game.Games.LuckyWheel;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Shell.Ads;
 using ChieuBai.Game.Tests.Minigames;

@@ -1,5 +1,5 @@
 using ChieuBai.Engine.Platform;
-using ChieuBai.Game.LuckyWheel;
+using ChieuBai.Game.Games.LuckyWheel;
 
 namespace ChieuBai.Game.Tests.LuckyWheel;
 

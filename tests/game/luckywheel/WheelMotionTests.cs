@@ -1,4 +1,4 @@
-using ChieuBai.Game.LuckyWheel;
+using ChieuBai.Game.Games.LuckyWheel;
 
 namespace ChieuBai.Game.Tests.LuckyWheel;
 

@@ -1,7 +1,7 @@
 using ChieuBai.Engine.Platform;
 using ChieuBai.Engine.Scene;
-using ChieuBai.Game.LuckyWheel;
-using ChieuBai.Game.PokerDeal;
+using ChieuBai.Game.Games.LuckyWheel;
+using ChieuBai.Game.Games.PokerDeal;
 using ChieuBai.Game.Lobby.Event;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Shell.Ads;

@@ -1,4 +1,4 @@
-using ChieuBai.Game.PokerDeal.Poker;
+using ChieuBai.Game.Games.PokerDeal.Poker;
 
 namespace ChieuBai.Game.Tests.PokerDeal;
 

@@ -1,6 +1,6 @@
 using ChieuBai.Engine.Platform;
-using ChieuBai.Game.PokerDeal;
-using ChieuBai.Game.PokerDeal.Poker;
+using ChieuBai.Game.Games.PokerDeal;
+using ChieuBai.Game.Games.PokerDeal.Poker;
 
 namespace ChieuBai.Game.Tests.PokerDeal;
 

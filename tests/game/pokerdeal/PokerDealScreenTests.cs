@@ -1,4 +1,4 @@
-using ChieuBai.Game.PokerDeal;
+using ChieuBai.Game.Games.PokerDeal;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Shell.Ads;
 using ChieuBai.Game.Tests.Minigames;

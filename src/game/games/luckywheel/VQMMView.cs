@@ -7,7 +7,7 @@ using ChieuBai.Game.Shell;
 using ChieuBai.Game.Widgets;
 using SkiaSharp;
 
-namespace ChieuBai.Game.LuckyWheel;
+namespace ChieuBai.Game.Games.LuckyWheel;
 
 /// <summary>The lucky wheel screen: the wheel and its pointer, the puzzles, the free-ticket bar, the player's
 /// panel and the boards.</summary>

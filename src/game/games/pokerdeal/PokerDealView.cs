@@ -4,7 +4,7 @@ using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Widgets;
 
-namespace ChieuBai.Game.PokerDeal;
+namespace ChieuBai.Game.Games.PokerDeal;
 
 /// <summary>The Poker Deal screen: felt, top bar, the deck, the card anchors, the player's panel and the boards.</summary>
 public sealed class PokerDealView : Node

@@ -3,10 +3,11 @@ using ChieuBai.Engine.Scene;
 using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Shell.Ads;
+using ChieuBai.Game.Widgets;
 
-namespace ChieuBai.Game.Widgets;
+namespace ChieuBai.Game.Games.Ticket;
 
-/// <summary>What the two ticket-paid minigames share: the fee, the screen's timed sequences, the toast, the ticket
+/// <summary>What the two ticket-paid minigames share: the fee, the screen's timed calls, the toast, the ticket
 /// video panel, the count of finished plays and the way back to the lobby.</summary>
 public abstract class TicketGameController<T> : Singleton<T>, IScreenController where T : TicketGameController<T>, new()
 {

@@ -1,7 +1,7 @@
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
 
-namespace ChieuBai.Game.Shell;
+namespace ChieuBai.Game.Shell.Store;
 
 /// <summary>One pack of the shop.</summary>
 public sealed class tagPackItemInShop
