@@ -2,7 +2,7 @@ using ChieuBai.Engine.Platform;
 using ChieuBai.Game.Games.Tala;
 using ChieuBai.Game.Tests.Fakes;
 
-namespace ChieuBai.Game.Tests.Tala;
+namespace ChieuBai.Game.Tests.Games.Tala;
 
 /// <summary>Whole matches at the headless table, the human seat played by a careless player, checked as they go.</summary>
 public class TableSoakTests

@@ -1,7 +1,7 @@
 using ChieuBai.Game.Games.Tala;
-using static ChieuBai.Game.Tests.Tala.Cards;
+using static ChieuBai.Game.Tests.Games.Tala.Cards;
 
-namespace ChieuBai.Game.Tests.Tala;
+namespace ChieuBai.Game.Tests.Games.Tala;
 
 public class MeldModelTests
 {

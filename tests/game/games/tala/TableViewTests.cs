@@ -4,7 +4,7 @@ using ChieuBai.Game.Shell;
 using ChieuBai.Game.Shell.Ads;
 using ChieuBai.Game.Tests.Fakes;
 
-namespace ChieuBai.Game.Tests.Tala;
+namespace ChieuBai.Game.Tests.Games.Tala;
 
 /// <summary>The table on screen, entered from the lobby and played by clicks on a manual clock.</summary>
 public class TableViewTests

@@ -1,6 +1,6 @@
 using ChieuBai.Game.Games.Tala;
 
-namespace ChieuBai.Game.Tests.Tala;
+namespace ChieuBai.Game.Tests.Games.Tala;
 
 /// <summary>Cards written as players write them: "10♣ K♠ A♥".</summary>
 static class Cards

@@ -2,9 +2,9 @@ using ChieuBai.Engine.Scene;
 using ChieuBai.Game.Games.Tala;
 using ChieuBai.Game.Tests.Fakes;
 using SkiaSharp;
-using static ChieuBai.Game.Tests.Tala.TableOnScreen;
+using static ChieuBai.Game.Tests.Games.Tala.TableOnScreen;
 
-namespace ChieuBai.Game.Tests.Tala;
+namespace ChieuBai.Game.Tests.Games.Tala;
 
 /// <summary>At the end of a match every seat's word, points and money stand on the screen, clear of one another
 /// and of every card on the table, so that no card's edge is hidden by a result.</summary>

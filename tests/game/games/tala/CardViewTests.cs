@@ -1,7 +1,7 @@
 using ChieuBai.Engine.Scene;
 using ChieuBai.Game.Games.Tala;
 
-namespace ChieuBai.Game.Tests.Tala;
+namespace ChieuBai.Game.Tests.Games.Tala;
 
 public class CardViewTests
 {

@@ -2,7 +2,7 @@ using ChieuBai.Engine.Platform;
 using ChieuBai.Game.Games.Tala;
 using ChieuBai.Game.Tests.Fakes;
 
-namespace ChieuBai.Game.Tests.Tala;
+namespace ChieuBai.Game.Tests.Games.Tala;
 
 /// <summary>The table's state machine around the human's buttons, on a headless table.</summary>
 public class TableFlowTests

@@ -1,6 +1,6 @@
 using ChieuBai.Game.Games.Tala;
 
-namespace ChieuBai.Game.Tests.Tala;
+namespace ChieuBai.Game.Tests.Games.Tala;
 
 public class SettlementTests
 {

@@ -4,7 +4,7 @@ using ChieuBai.Game.Games.Tala;
 using ChieuBai.Game.Tests.Fakes;
 using SkiaSharp;
 
-namespace ChieuBai.Game.Tests.Tala;
+namespace ChieuBai.Game.Tests.Games.Tala;
 
 /// <summary>The Tá lả table entered from the lobby on a manual clock, and where its parts stand on the screen.</summary>
 static class TableOnScreen

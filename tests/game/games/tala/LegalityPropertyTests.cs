@@ -1,7 +1,7 @@
 using ChieuBai.Game.Games.Tala;
 using CsCheck;
 
-namespace ChieuBai.Game.Tests.Tala;
+namespace ChieuBai.Game.Tests.Games.Tala;
 
 /// <summary>The legality answers checked against a brute force over every way to split the hand into groups.</summary>
 public class LegalityPropertyTests

@@ -2,9 +2,9 @@ using ChieuBai.Engine.Scene;
 using ChieuBai.Game.Games.Tala;
 using ChieuBai.Game.Tests.Fakes;
 using SkiaSharp;
-using static ChieuBai.Game.Tests.Tala.TableOnScreen;
+using static ChieuBai.Game.Tests.Games.Tala.TableOnScreen;
 
-namespace ChieuBai.Game.Tests.Tala;
+namespace ChieuBai.Game.Tests.Games.Tala;
 
 /// <summary>Full rows of discards and laid melds at every seat: the melds lie between the rows, apart from the
 /// discards and from one another, and every card's rank and suit stay in sight.</summary>
