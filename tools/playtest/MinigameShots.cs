@@ -1,6 +1,6 @@
 using ChieuBai.Engine.Platform;
-using ChieuBai.Game.LuckyWheel;
-using ChieuBai.Game.PokerDeal;
+using ChieuBai.Game.Games.LuckyWheel;
+using ChieuBai.Game.Games.PokerDeal;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Shell.Ads;
 

@@ -165,7 +165,7 @@ public sealed class SlotSoak : SoakDriver
         Frames(1f);
         if (Slot.IsShown || !host.Main.IsInTheLobby()) throw new SoakFailure("leaving did not reach the lobby");
         if (host.Scene.Find<Node>(SlotMachineView.Path) != null) throw new SoakFailure("the slot view outlived the screen");
-        if (Slot.m_ListMachineCoroutine.Any(h => h.IsRunning) || Slot.m_ListCoroutine.Any(h => h.IsRunning))
+        if (Slot.m_ListMachineCoroutine.AnyRunning || Slot.m_ListCoroutine.AnyRunning)
             throw new SoakFailure("a sequence of the slot screen outlived it");
         CheckGold();
     }

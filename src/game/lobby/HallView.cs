@@ -1,5 +1,6 @@
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
+using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Widgets;
 using SkiaSharp;
 
@@ -26,7 +27,7 @@ public sealed class HallView : Node
     public Top.TopBoard TopBoard { get; } = new();
     public Event.EventUI Event { get; } = new();
     public Shop.ShopPanel Shop { get; } = new();
-    public ToastView Toast { get; } = new() { Y = -250 };
+    public Toast Toast { get; } = new(ToastLook.Strips) { Y = -250 };
 
     public HallView() : base(Path)
     {
@@ -171,11 +172,11 @@ public sealed class ProfileBlock : Node
     public Label Money { get; } = new("0", Styles.Gold with { Size = 22 }) { Align = Align.Left, X = 38, Y = -16, MaxWidth = 168 };
 
     /// <summary>Keeps the gold label up to date when a purchase adds gold while the lobby is shown.</summary>
-    public Shell.GoldNumUI MoneyUI { get; }
+    public Shell.Store.GoldNumUI MoneyUI { get; }
 
     public ProfileBlock() : base("Profile")
     {
-        MoneyUI = new Shell.GoldNumUI(Money);
+        MoneyUI = new Shell.Store.GoldNumUI(Money);
         Add(NickName, GoldPill, GoldIcon, MoneyUI);
     }
 }

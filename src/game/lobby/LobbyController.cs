@@ -1,4 +1,3 @@
-using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
 using ChieuBai.Game.Lobby.Collection;
@@ -20,7 +19,7 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
     HallView? m_ViewObject;
     byte m_EventSFI = 1;
     float m_fTimeChangeEventSFI;
-    List<SequenceHandle?> m_ListCoroutine = new();
+    readonly TimedCalls m_ListCoroutine = new();
 
     /// <summary>Pending rewarded-video result: 0 none, 1 video not completed, 2 no video loaded, 3 rewarded.</summary>
     int m_VideoFinishStatus;
@@ -55,7 +54,6 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
         var view = new HallView();
         m_ViewObject = view;
         SceneObjectManager.Instance.UIPanelTransform!.AddChild(view);
-        m_ListCoroutine = new();
         m_VideoFinishStatus = 0;
         m_EventSFI = 1;
         m_fTimeChangeEventSFI = 0;
@@ -109,7 +107,7 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
         top.SprAvatar.Image = "avatar_" + PlayerRole.Instance.g_AvatarID;
         v.Bottom.BtDKSD.Clicked += OnShowBoardDKSD;
         if (string.IsNullOrEmpty(PlayerRole.Instance.g_NickName) && PlayerRole.Instance.g_CountLauch >= 3)
-            m_ListCoroutine.Add(Main.Instance.StartInnerCoroutine(Main.Instance.DelayAction(1.0f, ShowEditName)));
+            m_ListCoroutine.DelayAction(1.0f, ShowEditName);
         top.Profile.NickName.Text = string.IsNullOrEmpty(PlayerRole.Instance.g_NickName) ? "Bạn" : PlayerRole.Instance.g_NickName;
         if (PlayerRole.Instance.g_bNewDay && !PlayerRole.Instance.g_bRecvDailyBonus)
         {
@@ -266,8 +264,8 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
     {
         if (m_ViewObject is null) return;
         var toast = m_ViewObject.Toast;
-        toast.ShowText(message);
-        m_ListCoroutine.Add(Main.Instance.StartInnerCoroutine(Main.Instance.DelayAction(2.0f, () => toast.Visible = false)));
+        toast.Show(message);
+        m_ListCoroutine.DelayAction(2.0f, () => toast.Visible = false);
     }
 
     /// <summary>Destroys every child of a grid and detaches them at once, so it lays out only what is added next.</summary>
@@ -277,12 +275,7 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
         grid.DetachChildren();
     }
 
-    void ResetAllCoroutine()
-    {
-        foreach (var c in m_ListCoroutine)
-            if (c != null) Main.Instance.StopCoroutine(c);
-        m_ListCoroutine.Clear();
-    }
+    void ResetAllCoroutine() => m_ListCoroutine.StopAll();
 
     // Daily login bonus.
 

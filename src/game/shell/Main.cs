@@ -27,8 +27,8 @@ public sealed class Main : Stage
         screens[GameState.__BACAY__] = () => Games.Bacay.BacayController.Instance;
         screens[GameState.__BAU_CUA_CA__] = () => Games.Baucua.BauCuaCaController.Instance;
         screens[GameState.__SLOT_MACHINE__] = () => Games.Slot.SlotMachineController.Instance;
-        screens[GameState.__POKER_DEAL__] = () => PokerDeal.PokerDealController.Instance;
-        screens[GameState.__VQMM__] = () => LuckyWheel.VQMMManager.Instance;
+        screens[GameState.__POKER_DEAL__] = () => Games.PokerDeal.PokerDealController.Instance;
+        screens[GameState.__VQMM__] = () => Games.LuckyWheel.VQMMManager.Instance;
     }
 
     /// <summary>The run this shell belongs to.</summary>
@@ -84,7 +84,7 @@ public sealed class Main : Stage
         EventManager.Instance.Initization();
         EventTaskManager.Instance.Initization();
         Games.Slot.JackpotSlotMachineController.Instance.Init();
-        ShopController.Instance.Init();
+        Store.ShopController.Instance.Init();
         Store.IAPManager.Start();
     }
 

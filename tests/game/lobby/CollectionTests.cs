@@ -1,4 +1,5 @@
 using ChieuBai.Game.Lobby.Collection;
+using ChieuBai.Game.Tests.Fakes;
 
 namespace ChieuBai.Game.Tests.Lobby;
 

@@ -1,5 +1,6 @@
 using ChieuBai.Game.Lobby.Missions;
 using ChieuBai.Game.Shell;
+using ChieuBai.Game.Tests.Fakes;
 
 namespace ChieuBai.Game.Tests.Lobby;
 

@@ -155,7 +155,7 @@ public class LobbyBoardsTests
         Click(View.Games.BtEvent);
         Click(View.Top.BtLeaderBoard);
         Assert.False(View.Event.Visible || View.TopBoard.Visible);
-        Assert.Equal("Vui lòng kiểm tra lại kết nối mạng của bạn!", View.Toast.Label.Text);
+        Assert.Equal("Vui lòng kiểm tra lại kết nối mạng của bạn!", View.Toast.Text.Text);
     }
 
     [Fact]
@@ -170,7 +170,7 @@ public class LobbyBoardsTests
         Click(Game.Shell.Store.IAPManager.instance!.Sheet!.Confirm);
         Assert.Equal(gold + 1000000, Gold);
         Assert.False(View.Shop.Visible);
-        Assert.Equal("Giao dịch thành công!", View.Toast.Label.Text);
+        Assert.Equal("Giao dịch thành công!", View.Toast.Text.Text);
         // The lobby's own gold label follows the purchase at once.
         Assert.Equal(FormatNumber.Instance.FormatAddChar(Gold, "."), View.Top.Profile.Money.Text);
     }

@@ -116,7 +116,7 @@ public class LobbyTests
 
         Assert.True(game.Click(editor.OK));
         Assert.True(editor.Visible);
-        Assert.Equal("Bạn chưa nhập Quý danh của mình!", View.Toast.Label.Text);
+        Assert.Equal("Bạn chưa nhập Quý danh của mình!", View.Toast.Text.Text);
 
         editor.Input.Type("[ff0000]Hùng[b]");
         Assert.True(game.Click(editor.OK));
@@ -125,8 +125,8 @@ public class LobbyTests
         Assert.Equal("[ff0000]Hùng[b]", game.Prefs.GetString(PlayerPrefsKey.__KEY_NICK_NAME__));
         Assert.Equal("[ff0000]Hùng[b]", View.Top.Profile.NickName.Text);
         Assert.False(View.Top.Profile.NickName.Markup);
-        Assert.Equal("Chào mừng, [ff0000]Hùng[b]. Chúc bạn chơi game vui vẻ!", Markup.Strip(View.Toast.Label.Text));
-        Assert.All(Markup.Parse(View.Toast.Label.Text), run => Assert.Null(run.Color));
+        Assert.Equal("Chào mừng, [ff0000]Hùng[b]. Chúc bạn chơi game vui vẻ!", Markup.Strip(View.Toast.Text.Text));
+        Assert.All(Markup.Parse(View.Toast.Text.Text), run => Assert.Null(run.Color));
 
         using var next = game.Restart();
         next.Main.Start();
@@ -197,8 +197,8 @@ public class LobbyTests
         LobbyController.Instance.Toast("một");
         game.Advance(1f);
         LobbyController.Instance.Toast("hai");
-        Assert.Equal("hai", View.Toast.Label.Text);
-        Assert.Equal(View.Toast.Label.TextWidth + 60, View.Toast.Background1.Width, 0.01f);
+        Assert.Equal("hai", View.Toast.Text.Text);
+        Assert.Equal(View.Toast.Text.TextWidth + 60, View.Toast.Background1.Width, 0.01f);
         Assert.Equal(View.Toast.Background1.Width, View.Toast.Background2.Width, 0.01f);
         game.Advance(0.95f);
         Assert.True(View.Toast.Visible);

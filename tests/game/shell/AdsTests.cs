@@ -1,5 +1,6 @@
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Shell.Ads;
+using ChieuBai.Game.Tests.Fakes;
 
 namespace ChieuBai.Game.Tests.Shell;
 

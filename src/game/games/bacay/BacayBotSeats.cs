@@ -1,7 +1,7 @@
-using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Platform;
 using ChieuBai.Game.Games.Casino;
 using ChieuBai.Game.Games.Table;
+using ChieuBai.Game.Shell;
 
 namespace ChieuBai.Game.Games.Bacay;
 
@@ -13,15 +13,15 @@ public sealed class BacayBotSeats
     public const int POOR_BOT_RATIO = 40;
 
     readonly BacayPlayer[] players;
-    readonly List<SequenceHandle> sequences;
+    readonly TimedCalls calls;
     readonly Func<int> tableBet;
 
-    /// <param name="sequences">The table's timed sequences, where the replacements are recorded.</param>
+    /// <param name="calls">The table's timed calls, among which the replacements run.</param>
     /// <param name="tableBet">The table stake as it stands; a new bot gets its purse for the stake when it sits.</param>
-    public BacayBotSeats(BacayPlayer[] players, List<SequenceHandle> sequences, Func<int> tableBet)
+    public BacayBotSeats(BacayPlayer[] players, TimedCalls calls, Func<int> tableBet)
     {
         this.players = players;
-        this.sequences = sequences;
+        this.calls = calls;
         this.tableBet = tableBet;
     }
 
@@ -56,7 +56,7 @@ public sealed class BacayBotSeats
     void Replace(int seat)
     {
         var p = players[seat];
-        SeatReplacement.Replace(sequences, p.View, BacayLayout.m_VecPosPlayerInvisible[seat], BacayLayout.m_VecPosPlayerInit[seat],
+        SeatReplacement.Replace(calls, p.View, BacayLayout.m_VecPosPlayerInvisible[seat], BacayLayout.m_VecPosPlayerInit[seat],
             () => p.SetInfo(tableBet()));
     }
 }

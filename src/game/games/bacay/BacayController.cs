@@ -1,9 +1,8 @@
-using ChieuBai.Engine.Motion;
 using ChieuBai.Game.Games.Casino;
+using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Lobby.Event;
 using ChieuBai.Game.Shell.Ads;
 using ChieuBai.Game.Shell;
-using ChieuBai.Game.Widgets;
 
 namespace ChieuBai.Game.Games.Bacay;
 
@@ -61,7 +60,7 @@ public sealed class BacayController : CasinoTableController<BacayController>, IQ
 
     public BacayController() : base(Config.__MAX_WAITTING_TIME_FOR_ADS__) => m_Entry = new BacayEntry(m_Offer, Toast);
 
-    protected override ToastView? ToastBox => m_View?.Toast;
+    protected override Toast? ToastBox => m_View?.Toast;
 
     static Engine.Platform.IRandom Random => Run.Current.Services.Random;
     static Engine.Platform.IPreferenceStore Prefs => Run.Current.Services.Prefs;
@@ -75,7 +74,6 @@ public sealed class BacayController : CasinoTableController<BacayController>, IQ
         m_View = new BacayView();
         m_StakeSlider = new BacayStakeSlider(m_View.BetPanel);
         SceneObjectManager.Instance.g_UIPanelTransform!.AddChild(m_View);
-        m_ListCoroutine = new List<SequenceHandle>();
         InitBet();
         foreach (var list in m_CardInHands) list.Clear();
         m_Players = new BacayPlayer[MAX_PLAYER];

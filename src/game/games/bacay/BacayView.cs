@@ -1,5 +1,6 @@
 using ChieuBai.Engine.Drawing;
 using ChieuBai.Engine.Motion;
+using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Shell;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
@@ -29,7 +30,7 @@ public sealed class BacayView : Node
     public FreeResourcePanel FreeTicketPanel { get; } = FreeResourcePanel.Ticket();
     public FreeResourcePanel FreeGoldPanel { get; } = FreeResourcePanel.Gold();
     public BacayJackpotPanel JackpotPanel { get; } = new();
-    public ToastView Toast { get; } = new() { Y = 60 };
+    public Toast Toast { get; } = new(ToastLook.Strips) { Y = 60 };
 
     public BacayView() : base(TEMPLATE)
     {

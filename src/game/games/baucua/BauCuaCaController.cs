@@ -6,7 +6,6 @@ using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Lobby.Event;
 using ChieuBai.Game.Shell.Ads;
-using ChieuBai.Game.Widgets;
 using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Baucua;
@@ -52,20 +51,9 @@ public sealed class BauCuaCaController : CasinoTableController<BauCuaCaControlle
 
     public BauCuaView? m_View { get; private set; }
 
-    //                                             seat 0          1              2             3             4
-    public static readonly SKPoint[] m_VecPosPlayerInit = [new(-80, -296), new(420, -120), new(510, 20), new(510, 170), new(420, 300),
-        new(-420, 300), new(-510, 170), new(-510, 20), new(-420, -120)];
-    /// <summary>Where each seat's result badge stands, from the seat: the human's above the portrait, a bot's beside
-    /// it on the side with room, so that it covers no face, name, board or button.</summary>
-    static readonly SKPoint[] BadgeOffsets = [new(0, 70), new(124, 14), new(-124, 14), new(-124, 14), new(124, 14),
-        new(124, 14), new(124, 14), new(124, 14), new(-124, 14)];
-
-    public static readonly SKPoint[] m_VecPosPlayerInvisible = [new(-80, -296), new(1020, -120), new(1110, 20), new(1110, 170), new(1020, 300),
-        new(-1020, 300), new(-1110, 170), new(-1110, 20), new(-1020, -120)];
-
     public BauCuaCaController() : base(Config.__MAX_WAITTING_TIME_FOR_ADS_MINIGAME__) { }
 
-    protected override ToastView? ToastBox => m_View?.Toast;
+    protected override Toast? ToastBox => m_View?.Toast;
 
     static Engine.Platform.IRandom Random => Run.Current.Services.Random;
     static void PlaySound(string name) => AudioManager.Instance.PlaySound(name);
@@ -76,7 +64,6 @@ public sealed class BauCuaCaController : CasinoTableController<BauCuaCaControlle
         m_GameState = STATE_NEW_MATCH;
         m_View = new BauCuaView(m_TicketBets, m_MinGoldBets);
         SceneObjectManager.Instance.g_UIPanelTransform!.AddChild(m_View);
-        m_ListCoroutine = new List<SequenceHandle>();
         m_Players = new BauCuaPlayer?[MAX_PLAYER];
         Array.Clear(m_TotalGoldBets);
         curTypeBet = 0;
@@ -119,7 +106,7 @@ public sealed class BauCuaCaController : CasinoTableController<BauCuaCaControlle
     {
         if (seat is < 0 or >= MAX_PLAYER || m_Players[seat] != null) return;
         int gold = RandomGold(Random.Range(0, 3));
-        var view = m_View!.Seats.AddChild(new BauCuaSeatView(seat == 0, BadgeOffsets[seat]) { Position = m_VecPosPlayerInit[seat] });
+        var view = m_View!.Seats.AddChild(new BauCuaSeatView(seat == 0, BauCuaLayout.BadgeOffsets[seat]) { Position = BauCuaLayout.m_VecPosPlayerInit[seat] });
         m_Players[seat] = new BauCuaPlayer(seat, gold, view);
     }
 
@@ -210,7 +197,7 @@ public sealed class BauCuaCaController : CasinoTableController<BauCuaCaControlle
             bool replaced = ChangePlayer();
             m_fTimeBet = replaced ? MAX_TIME_BET + 1 : MAX_TIME_BET;
             float delay = replaced ? 1.2f : 0.2f;
-            m_ListCoroutine.Add(Main.Instance.StartInnerCoroutine(OnStartBet(delay)));
+            m_ListCoroutine.Start(OnStartBet(delay));
         }
         else if (tickets) m_Offer.ShowConfirmWatchVideoFreeGold();
         else m_Offer.ShowConfirmWatchVideoFreeTicket();
@@ -285,7 +272,7 @@ public sealed class BauCuaCaController : CasinoTableController<BauCuaCaControlle
     public void CreateBetGoldEffect(int seat, int item)
     {
         var v = m_View!;
-        var chip = v.BackChips.AddChild(new Sprite("chip_gold") { Name = "Games/Prefabs/GoldFlyEffect", Position = m_VecPosPlayerInit[seat] }.Sized(40, 40));
+        var chip = v.BackChips.AddChild(new Sprite("chip_gold") { Name = "Games/Prefabs/GoldFlyEffect", Position = BauCuaLayout.m_VecPosPlayerInit[seat] }.Sized(40, 40));
         PlaySound("chip");
         var spot = m_TransformItems[item];
         chip.MoveTo(spot.X + 30 * Random.Range(-1f, 1f), spot.Y + 10 + 20 * Random.Range(-1f, 1f), 0.4f, Ease.OutCubic)
@@ -301,7 +288,7 @@ public sealed class BauCuaCaController : CasinoTableController<BauCuaCaControlle
             Name = "Games/Prefabs/GoldFlyEffect",
             Position = new(spot.X + 30 * Random.Range(-1f, 1f), spot.Y + 10 + 20 * Random.Range(-1f, 1f)),
         }.Sized(40, 40));
-        var target = m_VecPosPlayerInit[seat];
+        var target = BauCuaLayout.m_VecPosPlayerInit[seat];
         chip.MoveTo(target.X, target.Y, 0.4f, Ease.OutCubic).After(0.6f).Then(() => chip.Wait(0.2f).Then(chip.Destroy));
         DelayAction(0.5f, () => PlaySound("chipfly"));
     }
@@ -314,7 +301,7 @@ public sealed class BauCuaCaController : CasinoTableController<BauCuaCaControlle
         {
             var p = m_Players[seat];
             if (p == null || p.g_lGold >= poor) continue;
-            SeatReplacement.Replace(m_ListCoroutine, p.View, m_VecPosPlayerInvisible[seat], m_VecPosPlayerInit[seat],
+            SeatReplacement.Replace(m_ListCoroutine, p.View, BauCuaLayout.m_VecPosPlayerInvisible[seat], BauCuaLayout.m_VecPosPlayerInit[seat],
                 () => p.SetInfo(RandomGold(curTypeBet)));
             replaced = true;
         }
@@ -412,7 +399,7 @@ public sealed class BauCuaCaController : CasinoTableController<BauCuaCaControlle
         var role = PlayerRole.Instance;
         role.g_CountNumberMatch++;
         if (role.g_CountLauch >= 3 && role.g_CountNumberMatch % 3 == 0) ShowAds(anyBet ? 8 : 6);
-        m_ListCoroutine.Add(Main.Instance.StartInnerCoroutine(ShowNewMatch(anyBet ? 10 : 8)));
+        m_ListCoroutine.Start(ShowNewMatch(anyBet ? 10 : 8));
     }
 
     void ShowAds(float delay) => DelayAction(delay, () => AdsController.Instance.ShowAdsVideo());

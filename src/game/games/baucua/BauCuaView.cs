@@ -2,7 +2,7 @@ using ChieuBai.Engine.Drawing;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
 using ChieuBai.Game.Games.Casino;
-using ChieuBai.Game.Widgets;
+using ChieuBai.Game.Games.Table;
 using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Baucua;
@@ -30,7 +30,7 @@ public sealed class BauCuaView : Node
     public Button Back { get; } = new(new Sprite("icon_back").Sized(56, 56), 72, 72, "Back") { X = -590, Y = 316 };
     public FreeResourcePanel FreeTicketPanel { get; } = FreeResourcePanel.Ticket();
     public FreeResourcePanel FreeGoldPanel { get; } = FreeResourcePanel.Gold();
-    public ToastView Toast { get; } = new() { Y = 20 };
+    public Toast Toast { get; } = new(ToastLook.Strips) { Y = 20 };
 
     static readonly string[] TypeNames = ["BÀN THƯỜNG", "BÀN VIP", "BÀN ĐẠI GIA"];
 

@@ -1,7 +1,6 @@
-using ChieuBai.Engine.Motion;
+using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Shell.Ads;
-using ChieuBai.Game.Widgets;
 
 namespace ChieuBai.Game.Games.Casino;
 
@@ -10,14 +9,14 @@ namespace ChieuBai.Game.Games.Casino;
 public abstract class CasinoTableController<T> : Singleton<T>, IScreenController, IFreeResourceHost
     where T : CasinoTableController<T>, new()
 {
-    public List<SequenceHandle> m_ListCoroutine = new();
+    public readonly TimedCalls m_ListCoroutine = new();
     public readonly FreeResourceOffer m_Offer;
 
     /// <param name="adWait">Seconds before another video may be offered after a reward or a missing video.</param>
     protected CasinoTableController(float adWait) => m_Offer = new FreeResourceOffer(this, adWait);
 
     /// <summary>The toast box of the view on screen.</summary>
-    protected abstract ToastView? ToastBox { get; }
+    protected abstract Toast? ToastBox { get; }
 
     public abstract void Init();
 
@@ -44,12 +43,7 @@ public abstract class CasinoTableController<T> : Singleton<T>, IScreenController
         if (ToastBox is { } box) CasinoToast.Show(box, message, bVisibleGold, m_ListCoroutine);
     }
 
-    public void DelayAction(float dTime, Action callback) =>
-        m_ListCoroutine.Add(Main.Instance.StartInnerCoroutine(Main.Instance.DelayAction(dTime, callback)));
+    public void DelayAction(float dTime, Action callback) => m_ListCoroutine.DelayAction(dTime, callback);
 
-    public void ResetAllCoroutine()
-    {
-        foreach (var h in m_ListCoroutine) Main.Instance.StopCoroutine(h);
-        m_ListCoroutine.Clear();
-    }
+    public void ResetAllCoroutine() => m_ListCoroutine.StopAll();
 }

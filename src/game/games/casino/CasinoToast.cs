@@ -1,6 +1,5 @@
-using ChieuBai.Engine.Motion;
+using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Shell;
-using ChieuBai.Game.Widgets;
 
 namespace ChieuBai.Game.Games.Casino;
 
@@ -10,13 +9,13 @@ public static class CasinoToast
 {
     public const float DISPLAY_TIME = 3f;
 
-    /// <summary>Shows the message unless one is already up; the hiding is recorded among the table's sequences.</summary>
-    public static void Show(ToastView box, string message, bool bVisibleGold, List<SequenceHandle> sequences)
+    /// <summary>Shows the message unless one is already up; the hiding is one of the table's timed calls.</summary>
+    public static void Show(Toast box, string message, bool bVisibleGold, TimedCalls calls)
     {
         if (box.Visible) return;
-        box.ShowText(message, bVisibleGold ? 160 : 60);
+        box.Show(message, bVisibleGold ? 160 : 60);
         box.GoldIcon.Visible = bVisibleGold;
-        if (bVisibleGold) box.GoldIcon.X = box.Label.TextWidth * 0.5f + 22;
-        sequences.Add(Main.Instance.StartInnerCoroutine(Main.Instance.DelayAction(DISPLAY_TIME, () => box.Visible = false)));
+        if (bVisibleGold) box.GoldIcon.X = box.Text.TextWidth * 0.5f + 22;
+        calls.DelayAction(DISPLAY_TIME, () => box.Visible = false);
     }
 }

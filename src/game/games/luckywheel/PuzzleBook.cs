@@ -1,6 +1,6 @@
 using ChieuBai.Engine.Platform;
 
-namespace ChieuBai.Game.LuckyWheel;
+namespace ChieuBai.Game.Games.LuckyWheel;
 
 /// <summary>One four-piece puzzle: its owned-piece flags, its prize and how it is stored.</summary>
 public sealed class Puzzle(int itemId, string key, int defaultValue, long prize, string prefix, string title, string winTitle)

@@ -1,4 +1,4 @@
-namespace ChieuBai.Game.LuckyWheel;
+namespace ChieuBai.Game.Games.LuckyWheel;
 
 /// <summary>One prize of the wheel; a puzzle item's amount is the piece its latest draw chose.</summary>
 public sealed class VQMMItem

@@ -1,10 +1,12 @@
 using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Scene;
+using ChieuBai.Game.Games.Table;
+using ChieuBai.Game.Games.Ticket;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Lobby.Event;
 using ChieuBai.Game.Widgets;
 
-namespace ChieuBai.Game.LuckyWheel;
+namespace ChieuBai.Game.Games.LuckyWheel;
 
 /// <summary>The lucky wheel: for ten tickets the prize is drawn by weight, then the wheel turns, relabelling each
 /// slot as it passes the back, and rests with the prize under the pointer.</summary>
@@ -20,7 +22,7 @@ public sealed class VQMMManager : TicketGameController<VQMMManager>
 
     protected override Node? ViewRoot => m_ViewObject;
     protected override float ToastSeconds => 3f;
-    protected override ToastView? ToastElement => m_ViewObject?.Toast;
+    protected override Toast? ToastElement => m_ViewObject?.Toast;
 
     public override void Init()
     {

@@ -2,11 +2,12 @@ using ChieuBai.Engine.Assets;
 using ChieuBai.Engine.Drawing;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
+using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Widgets;
 using SkiaSharp;
 
-namespace ChieuBai.Game.LuckyWheel;
+namespace ChieuBai.Game.Games.LuckyWheel;
 
 /// <summary>The lucky wheel screen: the wheel and its pointer, the puzzles, the free-ticket bar, the player's
 /// panel and the boards.</summary>
@@ -30,7 +31,7 @@ public sealed class VQMMView : Node
     public FreeTicketButton FreeTicket { get; } = new() { X = 540, Y = -292 };
     public WheelResultBoard ResultBoard { get; } = new() { X = 320 };
     public PuzzleWinBoard PuzzleWinBoard { get; } = new();
-    public ToastView Toast { get; } = new(secondStrip: false) { Y = 150 };
+    public Toast Toast { get; } = new(ToastLook.Strip) { Y = 150 };
     public TicketVideoPanelView ConfirmWatchVideo { get; } = new();
 
     /// <summary>What the template's slots show before the first spin.</summary>

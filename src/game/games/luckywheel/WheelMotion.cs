@@ -1,4 +1,4 @@
-namespace ChieuBai.Game.LuckyWheel;
+namespace ChieuBai.Game.Games.LuckyWheel;
 
 /// <summary>The wheel's motion state.</summary>
 public enum WHEEL_STATE

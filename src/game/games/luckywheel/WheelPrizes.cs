@@ -1,6 +1,6 @@
 using ChieuBai.Engine.Platform;
 
-namespace ChieuBai.Game.LuckyWheel;
+namespace ChieuBai.Game.Games.LuckyWheel;
 
 /// <summary>The twelve wheel items, the weighted prize draw and the unweighted decoys.</summary>
 public sealed class WheelPrizes

@@ -1,6 +1,6 @@
 using ChieuBai.Engine.Platform;
 
-namespace ChieuBai.Game.PokerDeal;
+namespace ChieuBai.Game.Games.PokerDeal;
 
 /// <summary>Poker Deal's own deck: a half-swap shuffle whose order carries over from one shuffle to the next.</summary>
 public sealed class CardDealer

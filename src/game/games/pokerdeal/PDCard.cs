@@ -3,7 +3,7 @@ using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
 using SkiaSharp;
 
-namespace ChieuBai.Game.PokerDeal;
+namespace ChieuBai.Game.Games.PokerDeal;
 
 /// <summary>The roles a card view plays; the view does not keep it.</summary>
 public enum PDCardType

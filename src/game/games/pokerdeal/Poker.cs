@@ -1,4 +1,4 @@
-namespace ChieuBai.Game.PokerDeal.Poker;
+namespace ChieuBai.Game.Games.PokerDeal.Poker;
 
 /// <summary>The four suits; the evaluator only compares them for equality.</summary>
 public enum Suit

@@ -1,11 +1,13 @@
 using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Scene;
+using ChieuBai.Game.Games.Table;
+using ChieuBai.Game.Games.Ticket;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Lobby.Event;
 using ChieuBai.Game.Widgets;
 using SkiaSharp;
 
-namespace ChieuBai.Game.PokerDeal;
+namespace ChieuBai.Game.Games.PokerDeal;
 
 /// <summary>Poker Deal: for ten tickets, seven face-down cards on an arc; the player opens five, which show the
 /// drawn cards in draw order whichever were clicked, and the hand they make is paid by its prize row.</summary>
@@ -31,7 +33,7 @@ public sealed class PokerDealController : TicketGameController<PokerDealControll
 
     protected override Node? ViewRoot => m_ViewObject;
     protected override float ToastSeconds => 2f;
-    protected override ToastView? ToastElement => m_ViewObject?.Toast;
+    protected override Toast? ToastElement => m_ViewObject?.Toast;
 
     public override void Init()
     {

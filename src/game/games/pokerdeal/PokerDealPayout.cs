@@ -1,6 +1,6 @@
-using ChieuBai.Game.PokerDeal.Poker;
+using ChieuBai.Game.Games.PokerDeal.Poker;
 
-namespace ChieuBai.Game.PokerDeal;
+namespace ChieuBai.Game.Games.PokerDeal;
 
 /// <summary>One row of the prize table, by hand type.</summary>
 public sealed record PrizeRow(HandType Type, long Gold, int Tickets, string WinText, string Name);

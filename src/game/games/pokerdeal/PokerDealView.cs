@@ -1,9 +1,10 @@
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
+using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Widgets;
 
-namespace ChieuBai.Game.PokerDeal;
+namespace ChieuBai.Game.Games.PokerDeal;
 
 /// <summary>The Poker Deal screen: felt, top bar, the deck, the card anchors, the player's panel and the boards.</summary>
 public sealed class PokerDealView : Node
@@ -26,7 +27,7 @@ public sealed class PokerDealView : Node
     public FreeTicketButton FreeTicket { get; } = new() { X = 540, Y = -300 };
     public PokerResultBoard ResultBoard { get; } = new();
     public PayoutBoard PayoutBoard { get; } = new();
-    public ToastView Toast { get; } = new() { Y = 150 };
+    public Toast Toast { get; } = new(ToastLook.Strips) { Y = 150 };
     public TicketVideoPanelView ConfirmWatchVideo { get; } = new();
 
     public PokerDealView() : base("Games/Prefabs/PokerDeal")

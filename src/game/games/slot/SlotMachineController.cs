@@ -1,4 +1,3 @@
-using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Platform;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
@@ -44,9 +43,9 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
     public readonly Reel[] m_Reels = new Reel[MAX_COLUMN];
     public readonly SlotItem[] m_Items = new SlotItem[MAX_COLUMN * MAX_ITEM_PER_COLUMN];
 
-    // The two lists of timed sequences: what presents the current spin, and the rest (toast, seat replacement).
-    public List<SequenceHandle> m_ListMachineCoroutine = new();
-    public List<SequenceHandle> m_ListCoroutine = new();
+    // The two sets of timed calls: what presents the current spin, and the rest (toast, seat replacement).
+    public readonly TimedCalls m_ListMachineCoroutine = new();
+    public readonly TimedCalls m_ListCoroutine = new();
 
     public SlotMachineGenerator m_SLGenerator = null!;
     public SlotMachineGenerator m_BotSLGenerator = null!;
@@ -100,11 +99,9 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
         var panel = SceneObjectManager.Instance.g_UIPanelTransform ?? Main.Instance.Scene;
         panel.AddChild(m_View);
         View.Fit(Main.Instance.Scene.Width, Main.Instance.Scene.Height);
-        m_ListMachineCoroutine = new();
-        m_ListCoroutine = new();
         m_SLGenerator = new SlotMachineGenerator();
         m_BotSLGenerator = new SlotMachineGenerator();
-        m_Wins = new SlotWinDisplay(View, m_Reels, m_Items, () => m_Bet, () => Result, StartMachine,
+        m_Wins = new SlotWinDisplay(View, m_Reels, m_Items, () => m_Bet, () => Result, m_ListMachineCoroutine.Start,
             (t, callback) => DelayAction(t, callback, m_ListMachineCoroutine));
         m_IsFreeSpin = false;
         m_NumberFreeSpin = 0;
@@ -168,15 +165,9 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
 
     // ---- Resets
 
-    public void ResetMachineCoroutine() => StopAll(m_ListMachineCoroutine);
+    public void ResetMachineCoroutine() => m_ListMachineCoroutine.StopAll();
 
-    public void ResetCoroutine() => StopAll(m_ListCoroutine);
-
-    static void StopAll(List<SequenceHandle> list)
-    {
-        foreach (var h in list.ToArray()) Main.Instance.StopCoroutine(h);
-        list.Clear();
-    }
+    public void ResetCoroutine() => m_ListCoroutine.StopAll();
 
     public void ResetSpin()
     {
@@ -192,21 +183,8 @@ public sealed class SlotMachineController : Singleton<SlotMachineController>, IS
 
     public void UpdatePlayerGoldUI() => Bar.m_GoldLabel.Text = FormatNumber.Instance.FormatAddChar(Player.m_lGold, ".");
 
-    SequenceHandle StartMachine(IEnumerator<Wait> routine)
-    {
-        var handle = Main.Instance.StartInnerCoroutine(routine);
-        m_ListMachineCoroutine.RemoveAll(static h => !h.IsRunning);
-        m_ListMachineCoroutine.Add(handle);
-        return handle;
-    }
-
-    /// <summary>Waits, then calls back once; recorded in the given list so leaving or the next spin stops it.</summary>
-    public void DelayAction(float dTime, Action callback, List<SequenceHandle> list)
-    {
-        var handle = Main.Instance.StartInnerCoroutine(Main.Instance.DelayAction(dTime, callback));
-        list.RemoveAll(static h => !h.IsRunning);
-        list.Add(handle);
-    }
+    /// <summary>Waits, then calls back once; one of the given calls, so leaving or the next spin stops it.</summary>
+    public void DelayAction(float dTime, Action callback, TimedCalls calls) => calls.DelayAction(dTime, callback);
 
     public static int RandomItemId() => Run.Current.Services.Random.Range(0, MAX_ITEM);
 

@@ -3,6 +3,7 @@ using ChieuBai.Engine.Platform;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
 using ChieuBai.Game.Games.Casino;
+using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Widgets;
 using SkiaSharp;
 
@@ -38,7 +39,7 @@ public sealed class SlotMachineView : Node
     public BonusPanel m_BonusPanelGO { get; } = new() { Visible = false };
     public RulesPanel m_GOGameRule { get; } = new() { Visible = false };
     public FreeResourcePanel m_FreeGoldPanel { get; } = FreeResourcePanel.Gold();
-    public ToastView Toast { get; } = new() { Y = 120 };
+    public Toast Toast { get; } = new(ToastLook.Strips) { Y = 120 };
     public Button m_BtnBack { get; } = new(new Sprite("icon_back", 60, 60), 76, 76, "Back") { X = -584, Y = 310 };
     public Button m_BtnRule { get; } = new(new Sprite("slot_btn_rule", 60, 60), 76, 76, "Rule") { X = 584, Y = 310 };
 

@@ -1,4 +1,3 @@
-using ChieuBai.Engine.Motion;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Game.Games.Casino;
 using ChieuBai.Game.Games.Table;
@@ -18,14 +17,14 @@ public sealed class SlotSeats
     public readonly SKPoint[] m_VecPosPlayerInvisible = new SKPoint[MAX_PLAYERS];
 
     Node? layer;
-    List<SequenceHandle> sequences = new();
+    TimedCalls calls = new();
 
     /// <summary>Seats four new bots on a new screen's seat layer, placed for the panel's width.</summary>
-    /// <param name="sequences">The screen's list of timed sequences, where the replacements are recorded.</param>
-    public void InitPlayer(Node seatLayer, float panelWidth, List<SequenceHandle> sequences)
+    /// <param name="calls">The screen's timed calls, among which the replacements run.</param>
+    public void InitPlayer(Node seatLayer, float panelWidth, TimedCalls calls)
     {
         layer = seatLayer;
-        this.sequences = sequences;
+        this.calls = calls;
         float a = panelWidth / 2 - 520, x = a / 2 + 520;
         float scale = a < 121 ? 0.9f : 1f;
         m_VecPosPlayerInit[0] = new(x, -150);
@@ -67,19 +66,13 @@ public sealed class SlotSeats
     public void InvisiblePlayer(int seat)
     {
         if (m_Players[seat] is not { } player) return;
-        AddSequence(SeatReplacement.InvisiblePlayer(player.View, m_VecPosPlayerInvisible[seat]));
+        calls.Start(SeatReplacement.InvisiblePlayer(player.View, m_VecPosPlayerInvisible[seat]));
     }
 
     public void VisiblePlayer(int seat)
     {
         if (m_Players[seat] is not { } player) return;
-        AddSequence(SeatReplacement.VisiblePlayer(player.View, m_VecPosPlayerInit[seat], player.SetInfo));
-    }
-
-    void AddSequence(IEnumerator<Wait> routine)
-    {
-        sequences.RemoveAll(static h => !h.IsRunning);
-        sequences.Add(Main.Instance.StartInnerCoroutine(routine));
+        calls.Start(SeatReplacement.VisiblePlayer(player.View, m_VecPosPlayerInit[seat], player.SetInfo));
     }
 
     /// <summary>The screen was left: no bot is seated.</summary>

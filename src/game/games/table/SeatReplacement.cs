@@ -44,10 +44,10 @@ public static class SeatReplacement
         });
     }
 
-    /// <summary>Starts both halves at the same moment, recorded among the table's sequences.</summary>
-    public static void Replace(List<SequenceHandle> sequences, Node? view, SKPoint hidden, SKPoint shown, Action setInfo)
+    /// <summary>Starts both halves at the same moment, among the table's timed calls.</summary>
+    public static void Replace(TimedCalls calls, Node? view, SKPoint hidden, SKPoint shown, Action setInfo)
     {
-        sequences.Add(Main.Instance.StartInnerCoroutine(InvisiblePlayer(view, hidden)));
-        sequences.Add(Main.Instance.StartInnerCoroutine(VisiblePlayer(view, shown, setInfo)));
+        calls.Start(InvisiblePlayer(view, hidden));
+        calls.Start(VisiblePlayer(view, shown, setInfo));
     }
 }

@@ -164,9 +164,9 @@ public sealed class AdSpotView : Node
                 bool puzzle = !Prizes[i].StartsWith("item_", StringComparison.Ordinal);
                 sector.AddChild(new Sprite(Prizes[i])
                 {
-                    Y = LuckyWheel.SlotView.PictureY,
-                    MaxWidth = LuckyWheel.SlotView.PictureSide,
-                    MaxHeight = LuckyWheel.SlotView.PictureSide,
+                    Y = Games.LuckyWheel.SlotView.PictureY,
+                    MaxWidth = Games.LuckyWheel.SlotView.PictureSide,
+                    MaxHeight = Games.LuckyWheel.SlotView.PictureSide,
                     Scale = puzzle ? 0.8f : 1,
                 });
                 AddChild(sector);
