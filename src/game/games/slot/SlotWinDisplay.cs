@@ -65,9 +65,9 @@ public sealed class SlotWinDisplay
         for (int i = 0; i + 1 < lines.Count; i += 2)
         {
             ShowLinesAnimation((byte)(lines[i] - 1), lines[i + 1]);
-            yield return Wait.Seconds(dTimeShow);
+            yield return Yielders.Get(dTimeShow);
             HideAnimationAllItem();
-            yield return Wait.Seconds(dTimeIdle);
+            yield return Yielders.Get(dTimeIdle);
         }
     }
 
@@ -80,10 +80,10 @@ public sealed class SlotWinDisplay
             yield break;
         }
         pass();
-        yield return Wait.Seconds(dTime);
+        yield return Yielders.Get(dTime);
         ResetAllItem();
         ShowAllLineWin();
-        yield return Wait.Seconds(dIdleTime);
+        yield return Yielders.Get(dIdleTime);
         startMachine(RepeatShowLineWin(dTime, dIdleTime, count, pass, end));
     }
 
@@ -191,7 +191,7 @@ public sealed class SlotWinDisplay
         {
             value += step;
             label.Text = (sign ? "+" : "") + FormatNumber.Instance.FormatAddChar(value, ".");
-            if (i < steps - 1) yield return Wait.Seconds(dTime / steps);
+            if (i < steps - 1) yield return Yielders.Get(dTime / steps);
         }
     }
 }
