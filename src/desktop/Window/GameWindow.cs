@@ -84,7 +84,8 @@ public sealed unsafe class GameWindow : IDisposable
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
                     | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         if (fullScreen) flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
-        var window = SDL_CreateWindow(Title, StartWidth, StartHeight, flags);
+        var (width, height) = StartSize(UsableScreen());
+        var window = SDL_CreateWindow(Title, width, height, flags);
         if (window == null) throw new StartupException($"no OpenGL window could be opened ({SDL_GetError()}).");
 
         var context = SDL_GL_CreateContext(window);
@@ -112,6 +113,29 @@ public sealed unsafe class GameWindow : IDisposable
         var result = new GameWindow(window, context, glInterface, gpu, RendererName());
         result.UpdateSize();
         return result;
+    }
+
+    /// <summary>Room left for the window's title bar and borders on a screen smaller than the window.</summary>
+    const int FrameMargin = 64;
+
+    /// <summary>The window's first size: 1280×720 on a screen that holds it; on a smaller screen, the same proportions
+    /// shrunk to leave room for the window's frame. The screens lay themselves out for any size.</summary>
+    public static (int Width, int Height) StartSize((int Width, int Height)? usable)
+    {
+        if (usable is not { Width: > 0, Height: > 0 } room || room.Width >= StartWidth && room.Height >= StartHeight)
+            return (StartWidth, StartHeight);
+        float scale = Math.Min((room.Width - FrameMargin) / (float)StartWidth, (room.Height - FrameMargin) / (float)StartHeight);
+        if (scale <= 0) return (StartWidth, StartHeight);
+        return ((int)(StartWidth * scale), (int)(StartHeight * scale));
+    }
+
+    /// <summary>The main screen's room for windows (without task bars), or null when the system does not say.</summary>
+    static (int Width, int Height)? UsableScreen()
+    {
+        SDL_Rect rect;
+        var display = SDL_GetPrimaryDisplay();
+        if (display == 0 || !SDL_GetDisplayUsableBounds(display, &rect)) return null;
+        return (rect.w, rect.h);
     }
 
     /// <summary>The drivers that draw in software: Mesa's two and the one that browsers ship.</summary>
