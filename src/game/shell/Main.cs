@@ -49,9 +49,6 @@ public sealed class Main : Stage
     /// <summary>A sequence, not yet started, that waits <paramref name="dTime"/> seconds of game time and then calls back once.</summary>
     public IEnumerator<Wait> DelayAction(float dTime, Action callback) => Sequences.Delay(dTime, callback);
 
-    /// <summary>Stops a sequence started on the shell.</summary>
-    public void StopCoroutine(SequenceHandle? handle) => Sequences.Stop(handle);
-
     /// <summary>Lets a game's screen be entered; each game registers its controller here.</summary>
     public void RegisterScreen(GameState state, Func<IScreenController> controller) => screens[state] = controller;
 

@@ -22,7 +22,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
     public readonly TMatch m_Match = new();
 
     public SheddingTableView? View;
-    readonly TimedCalls timedCalls = new(() => Main.Instance.Sequences);
+    readonly TimedCalls timedCalls = new();
     public SeatView?[] m_PlayerViews => Seats.Views;
     public List<Card> m_CardInHands => TableCards.m_CardInHands;
     public List<Card>[] m_CardFights => TableCards.m_CardFights;

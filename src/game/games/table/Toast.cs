@@ -21,7 +21,7 @@ public enum ToastLook
 }
 
 /// <summary>A short message over a screen: a label between two background boxes, both as wide as the text and a
-/// margin. Whether a later message replaces the shown one or waits, and when the toast hides, the screen decides.</summary>
+/// margin. Whether a later message replaces the shown one or is dropped, and when the toast hides, the screen decides.</summary>
 public sealed class Toast : Node
 {
     /// <summary>The box under the message.</summary>

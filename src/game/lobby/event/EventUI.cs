@@ -47,8 +47,8 @@ public sealed class EventUI : Board
         ListenWhileAlive(() => EventManager.OnNotifyRefreshLeaderBoardUI += RefreshLeaderBoard, () => EventManager.OnNotifyRefreshLeaderBoardUI -= RefreshLeaderBoard);
     }
 
-    /// <summary>The tabs act as one group: clicking the tab already open changes nothing, so its list keeps where
-    /// the player scrolled it.</summary>
+    /// <summary>The tabs act as one group: clicking the tab already open changes nothing, so it makes no sound and
+    /// its list keeps where the player scrolled it.</summary>
     void Select(EventTab tab)
     {
         if (!Visible || tab.IsOn) return;
