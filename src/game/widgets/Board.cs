@@ -58,13 +58,14 @@ public class Board : Node
         Visible = true;
         BringToFront();
         Frame.KillTweens();
-        Frame.Scale = 0.9f;
+        // The board fades in at its full size: copied pixel for pixel, its picture costs a software renderer a
+        // fraction of what the same picture drawn scaled costs on every frame of a growing pop-in.
+        Frame.Scale = 1f;
         Frame.Alpha = 0.2f;
-        // Popping in faded, it waits unseen for the frame or two that its picture takes; a board made visible
-        // directly is drawn at once, with its dim.
+        // Fading in, it waits unseen for the frame or two that its picture takes; a board made visible directly is
+        // drawn at once, with its dim.
         Frame.WaitsForPicture = true;
-        Frame.ScaleTo(1f, 0.22f, Ease.OutBack).Then(() => Frame.WaitsForPicture = false);
-        Frame.FadeTo(1f, 0.15f);
+        Frame.FadeTo(1f, 0.15f).Then(() => Frame.WaitsForPicture = false);
     }
 
     public void Hide() => Visible = false;
