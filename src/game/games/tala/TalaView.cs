@@ -409,6 +409,9 @@ public sealed class TalaView : ITalaView
         label.KillTweens();
         label.Position = PosShowMoney[seat];
         label.Show(text);
+        // It fades in as it rises: the human's starts just below the window's bottom edge.
+        label.Alpha = 0;
+        label.FadeTo(1, 0.3f);
         var tween = label.MoveTo(label.X, label.Y + (seat == 2 ? -40 : 40), 0.5f);
         if (hideAfter)
             tween.Then(() => label.Wait(2).Then(() => label.Visible = false));
