@@ -58,11 +58,18 @@ public class SettingsTests
     [InlineData("CHIEUBAI_SEED", "twelve")]
     [InlineData("CHIEUBAI_SEED", "99999999999")]
     [InlineData("CHIEUBAI_FULLSCREEN", "maybe")]
+    [InlineData("CHIEUBAI_CIPHER_IV", "short")]
+    [InlineData("CHIEUBAI_CIPHER_IV", "seventeen-chars!!")]
+    [InlineData("CHIEUBAI_CIPHER_IV", "ưưưưưưưưưưưưưưưư")]
     public void A_setting_that_is_not_a_value_of_its_kind_is_refused_by_name(string variable, string value)
     {
         var error = Assert.Throws<FormatException>(() => Resolve(null, "/d", null, (variable, value)));
         Assert.Contains(variable, error.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_cipher_vector_of_sixteen_ascii_characters_is_taken() =>
+        Assert.Equal(new LaunchOptions(false, "/d", 1), Resolve(null, "/d", 1, ("CHIEUBAI_CIPHER_IV", "0123456789abcdef")));
 
     [Fact]
     public void A_relative_data_folder_is_made_absolute()

@@ -1,4 +1,5 @@
 using ChieuBai.Engine.Platform;
+using ChieuBai.Game.Shell;
 
 namespace ChieuBai.Desktop.Settings;
 
@@ -16,7 +17,17 @@ public sealed record LaunchOptions(bool FullScreen, string DataFolder, int Seed)
         string folder = dataDir ?? settings.Get(DataDirSetting, "");
         if (folder.Length == 0) folder = DefaultDataFolder(environment);
         int s = seed ?? (settings.Get(SeedSetting, "") is { Length: > 0 } text ? ParseSeed(text) : randomSeed());
+        CheckCipherVector(settings.Get(EncodeData.VectorSetting, ""));
         return new LaunchOptions(full, Path.GetFullPath(folder), s);
+    }
+
+    /// <summary>The stored values' cipher takes its vector as exactly 16 ASCII characters; any other would fail the
+    /// first read of the profile, so it is refused before the program starts.</summary>
+    static void CheckCipherVector(string vector)
+    {
+        if (vector.Length == 0 || vector.Length == 16 && vector.All(char.IsAscii)) return;
+        // The value belongs to the cipher, so the message does not repeat it.
+        throw new FormatException($"{EnvironmentSettings.VariableFor(EncodeData.VectorSetting)} should be 16 ASCII characters.");
     }
 
     /// <summary>$XDG_DATA_HOME/chieubai, or ~/.local/share/chieubai when that is unset or not absolute.</summary>
