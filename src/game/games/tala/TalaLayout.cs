@@ -26,6 +26,9 @@ public static class TalaLayout
     public static readonly SKPoint[] PosResult = [new(-562, -72), new(562, -75), new(292, 325), new(-562, 245)];
     public static readonly SKPoint[] PosPoints = [new(-545, -290), new(562, -135), new(292, 272), new(-562, 185)];
     public static readonly SKPoint[] PosShowMoney = [new(-545, -375), new(562, -225), new(292, 270), new(-562, 97)];
+    // Gold won or paid at an eat shows right by the seat, no result being up: the human's and the right seat's under
+    // their plates, the top seat's to its right, the left seat's above it. They rise (the top seat's falls) 40.
+    public static readonly SKPoint[] PosEatMoney = [new(-545, -330), new(562, -115), new(260, 270), new(-562, 97)];
 
     // A side seat's revealed column stands between the bet plaque and the human's hand cards.
     public const float ColumnTop = 227, ColumnBottom = -57;

@@ -399,17 +399,17 @@ public sealed class TalaView : ITalaView
 
     public void ShowEatMoney(TalaPlayer eater, TalaPlayer? feeder, long amount)
     {
-        Rise(Table.Result.Gain(eater.seat), eater.seat, "+" + FormatNumber.Instance.FormatAddChar(amount, "."), hideAfter: true);
+        Rise(Table.Result.Gain(eater.seat), eater.seat, PosEatMoney[eater.seat], "+" + FormatNumber.Instance.FormatAddChar(amount, "."), hideAfter: true);
         if (feeder != null)
-            Rise(Table.Result.Loss(feeder.seat), feeder.seat, "-" + FormatNumber.Instance.FormatAddChar(amount, "."), hideAfter: true);
+            Rise(Table.Result.Loss(feeder.seat), feeder.seat, PosEatMoney[feeder.seat], "-" + FormatNumber.Instance.FormatAddChar(amount, "."), hideAfter: true);
     }
 
-    static void Rise(MoneyLabel label, int seat, string text, bool hideAfter)
+    static void Rise(MoneyLabel label, int seat, SKPoint from, string text, bool hideAfter)
     {
         label.KillTweens();
-        label.Position = PosShowMoney[seat];
+        label.Position = from;
         label.Show(text);
-        // It fades in as it rises: the human's starts just below the window's bottom edge.
+        // It fades in as it rises: at the end of a match the human's starts just below the window's bottom edge.
         label.Alpha = 0;
         label.FadeTo(1, 0.3f);
         var tween = label.MoveTo(label.X, label.Y + (seat == 2 ? -40 : 40), 0.5f);
@@ -449,9 +449,9 @@ public sealed class TalaView : ITalaView
             word.Scale = 0.4f;
             word.ScaleTo(1, 0.35f, Ease.OutBack);
             if (p.g_lGoldChange > 0)
-                Rise(r.Gain(s), s, "+" + FormatNumber.Instance.FormatAddChar(p.g_lGoldChange, "."), hideAfter: false);
+                Rise(r.Gain(s), s, PosShowMoney[s], "+" + FormatNumber.Instance.FormatAddChar(p.g_lGoldChange, "."), hideAfter: false);
             else if (p.g_lGoldChange < 0)
-                Rise(r.Loss(s), s, "-" + FormatNumber.Instance.FormatAddChar(-p.g_lGoldChange, "."), hideAfter: false);
+                Rise(r.Loss(s), s, PosShowMoney[s], "-" + FormatNumber.Instance.FormatAddChar(-p.g_lGoldChange, "."), hideAfter: false);
             if (typeU < 0)
             {
                 var plate = r.PointPlate(s);

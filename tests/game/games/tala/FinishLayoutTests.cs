@@ -23,15 +23,21 @@ public class FinishLayoutTests
             if (word.IsShown) parts.Add(($"word {s}", World(word, word.MaxWidth, word.MaxHeight)));
             if (r.PointPlate(s).IsShown) parts.Add(($"points {s}", World(r.PointPlate(s), 150, 40)));
             foreach (var money in new[] { r.Gain(s), r.Loss(s) }.Where(m => m.IsShown))
-            {
-                // From the amount's start to the coin's far edge, whichever side the coin stands on.
-                float left = Math.Min(money.Amount.X, money.Icon.X - money.Icon.Width / 2);
-                float right = Math.Max(money.Amount.X + money.Amount.TextWidth, money.Icon.X + money.Icon.Width / 2);
-                parts.Add(($"money {s}", World(money, right - left, 34, (left + right) / 2)));
-            }
+                parts.Add(($"money {s}", MoneyBox(money)));
         }
         return parts;
     }
+
+    /// <summary>From the amount's start to the coin's far edge, whichever side the coin stands on.</summary>
+    static SKRect MoneyBox(MoneyLabel money)
+    {
+        float left = Math.Min(money.Amount.X, money.Icon.X - money.Icon.Width / 2);
+        float right = Math.Max(money.Amount.X + money.Amount.TextWidth, money.Icon.X + money.Icon.Width / 2);
+        return World(money, right - left, 34, (left + right) / 2);
+    }
+
+    static float Gap(SKRect a, SKRect b) =>
+        MathF.Max(0, MathF.Max(MathF.Max(a.Left - b.Right, b.Left - a.Right), MathF.Max(a.Top - b.Bottom, b.Top - a.Bottom)));
 
     static void AssertClear(TestGame game, TalaTableView view)
     {
@@ -86,6 +92,33 @@ public class FinishLayoutTests
         game.Advance(0.7f);
         Assert.Equal(table.m_Players.Select(p => p is null ? "" : ChieuBai.Game.Shell.FormatNumber.Instance.FormatShorter(p.g_lGold)), Shown());
         Assert.NotEqual(before, Shown());
+    }
+
+    [Fact]
+    public void The_gold_of_an_eat_shows_on_the_screen_right_by_the_eater_and_the_feeder()
+    {
+        var (game, table, view) = Playing(1);
+        using var _ = game;
+        var seats = (TalaView)table.View;
+        var screen = SKRect.Create(-game.Main.Scene.Width / 2, -game.Main.Scene.Height / 2, game.Main.Scene.Width, game.Main.Scene.Height);
+        for (int s = 0; s < TalaController.MAX_PLAYER; s++)
+        {
+            var eater = table.m_Players[s]!;
+            var feeder = table.m_Players[(s + 1) % TalaController.MAX_PLAYER]!;
+            seats.ShowEatMoney(eater, feeder, 1_000_000);
+            game.Advance(0.6f);
+            foreach (var (player, money) in new[] { (eater, view.Result.Gain(eater.seat)), (feeder, view.Result.Loss(feeder.seat)) })
+            {
+                var seat = seats.Seat(player.seat)!;
+                var box = MoneyBox(money);
+                // The seat's portrait, plate, marks and gift box.
+                var seatBox = World(seat, 204, 196, 0, -18);
+                Assert.True(screen.Contains(box), $"seat {player.seat}'s money leaves the screen");
+                Assert.False(box.IntersectsWith(World(seat.Plate, seat.Plate.Width, seat.Plate.Height)), $"seat {player.seat}'s money covers its plate");
+                Assert.True(Gap(box, seatBox) <= 30, $"seat {player.seat}'s money stands {Gap(box, seatBox)} units from its seat");
+            }
+            game.Advance(3);
+        }
     }
 
     [Theory]
