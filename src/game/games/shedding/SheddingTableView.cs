@@ -181,7 +181,7 @@ public sealed class ResultBoard : Node
     public void ShowOffer(string gain, int tickets)
     {
         Rows[0].Amount.Visible = false;
-        Offer.Text = gain;
+        Offer.SetGain(gain);
         Offer.Tickets.Text = "+" + tickets;
         Offer.Visible = true;
     }
@@ -280,7 +280,7 @@ public sealed class ResultRow : Box
         Avatar.Add(Badge, Word, AvatarFrame);
         Add(Avatar, m_Name, Amount, Spare);
         if (place == 0)
-            Add(Offer = new OfferBlock { X = 210, Visible = false });
+            Add(Offer = new OfferBlock { X = 250, Visible = false });
         else
         {
             Add(Cards = new Node("Cards"));
@@ -290,20 +290,29 @@ public sealed class ResultRow : Box
     }
 }
 
-/// <summary>The double gold offer on the winner's row: the gain, and the x2 button with the tickets it adds.</summary>
+/// <summary>The double gold offer on the winner's row: the gain, and the x2 button with the tickets it adds. The
+/// gain ends just before the button, shrinking for the largest amounts, its coin right before it.</summary>
 public sealed class OfferBlock : Label
 {
-    public Sprite Coin { get; } = new("icon_gold", 26, 26) { X = -80 };
+    public Sprite Coin { get; } = new("icon_gold", 26, 26);
     // The tickets that the offer adds stand inside the button, under its "x2", so nothing leaves the row.
-    public Button m_BtnX2Gold { get; } = new("x2", ButtonStyle.Main, 104, 62) { X = 104 };
+    public Button m_BtnX2Gold { get; } = new("x2", ButtonStyle.Main, 104, 62) { X = 64 };
     public Sprite TicketIcon { get; } = new("icon_ticket", 22, 22) { X = 20, Y = -14 };
     public Label Tickets { get; } = new("", TableLook.Body.With(18)) { X = -10, Y = -14 };
 
-    public OfferBlock() : base("", TableLook.GainText.With(26))
+    public OfferBlock() : base("", TableLook.GainText.With(26) with { MinSize = 15 })
     {
         Name = "Offer";
+        Align = Align.Right;
+        MaxWidth = 140;
         m_BtnX2Gold.Caption!.Y = 10;
         m_BtnX2Gold.Add(TicketIcon, Tickets);
         Add(Coin, m_BtnX2Gold);
+    }
+
+    public void SetGain(string gain)
+    {
+        Text = gain;
+        Coin.X = -TextWidth - 6 - Coin.Width / 2;
     }
 }

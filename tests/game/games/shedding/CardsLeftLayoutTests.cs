@@ -155,21 +155,34 @@ public class CardsLeftLayoutTests
         Assert.Equal((false, true, "0"), (r.Gain.Visible, r.Amount.Visible, r.Amount.Text));
     }
 
-    [Fact]
-    public void The_double_gold_offer_stands_inside_the_winners_row()
+    [Theory]
+    [InlineData("+5.900")]
+    [InlineData("+19.000")]
+    [InlineData("+999.999.999.999")]
+    public void The_double_gold_offer_stands_inside_the_winners_row_its_gain_clear_of_the_button(string gain)
     {
         using var game = new ChieuBai.Game.Tests.Fakes.TestGame();
         var board = new ChieuBai.Game.Games.Shedding.ResultBoard();
-        board.AddRow(0, "avatar_0", "Bạn", "THẮNG", ChieuBai.Game.Games.Shedding.BoardMark.Plain, 5900, "+5.900", []);
-        board.ShowOffer("+5.900", 5);
+        board.AddRow(0, "avatar_0", "Bạn", "THẮNG", ChieuBai.Game.Games.Shedding.BoardMark.Plain, 5900, gain, []);
+        board.ShowOffer(gain, 5);
         var row = board.Rows[0];
-        var button = board.Offer.m_BtnX2Gold;
-        var tickets = board.Offer.Tickets;
+        var offer = board.Offer;
+        var button = offer.m_BtnX2Gold;
+        var tickets = offer.Tickets;
         var plate = WorldBox(row, row.Width, row.Height);
         var face = WorldBox(button, button.Width, button.Height);
         var text = WorldBox(tickets, tickets.TextWidth, tickets.Height);
         Assert.True(plate.Contains(face), $"the x2 button {face} leaves the row {plate}");
         Assert.True(face.Contains(text), $"the tickets {text} leave the button {face}");
+        // The gain is right-aligned on the block's centre; its coin stands before it.
+        var amount = WorldBox(offer, offer.TextWidth, 30);
+        amount.Offset(-offer.TextWidth / 2, 0);
+        var coin = WorldBox(offer.Coin, offer.Coin.Width, offer.Coin.Height);
+        var word = WorldBox(row.Word, row.Word.MaxWidth, row.Word.MaxHeight);
+        Assert.Equal(gain, offer.Text);
+        Assert.True(amount.Right < face.Left, $"the gain {amount} runs into the button {face}");
+        Assert.True(coin.Right <= amount.Left, $"the coin {coin} covers the gain {amount}");
+        Assert.True(coin.Left > word.Right, $"the coin {coin} covers the result word's column {word}");
     }
 
     static SKRect WorldBox(ChieuBai.Engine.Scene.Node node, float width, float height)
