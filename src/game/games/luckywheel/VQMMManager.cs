@@ -54,7 +54,7 @@ public sealed class VQMMManager : TicketGameController<VQMMManager>
         v.Player.Spin.Clicked += OnSpin;
         v.ResultBoard.Ok.Clicked += HideResultBoard;
         v.PuzzleWinBoard.Ok.Clicked += HidePuzzleWinBoard;
-        v.Player.Avatar.Image = "avatar_" + role.g_AvatarID;
+        v.Player.Purse.Avatar.Image = "avatar_" + role.g_AvatarID;
         v.Player.Fee.Text = NUMBER_TICKET_PER_PLAY + " Ticket";
         ShowPurse();
         v.Progress.Bonus.Text = "+" + PuzzleBook.BONUS_FREE_TICKET;
@@ -63,13 +63,13 @@ public sealed class VQMMManager : TicketGameController<VQMMManager>
 
     void ShowPurse()
     {
-        m_ViewObject!.Player.Gold.Text = FormatNumber.Instance.FormatAddChar(PlayerRole.Instance.m_lGold, ".");
+        m_ViewObject!.Player.Purse.Gold.Text = FormatNumber.Instance.FormatAddChar(PlayerRole.Instance.m_lGold, ".");
         ShowTickets();
     }
 
     void ShowTickets()
     {
-        if (m_ViewObject is { IsDestroyed: false } v) v.Player.Tickets.Text = PlayerRole.Instance.m_Ticket.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (m_ViewObject is { IsDestroyed: false } v) v.Player.Purse.Tickets.Text = PlayerRole.Instance.m_Ticket.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     void ShowOwnedPieces()

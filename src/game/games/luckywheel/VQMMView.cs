@@ -3,6 +3,7 @@ using ChieuBai.Engine.Drawing;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
 using ChieuBai.Game.Games.Table;
+using ChieuBai.Game.Games.Ticket;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Widgets;
 using SkiaSharp;
@@ -111,21 +112,13 @@ public sealed class WheelPlayerPanel : Node
 {
     public Button Spin { get; }
     public Label Fee { get; } = new("10 Ticket", Styles.Body.With(20)) { Y = -30 };
-    public Node Purse { get; } = new("Purse") { X = 420, Y = -270 };
-    public Sprite Avatar { get; } = new Sprite("avatar_0") { X = -78 }.Sized(80, 80);
-    public Label Gold { get; } = new("", Styles.Gold) { X = 6, Y = 20, Align = Align.Left, MaxWidth = 170 };
-    public Label Tickets { get; } = new("", Styles.Gold) { X = 6, Y = -20, Align = Align.Left, MaxWidth = 170 };
+    public PlayerPurse Purse { get; } = new("Purse") { X = 420, Y = -270 };
 
     public WheelPlayerPanel() : base("Player")
     {
         var hub = new Node("Hub");
         hub.Add(new Sprite("wheel_hub"), new Label("QUAY", Styles.Title.With(36)) { Y = 10 }, Fee);
         Spin = new Button(hub, 150, 150, "Spin");
-        Purse.Add(
-            new Box(Boxes.Pill, 300, 92, "Background") { X = 40 },
-            Avatar,
-            new Sprite("icon_gold") { X = -14, Y = 20 }.Sized(32, 32), Gold,
-            new Sprite("icon_ticket") { X = -14, Y = -20 }.Sized(32, 32), Tickets);
         Add(Spin, Purse);
     }
 }

@@ -1,6 +1,7 @@
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
 using ChieuBai.Game.Games.Table;
+using ChieuBai.Game.Games.Ticket;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Widgets;
 
@@ -20,7 +21,7 @@ public sealed class PokerDealView : Node
     public Label LBGuide { get; } = new("", Styles.BodyBold.With(28)) { Y = 226 };
     public Node TableCards { get; } = new("TableCards") { Y = TableY };
     public Node FlyingCards { get; } = new("FlyingCards") { Y = TableY };
-    public PlayerPanel Player { get; } = new() { X = -470, Y = -306 };
+    public PlayerPurse Player { get; } = new("Player") { X = -470, Y = -306 };
     public Button StartButton { get; } = new("BẮT ĐẦU", ButtonStyle.Main, 240, 66, "Start") { Y = -300 };
     public Label FeeLabel { get; } = new("", Styles.Gold) { X = 158, Y = -300, Align = Align.Right };
     public Sprite FeeIcon { get; } = new Sprite("icon_ticket") { X = 186, Y = -300 }.Sized(40, 40);
@@ -37,19 +38,6 @@ public sealed class PokerDealView : Node
         Add(Background, Title, BackButton, InfoButton, Deck, LBGuide, TableCards, FlyingCards, Player, StartButton,
             FeeLabel, FeeIcon, FreeTicket, ResultBoard, PayoutBoard, Toast, ConfirmWatchVideo);
     }
-}
-
-/// <summary>The player's avatar, gold and tickets.</summary>
-public sealed class PlayerPanel : Node
-{
-    public Box Background { get; } = new(Boxes.Pill, 300, 92, "Background") { X = 40 };
-    public Sprite Avatar { get; } = new Sprite("avatar_0") { X = -78 }.Sized(80, 80);
-    public Sprite GoldIcon { get; } = new Sprite("icon_gold") { X = -14, Y = 20 }.Sized(32, 32);
-    public Label Gold { get; } = new("", Styles.Gold) { X = 6, Y = 20, Align = Align.Left, MaxWidth = 170 };
-    public Sprite TicketIcon { get; } = new Sprite("icon_ticket") { X = -14, Y = -20 }.Sized(32, 32);
-    public Label Tickets { get; } = new("", Styles.Gold) { X = 6, Y = -20, Align = Align.Left, MaxWidth = 170 };
-
-    public PlayerPanel() : base("Player") => Add(Background, Avatar, GoldIcon, Gold, TicketIcon, Tickets);
 }
 
 /// <summary>The seven drawn cards, the hand's win text and what the play paid.</summary>

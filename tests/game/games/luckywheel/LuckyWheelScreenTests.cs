@@ -69,12 +69,12 @@ public class LuckyWheelScreenTests
         Assert.Equal("+500.000", view.ResultBoard.GoldAmount.Text);
         Assert.True(view.ResultBoard.GoldSection.Visible && !view.ResultBoard.PuzzleSection.Visible);
         // The gold label waits for the board to close; the pulse starts only then.
-        Assert.Equal(FormatNumber.Instance.FormatAddChar(gold, "."), view.Player.Gold.Text);
+        Assert.Equal(FormatNumber.Instance.FormatAddChar(gold, "."), view.Player.Purse.Gold.Text);
         Assert.False(view.FreeTicket.Pulse);
 
         Assert.True(host.Click(view.ResultBoard.Ok));
         wheel.HideResultBoard(view.ResultBoard.Ok);
-        Assert.Equal(FormatNumber.Instance.FormatAddChar(gold + 500_000, "."), view.Player.Gold.Text);
+        Assert.Equal(FormatNumber.Instance.FormatAddChar(gold + 500_000, "."), view.Player.Purse.Gold.Text);
         Assert.True(view.FreeTicket.Pulse);
         Assert.True(wheel.canSpin);
         Assert.Equal(1, host.Prefs.GetInt("kcpmn"));
@@ -196,11 +196,11 @@ public class LuckyWheelScreenTests
         // The bar stays full and the label keeps the count before the bonus until the announcement ends.
         Assert.True(progress.Bonus.Visible);
         Assert.Equal(1, progress.Fill.FillAmount);
-        Assert.Equal("110", wheel.m_ViewObject.Player.Tickets.Text);
+        Assert.Equal("110", wheel.m_ViewObject.Player.Purse.Tickets.Text);
         host.Run(3.05f);
         Assert.False(progress.Bonus.Visible);
         Assert.Equal(0, progress.Fill.FillAmount);
-        Assert.Equal("120", wheel.m_ViewObject.Player.Tickets.Text);
+        Assert.Equal("120", wheel.m_ViewObject.Player.Purse.Tickets.Text);
     }
 
     [Fact]
@@ -218,7 +218,7 @@ public class LuckyWheelScreenTests
         host.Run(0.3f);
         Assert.False(view.ConfirmWatchVideo.Visible);
         Assert.Equal(20, PlayerRole.Instance.m_Ticket);
-        Assert.Equal("20", view.Player.Tickets.Text);
+        Assert.Equal("20", view.Player.Purse.Tickets.Text);
         Assert.False(view.FreeTicket.Pulse);
         Assert.True(view.Toast.Visible);
         Assert.Contains("20[/b][-][/c]  Ticket!", view.Toast.Text.Text);
