@@ -21,7 +21,7 @@ public sealed class NotifyAddEventTrophy : Node
     /// screen's top corners, as it slides in from under its top edge.</summary>
     static SKPoint RestOn(GameState screen) => screen switch
     {
-        GameState.__TLMN__ or GameState.__SAM__ => new(-290, 190),
+        GameState.__TLMN__ or GameState.__SAM__ => new(-290, 165),
         GameState.__TALA__ => new(0, 35),
         GameState.__BACAY__ => new(-190, 240),
         GameState.__BAU_CUA_CA__ => new(280, -250),
