@@ -57,6 +57,25 @@ public class ShopTests
         Assert.Equal([true, false], results);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 2)]
+    [InlineData(5, 1)]
+    public void The_sheet_stacks_its_lines_beside_the_picture_without_a_gap(byte pack, int extras)
+    {
+        var iap = IAPManager.instance!;
+        iap.BuyPack(pack, _ => { });
+        var sheet = iap.Sheet!;
+        var lines = new[] { sheet.What, sheet.Bonus, sheet.Price }.Where(l => l.Visible).ToList();
+        Assert.Equal(extras + 2, lines.Sum(l => l.Text.Split('\n').Length));
+        // Top to bottom, each line's box 20 units or less under the one above it, the stack centred on the picture.
+        var boxes = lines.Select(l => l.TextWidth > 0 ? (top: l.Y + l.Height / 2, bottom: l.Y - l.Height / 2) : default).ToList();
+        for (int i = 1; i < boxes.Count; i++)
+            Assert.InRange(boxes[i - 1].bottom - boxes[i].top, 0, 20);
+        Assert.InRange((boxes[0].top + boxes[^1].bottom) / 2 - sheet.PictureBack.Y, -12, 12);
+        world.ClickAt(sheet.Cancel);
+    }
+
     [Fact]
     public void A_pack_beyond_the_list_does_nothing()
     {

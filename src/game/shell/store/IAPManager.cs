@@ -81,17 +81,16 @@ public sealed class IAPManager
     {
         var sheet = new PurchaseSheet();
         bool gold = pack.Type == ShopController.TYPE_GOLD;
-        sheet.What.Text = gold
+        var what = gold
             ? FormatNumber.Instance.FormatAddChar(pack.GoldNum, ".") + " Gold"
             : FormatNumber.Instance.FormatAddChar(pack.TicketNum, ".") + " Ticket";
         var extras = new List<string>();
         if (gold && pack.TicketBonus > 0) extras.Add("Tặng thêm " + FormatNumber.Instance.FormatAddChar(pack.TicketBonus, ".") + " Ticket");
         if (pack.RemoveAds) extras.Add("Tắt quảng cáo giữa các ván");
-        sheet.Bonus.Text = string.Join("\n", extras);
+        sheet.SetLines(what, extras, "Giá: " + GetPrice(sku));
         sheet.Picture.Image = !gold ? "icon_ticket" : pack.Id switch { 0 => "shop_gold_1", 1 => "shop_gold_2", _ => "shop_gold_3" };
         if (!gold) sheet.Picture.Sized(110, 110);
         else sheet.Picture.Scale = 1.4f;
-        sheet.Price.Text = "Giá: " + GetPrice(sku);
 
         bool answered = false;
         void Finish(bool bought)
