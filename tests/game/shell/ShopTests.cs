@@ -69,11 +69,18 @@ public class ShopTests
         var lines = new[] { sheet.What, sheet.Bonus, sheet.Price }.Where(l => l.Visible).ToList();
         Assert.Equal(extras + 2, lines.Sum(l => l.Text.Split('\n').Length));
         // Top to bottom, each line's box 20 units or less under the one above it, the stack centred on the picture.
-        var boxes = lines.Select(l => l.TextWidth > 0 ? (top: l.Y + l.Height / 2, bottom: l.Y - l.Height / 2) : default).ToList();
+        var boxes = lines.Select(Box).ToList();
         for (int i = 1; i < boxes.Count; i++)
             Assert.InRange(boxes[i - 1].bottom - boxes[i].top, 0, 20);
         Assert.InRange((boxes[0].top + boxes[^1].bottom) / 2 - sheet.PictureBack.Y, -12, 12);
         world.ClickAt(sheet.Cancel);
+
+        static (float top, float bottom) Box(ChieuBai.Engine.Widgets.Label l)
+        {
+            // Measuring the text lays it out, which gives the label its height.
+            _ = l.TextWidth;
+            return (l.Y + l.Height / 2, l.Y - l.Height / 2);
+        }
     }
 
     [Fact]

@@ -304,7 +304,7 @@ public sealed class OfferBlock : Label
     {
         Name = "Offer";
         Align = Align.Right;
-        MaxWidth = 140;
+        MaxWidth = 145;
         m_BtnX2Gold.Caption!.Y = 10;
         m_BtnX2Gold.Add(TicketIcon, Tickets);
         Add(Coin, m_BtnX2Gold);

@@ -174,12 +174,14 @@ public class CardsLeftLayoutTests
         var text = WorldBox(tickets, tickets.TextWidth, tickets.Height);
         Assert.True(plate.Contains(face), $"the x2 button {face} leaves the row {plate}");
         Assert.True(face.Contains(text), $"the tickets {text} leave the button {face}");
-        // The gain is right-aligned on the block's centre; its coin stands before it.
-        var amount = WorldBox(offer, offer.TextWidth, 30);
-        amount.Offset(-offer.TextWidth / 2, 0);
+        // Where the gain is drawn, as its alignment places it about the block's centre; its coin stands before it.
+        float w = offer.TextWidth;
+        var amount = WorldBox(offer, w, 30);
+        amount.Offset(offer.Align switch { ChieuBai.Engine.Widgets.Align.Right => -w / 2, ChieuBai.Engine.Widgets.Align.Left => w / 2, _ => 0 }, 0);
         var coin = WorldBox(offer.Coin, offer.Coin.Width, offer.Coin.Height);
         var word = WorldBox(row.Word, row.Word.MaxWidth, row.Word.MaxHeight);
-        Assert.Equal(gain, offer.Text);
+        var whole = new ChieuBai.Engine.Widgets.Label(gain, offer.Style.With(offer.DrawnSize));
+        Assert.Equal(whole.TextWidth, w, 1);
         Assert.True(amount.Right < face.Left, $"the gain {amount} runs into the button {face}");
         Assert.True(coin.Right <= amount.Left, $"the coin {coin} covers the gain {amount}");
         Assert.True(coin.Left > word.Right, $"the coin {coin} covers the result word's column {word}");
