@@ -237,7 +237,7 @@ public static class Bench
     static void ScrollLeaderboard(Host host, DrawTarget target)
     {
         var view = Game.Lobby.LobbyController.Instance.View!;
-        host.Click(view.Games.BtEvent);
+        host.Click(view.Games.m_BtEvent);
         host.Advance(0.5f);
         Scroll(host, target, view.Event.m_BXHContentGO, "leaderboard");
         host.Click(view.Event.m_RuleToggle);

@@ -12,9 +12,9 @@ public static class LobbyShots
     public static IEnumerable<Shot> All =>
     [
         new("lobby-idle", _ => { }),
-        new("lobby-menu", h => h.Click(View.Top.BtMenu)),
-        new("lobby-avatars", h => h.Click(View.Top.BtAvatar)),
-        new("lobby-dksd", h => h.Click(View.Bottom.BtDKSD)),
+        new("lobby-menu", h => h.Click(View.Top.m_BtMenu)),
+        new("lobby-avatars", h => h.Click(View.Top.m_BtAvatar)),
+        new("lobby-dksd", h => h.Click(View.Bottom.m_BtDKSD)),
         new("lobby-toast", _ => LobbyController.Instance.Toast("Chào mừng, Lan. Chúc bạn chơi game vui vẻ!")),
         new("lobby-name", h => h.Advance(1.2f), () => HostWith(launches: 3)),
         new("lobby-dailybonus", _ => { }, () => HostWith(lastLogin: "2026-300")),

@@ -52,10 +52,10 @@ public sealed class LobbySoak : SoakDriver
         {
             case 0:
                 act("avatar board: pick one");
-                if (!host.Click(View.Top.BtAvatar)) break;
+                if (!host.Click(View.Top.m_BtAvatar)) break;
                 host.Advance(0.1f);
                 if (View.Avatars.Grid.Children.Count != Config.NUMBER_AVATAR)
-                    throw new SoakFailure("the avatar grid does not hold twelve cells; the avatar button is under " + host.Scene.HitTest(View.Top.BtAvatar.ToWorld(default)));
+                    throw new SoakFailure("the avatar grid does not hold twelve cells; the avatar button is under " + host.Scene.HitTest(View.Top.m_BtAvatar.ToWorld(default)));
                 var cell = (AvatarCell)View.Avatars.Grid.Children[random.Next(Config.NUMBER_AVATAR)];
                 host.Click(cell);
                 if (PlayerRole.Instance.g_AvatarID.ToString(System.Globalization.CultureInfo.InvariantCulture) != cell.Name.Split('_')[1] && !View.DailyBonus.Visible)
@@ -64,14 +64,14 @@ public sealed class LobbySoak : SoakDriver
                 break;
             case 1:
                 act("menu: move the sliders");
-                host.Click(View.Top.BtMenu);
+                host.Click(View.Top.m_BtMenu);
                 host.Advance(0.1f);
                 View.Menu.MusicSlider.Value = (float)random.NextDouble();
                 host.Click(View.Menu.Close);
                 break;
             case 2:
                 act("terms board");
-                host.Click(View.Bottom.BtDKSD);
+                host.Click(View.Bottom.m_BtDKSD);
                 host.Advance(0.3f);
                 host.Click(View.Dksd.Close);
                 break;

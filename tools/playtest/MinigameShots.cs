@@ -15,7 +15,7 @@ public static class MinigameShots
     public static IEnumerable<Shot> All =>
     [
         new("pokerdeal-ready", h => EnterDeal(h)),
-        new("pokerdeal-dealing", h => { EnterDeal(h); h.Click(Deal.StartButton); h.Advance(0.2f); }),
+        new("pokerdeal-dealing", h => { EnterDeal(h); h.Click(Deal.m_BtStart); h.Advance(0.2f); }),
         new("pokerdeal-opening", h => { StartDeal(h, [9, 23, 37, 51, 0, 5, 44]); Open(h, [3, 0, 6]); }),
         new("pokerdeal-turned", h => { StartDeal(h, [9, 23, 37, 51, 0, 5, 44]); Open(h, [3, 0, 6, 2, 5]); h.Advance(0.6f); }),
         new("pokerdeal-result-straight", h => Play(h, [9, 23, 37, 51, 0, 5, 44])),
@@ -23,10 +23,10 @@ public static class MinigameShots
         new("pokerdeal-result-pair", h => Play(h, [4, 17, 32, 47, 10, 0, 13])),
         new("pokerdeal-result-flush", h => Play(h, [1, 3, 5, 7, 9, 0, 13])),
         new("pokerdeal-result-royal", h => Play(h, [9, 10, 11, 12, 0, 13, 26])),
-        new("pokerdeal-payout", h => { EnterDeal(h); h.Click(Deal.InfoButton); }),
-        new("pokerdeal-video-panel", h => { EnterDeal(h, tickets: 5); h.Click(Deal.StartButton); }),
-        new("pokerdeal-video-spot", h => { EnterDeal(h, tickets: 5); h.Click(Deal.StartButton); h.Click(Deal.ConfirmWatchVideo.Watch); h.Advance(2f); }),
-        new("pokerdeal-video-granted", h => { EnterDeal(h, tickets: 5); h.Click(Deal.StartButton); WatchWholeVideo(h, Deal.ConfirmWatchVideo.Watch); }),
+        new("pokerdeal-payout", h => { EnterDeal(h); h.Click(Deal.m_BtInfo); }),
+        new("pokerdeal-video-panel", h => { EnterDeal(h, tickets: 5); h.Click(Deal.m_BtStart); }),
+        new("pokerdeal-video-spot", h => { EnterDeal(h, tickets: 5); h.Click(Deal.m_BtStart); h.Click(Deal.ConfirmWatchVideo.Watch); h.Advance(2f); }),
+        new("pokerdeal-video-granted", h => { EnterDeal(h, tickets: 5); h.Click(Deal.m_BtStart); WatchWholeVideo(h, Deal.ConfirmWatchVideo.Watch); }),
         new("luckywheel-ready", h => EnterWheel(h)),
         new("luckywheel-spinning", h => { EnterWheel(h); h.Click(Wheel.Player.Spin); h.Advance(1.2f); }),
         new("luckywheel-stopped", h => { Spin(h, VQMMItem.ID_CHIP_PACK_6, -1); VQMMManager.Instance.HideResultBoard(Wheel.ResultBoard.Ok); }),
@@ -67,7 +67,7 @@ public static class MinigameShots
     static void StartDeal(Host h, byte[] drawn)
     {
         EnterDeal(h);
-        h.Click(Deal.StartButton);
+        h.Click(Deal.m_BtStart);
         drawn.CopyTo(PokerDealController.Instance.m_ListCards, 0);
         h.Advance(1.7f);
     }

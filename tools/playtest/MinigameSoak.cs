@@ -187,10 +187,10 @@ public sealed class PokerDealSoak : MinigameSoak
     protected override TicketVideo? Video => game.m_TicketVideo;
     protected override string Describe() =>
         $"state {game.m_GameState}, shell {host.Main.m_GameState}, tickets {PlayerRole.Instance.m_Ticket}, open {game.m_NumberCardOpen}, " +
-        $"start shown {game.m_ViewObject?.StartButton.IsShown}, result {game.m_ViewObject?.ResultBoard.Visible}, panel {game.m_ViewObject?.ConfirmWatchVideo.Visible}, ad wait {Config.__WAITTING_TIME_FOR_ADS__}";
+        $"start shown {game.m_ViewObject?.m_BtStart.IsShown}, result {game.m_ViewObject?.ResultBoard.Visible}, panel {game.m_ViewObject?.ConfirmWatchVideo.Visible}, ad wait {Config.__WAITTING_TIME_FOR_ADS__}";
     protected override void GoTo() => host.Main.GoToPokerDeal();
     protected override Node? View => game.m_ViewObject;
-    protected override Node BackButton => game.m_ViewObject!.BackButton;
+    protected override Node BackButton => game.m_ViewObject!.m_BtBackToLobby;
     protected override int Rounds => rounds;
 
     protected override void Play()
@@ -200,13 +200,13 @@ public sealed class PokerDealSoak : MinigameSoak
         if (v.ResultBoard.Visible && Click(v.ResultBoard.Ok)) return;
         if (v.PayoutBoard.Visible) Click(v.PayoutBoard.Close);
         else if (v.ConfirmWatchVideo.Visible) AnswerVideoOffer(v.ConfirmWatchVideo);
-        else if (game.m_GameState == PokerDealController.STATE_NEW_MATCH && v.StartButton.Visible) StartOrTopUp(v.StartButton, v.FreeTicket);
+        else if (game.m_GameState == PokerDealController.STATE_NEW_MATCH && v.m_BtStart.Visible) StartOrTopUp(v.m_BtStart, v.FreeTicket);
         else if (game.m_GameState == PokerDealController.STATE_BET)
         {
             var shown = Enumerable.Range(0, 7).Where(i => game.m_CardInTables[i] is { IsShown: true, g_bSelected: false }).ToList();
             if (shown.Count > 0) Click(game.m_CardInTables[shown[random.Next(shown.Count)]]!.Face);
         }
-        else if (random.Next(40) == 0) Click(v.InfoButton);
+        else if (random.Next(40) == 0) Click(v.m_BtInfo);
     }
 
     protected override (long Gold, int Tickets) Explain()

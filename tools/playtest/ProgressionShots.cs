@@ -15,7 +15,7 @@ public static class ProgressionShots
 
     public static IEnumerable<Shot> All =>
     [
-        new("missions-empty", h => h.Click(View.Top.BtDailyMission)),
+        new("missions-empty", h => h.Click(View.Top.m_BtDailyMission)),
         new("missions-full", h =>
         {
             var m = DailyMissionManager.Instance;
@@ -25,49 +25,49 @@ public static class ProgressionShots
             m.ClaimPrize(m.m_ListDailyMissions.First(x => x.g_Status == DailyMissionManager.STATUS_RECEIVE_PRIZE));
             LobbyController.Instance.Destroy();
             LobbyController.Instance.Init();
-            h.Click(View.Top.BtDailyMission);
+            h.Click(View.Top.m_BtDailyMission);
         }),
-        new("collection-empty", h => h.Click(View.Bottom.BtCollection)),
+        new("collection-empty", h => h.Click(View.Bottom.m_BtCollection)),
         new("collection-full", h =>
         {
             var c = CollectionManager.Instance;
             for (byte card = 0; card < 13; card++) c.Handle([card], true);
             for (byte card = 13; card < 21; card++) c.Handle([card], true);
             c.g_CurrentChooseCollection = 0;
-            h.Click(View.Bottom.BtCollection);
+            h.Click(View.Bottom.m_BtCollection);
         }),
         new("collection-claimed", h =>
         {
             var c = CollectionManager.Instance;
             for (byte card = 0; card < 13; card++) c.Handle([card], true);
             c.g_CurrentChooseCollection = 0;
-            h.Click(View.Bottom.BtCollection);
+            h.Click(View.Bottom.m_BtCollection);
             h.Click(View.Collection.Detail.Claim);
             h.Advance(0.3f);
         }),
-        new("shop", h => h.Click(View.Top.BtnShop)),
+        new("shop", h => h.Click(View.Top.m_BtnShop)),
         new("shop-sheet", h =>
         {
-            h.Click(View.Top.BtnShop);
+            h.Click(View.Top.m_BtnShop);
             h.Advance(0.3f);
             h.Click(((ChieuBai.Game.Lobby.Shop.PackCell)View.Shop.Content.Children[3]).Buy);
         }),
-        new("event-board-empty", h => h.Click(View.Games.BtEvent), () => new Host(start: new DateTime(2026, 12, 28, 12, 0, 30))),
+        new("event-board-empty", h => h.Click(View.Games.m_BtEvent), () => new Host(start: new DateTime(2026, 12, 28, 12, 0, 30))),
         new("event-board-full", h =>
         {
             PlayerRole.Instance.UpdateEventTrophy(EventManager.Instance.g_Players[3].g_Trophy);
-            h.Click(View.Games.BtEvent);
+            h.Click(View.Games.m_BtEvent);
         }, () => new Host(start: new DateTime(2026, 12, 31, 21, 0, 0))),
-        new("event-board-waiting", h => h.Click(View.Games.BtEvent), () => new Host(start: new DateTime(2026, 12, 28, 9, 15, 0))),
+        new("event-board-waiting", h => h.Click(View.Games.m_BtEvent), () => new Host(start: new DateTime(2026, 12, 28, 9, 15, 0))),
         new("event-tasks", h =>
         {
-            h.Click(View.Games.BtEvent);
+            h.Click(View.Games.m_BtEvent);
             h.Advance(0.3f);
             h.Click(View.Event.m_RuleToggle);
         }),
         new("event-prizes", h =>
         {
-            h.Click(View.Games.BtEvent);
+            h.Click(View.Games.m_BtEvent);
             h.Advance(0.3f);
             h.Click(View.Event.m_RewardToggle);
         }),
@@ -77,10 +77,10 @@ public static class ProgressionShots
             EventTaskManager.Instance.HandleGameTLMN(true, true, 500, false);
             h.Advance(3.3f);
         }),
-        new("top-board-poor", h => h.Click(View.Top.BtLeaderBoard)),
+        new("top-board-poor", h => h.Click(View.Top.m_BtLeaderBoard)),
         new("top-board-tail", h =>
         {
-            h.Click(View.Top.BtLeaderBoard);
+            h.Click(View.Top.m_BtLeaderBoard);
             h.Advance(0.3f);
             View.TopBoard.Scroll.View.Offset = View.TopBoard.Scroll.View.MaxOffset;
         }),
@@ -88,27 +88,27 @@ public static class ProgressionShots
         {
             PlayerRole.Instance.UpdateGold(1_200_000_000);
             LobbyController.Instance.UpdateGoldUI();
-            h.Click(View.Top.BtLeaderBoard);
+            h.Click(View.Top.m_BtLeaderBoard);
         }),
         new("top-board-offline", h =>
         {
             h.Device.InternetReachable = false;
-            h.Click(View.Top.BtLeaderBoard);
+            h.Click(View.Top.m_BtLeaderBoard);
         }),
         new("ads-consent", _ => { }, () => new Host(askConsent: true)),
         new("ads-spot", h =>
         {
-            h.Click(View.Top.FreeGold.BtFreeChip);
+            h.Click(View.Top.FreeGold.m_BtFreeChip);
             h.Advance(1.5f);
         }),
         new("ads-spot-rewarded", h =>
         {
-            h.Click(View.Top.FreeGold.BtFreeChip);
+            h.Click(View.Top.FreeGold.m_BtFreeChip);
             h.Advance(5.5f);
         }),
         new("ads-none", h =>
         {
-            h.Click(View.Top.FreeGold.BtFreeChip);
+            h.Click(View.Top.FreeGold.m_BtFreeChip);
             h.Advance(0.4f);
         }, () => new Host(settings: new() { ["ads"] = "none" })),
     ];

@@ -67,13 +67,13 @@ public sealed class ProgressionSoak
     {
         EventManager.OnNotifyShowBoardClaimReward += rank => raisedRank = rank;
         host.AnswerConsent();
-        foreach (var open in new Node[] { View.Top.BtDailyMission, View.Bottom.BtCollection, View.Top.BtnShop, View.Games.BtEvent, View.Top.BtLeaderBoard })
+        foreach (var open in new Node[] { View.Top.m_BtDailyMission, View.Bottom.m_BtCollection, View.Top.m_BtnShop, View.Games.m_BtEvent, View.Top.m_BtLeaderBoard })
         {
             host.Click(open);
             host.Advance(0.3f);
             CloseAll(host);
         }
-        host.Click(View.Games.BtEvent);
+        host.Click(View.Games.m_BtEvent);
         host.Advance(0.3f);
         host.Click(View.Event.m_RuleToggle);
         host.Click(View.Event.m_RewardToggle);
@@ -140,7 +140,7 @@ public sealed class ProgressionSoak
     {
         act("missions: open, scroll, claim");
         // A board that must be answered first (the name editor) may cover the button.
-        if (!host.Click(View.Top.BtDailyMission)) return;
+        if (!host.Click(View.Top.m_BtDailyMission)) return;
         host.Advance(0.3f);
         var list = View.DailyMission.List;
         if (list.Grid.Children.Count != DailyMissionManager.MAX_DAILYMISSION) throw new SoakFailure("the missions board does not list 22 missions");
@@ -163,7 +163,7 @@ public sealed class ProgressionSoak
     {
         act("collections: open, switch, claim");
         // A board that must be answered first (the name editor) may cover the button.
-        if (!host.Click(View.Bottom.BtCollection)) return;
+        if (!host.Click(View.Bottom.m_BtCollection)) return;
         host.Advance(0.3f);
         ClickShown(host, View.Collection.Grid.Children.Where(_ => random.Next(2) == 0));
         if (View.Collection.Detail.Claim.IsShown)
@@ -178,7 +178,7 @@ public sealed class ProgressionSoak
     {
         act("shop: open, scroll, buy or cancel");
         // A board that must be answered first (the name editor) may cover the button.
-        if (!host.Click(View.Top.BtnShop)) return;
+        if (!host.Click(View.Top.m_BtnShop)) return;
         host.Advance(0.3f);
         Scroll(host, View.Shop.Scroll, random);
         var cells = View.Shop.Content.Children.OfType<PackCell>().Where(c => c.Buy.IsShown && host.Scene.HitTest(c.Buy.ToWorld(SKPoint.Empty)) == c.Buy).ToList();
@@ -212,7 +212,7 @@ public sealed class ProgressionSoak
             ev.fTimerRunningEvent = 0.01;
         }
         // A board that must be answered first (the name editor) may cover the button.
-        if (!host.Click(View.Games.BtEvent)) return;
+        if (!host.Click(View.Games.m_BtEvent)) return;
         host.Advance(0.3f);
         foreach (var tab in new Node[] { View.Event.m_RuleToggle, View.Event.m_BXHToggle, View.Event.m_RewardToggle }.OrderBy(_ => random.Next()))
         {
@@ -229,7 +229,7 @@ public sealed class ProgressionSoak
     {
         act("top board: open, scroll");
         // A board that must be answered first (the name editor) may cover the button.
-        if (!host.Click(View.Top.BtLeaderBoard)) return;
+        if (!host.Click(View.Top.m_BtLeaderBoard)) return;
         host.Advance(0.3f);
         if (View.TopBoard.Visible) Scroll(host, View.TopBoard.Scroll, random);
         CloseAll(host);
@@ -240,13 +240,13 @@ public sealed class ProgressionSoak
         bool watch = random.Next(2) == 0;
         act(watch ? "free gold: watch the whole video" : "free gold: close the video early");
         // A board that must be answered first (the name editor) may cover the button.
-        if (!host.Click(View.Top.FreeGold.BtFreeChip)) return;
+        if (!host.Click(View.Top.FreeGold.m_BtFreeChip)) return;
         host.Advance(watch ? 5.2f : 1f);
         if (host.Spot is { } spot) host.Click(spot.Close);
         if (watch && AdsController.Instance.DeliveryGuard != null)
         {
             // A click on a game while the reward is on its way must not leave the lobby.
-            host.ClickAt(View.Games.BtSam.ToWorld(SKPoint.Empty));
+            host.ClickAt(View.Games.m_BtGameSam.ToWorld(SKPoint.Empty));
             if (!host.Main.IsInTheLobby()) throw new SoakFailure("the lobby was left while a reward was on its way");
         }
         host.Advance(0.4f);

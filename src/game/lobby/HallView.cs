@@ -52,11 +52,11 @@ public sealed class HallView : Node
 /// <summary>The game tiles: the minigames and the event on the left, the row of card games on the right.</summary>
 public sealed class GameArea : Node
 {
-    public TileButton BtPokerDeal { get; } = new("tile_pokerdeal", "Poker Deal", 175, 140, 21, 113);
-    public TileButton BtVQMM { get; } = new("tile_vqmm", "Vòng Quay", 175, 140, 21, 113);
-    public TileButton BtBauCuaCa { get; } = new("tile_baucua", "Bầu Cua", 175, 140, 21, 113);
-    public TileButton BtSlotMachine { get; } = new("tile_slot", "Nổ Hũ", 175, 140, 21, 113);
-    public EventButton BtEvent { get; } = new();
+    public TileButton m_BtGamePokerDeal { get; } = new("tile_pokerdeal", "Poker Deal", 175, 140, 21, 113);
+    public TileButton m_BtGameVQMM { get; } = new("tile_vqmm", "Vòng Quay", 175, 140, 21, 113);
+    public TileButton m_BtGameBauCuaCa { get; } = new("tile_baucua", "Bầu Cua", 175, 140, 21, 113);
+    public TileButton m_BtGameSlotMachine { get; } = new("tile_slot", "Nổ Hũ", 175, 140, 21, 113);
+    public EventButton m_BtEvent { get; } = new();
 
     /// <summary>The sum of the slot machine's pools, in the marquee of its tile.</summary>
     public Games.Slot.TotalJackpotUI SlotJackpot { get; } = new() { Position = new(-3, 41.5f) };
@@ -64,45 +64,45 @@ public sealed class GameArea : Node
     /// <summary>The container of the card-game row; the row moves inside it with the canvas width.</summary>
     public Node CardGameContainer { get; } = new("CardGameContainer") { Y = 30 };
     public Node CardGameRow { get; } = new("CardGameRow");
-    public TileButton BtSam { get; } = new("tile_sam", "Sâm Lốc", 210, 290, 30, 244.5f);
-    public TileButton BtTLMN { get; } = new("tile_tlmn", "Tiến Lên", 210, 290, 30, 244.5f);
-    public TileButton BtTala { get; } = new("tile_tala", "Tá Lả", 210, 290, 30, 244.5f);
-    public TileButton BtBacay { get; } = new("tile_bacay", "Ba Cây", 210, 290, 30, 244.5f);
+    public TileButton m_BtGameSam { get; } = new("tile_sam", "Sâm Lốc", 210, 290, 30, 244.5f);
+    public TileButton m_BtGameTLMN { get; } = new("tile_tlmn", "Tiến Lên", 210, 290, 30, 244.5f);
+    public TileButton m_BtGameTala { get; } = new("tile_tala", "Tá Lả", 210, 290, 30, 244.5f);
+    public TileButton m_BtGameBacay { get; } = new("tile_bacay", "Ba Cây", 210, 290, 30, 244.5f);
 
     /// <summary>The distance between the centres of two card-game tiles.</summary>
     public const float RowStep = 225;
 
     public GameArea() : base("GameArea")
     {
-        BtSam.X = 0;
-        BtTLMN.X = RowStep;
-        BtTala.X = RowStep * 2;
-        BtBacay.X = RowStep * 3;
-        CardGameRow.Add(BtSam, BtTLMN, BtTala, BtBacay);
+        m_BtGameSam.X = 0;
+        m_BtGameTLMN.X = RowStep;
+        m_BtGameTala.X = RowStep * 2;
+        m_BtGameBacay.X = RowStep * 3;
+        CardGameRow.Add(m_BtGameSam, m_BtGameTLMN, m_BtGameTala, m_BtGameBacay);
         SlotJackpot.m_JackpotLB.MaxWidth = 150;
-        BtSlotMachine.Content.AddChild(SlotJackpot);
+        m_BtGameSlotMachine.Content.AddChild(SlotJackpot);
         CardGameContainer.Add(CardGameRow);
-        Add(BtPokerDeal, BtVQMM, BtBauCuaCa, BtSlotMachine, BtEvent, CardGameContainer);
+        Add(m_BtGamePokerDeal, m_BtGameVQMM, m_BtGameBauCuaCa, m_BtGameSlotMachine, m_BtEvent, CardGameContainer);
         // The card-game tiles change only when hovered; kept as one picture they cost the lobby's frames, and the
         // boards' frames over it, one copy.
         CardGameRow.KeptArea = new SKRect(-130, -170, RowStep * 3 + 130, 170);
         // So does each tile of the left column, but for what moves on it: the slot's pools, which count up, and the
         // event's lantern, which flickers; those are drawn over their tile's picture.
-        foreach (var tile in new Button[] { BtPokerDeal, BtVQMM, BtBauCuaCa, BtSlotMachine, BtEvent })
+        foreach (var tile in new Button[] { m_BtGamePokerDeal, m_BtGameVQMM, m_BtGameBauCuaCa, m_BtGameSlotMachine, m_BtEvent })
             tile.Content.KeptArea = new SKRect(-tile.Width / 2 - 8, -tile.Height / 2 - 8, tile.Width / 2 + 8, tile.Height / 2 + 8);
         SlotJackpot.DrawnOverPicture = true;
-        BtEvent.SprEvent.DrawnOverPicture = true;
+        m_BtEvent.m_SprEvent.DrawnOverPicture = true;
     }
 
     /// <summary>The left column keeps to the window's left edge; the controller places the card row.</summary>
     public void Layout(float width)
     {
         float left = -width / 2 + 10 + 87.5f;
-        BtPokerDeal.Position = new(left, 178);
-        BtVQMM.Position = new(left + 185, 178);
-        BtBauCuaCa.Position = new(left, 26);
-        BtSlotMachine.Position = new(left + 185, 26);
-        BtEvent.Position = new(left + 92.5f, -130);
+        m_BtGamePokerDeal.Position = new(left, 178);
+        m_BtGameVQMM.Position = new(left + 185, 178);
+        m_BtGameBauCuaCa.Position = new(left, 26);
+        m_BtGameSlotMachine.Position = new(left + 185, 26);
+        m_BtEvent.Position = new(left + 92.5f, -130);
     }
 }
 
@@ -111,10 +111,10 @@ public sealed class EventButton : Button
 {
     public EventButton() : base(new Box(Boxes.Row with { Corner = 22 }, 360, 120, "Banner"), 360, 120, "BtEvent")
     {
-        Content.Add(SprEvent, Caption1, Caption2b);
+        Content.Add(m_SprEvent, Caption1, Caption2b);
     }
 
-    public Sprite SprEvent { get; } = new("icon_event_1", 96, 96) { X = -120 };
+    public Sprite m_SprEvent { get; } = new("icon_event_1", 96, 96) { X = -120 };
     public Label Caption1 { get; } = new("SỰ KIỆN TUẦN", Styles.Title with { Size = 30 }) { X = 40, Y = 14 };
     public Label Caption2b { get; } = new("Đua top nhận quà lớn", Styles.Small) { X = 40, Y = -24 };
 }
@@ -124,22 +124,22 @@ public sealed class TopBar : Node
 {
     public Box Bar { get; } = new(Boxes.TopBar, 1280, 84, "Bar");
     public Box GoldEdge { get; } = new(new Engine.Drawing.BoxStyle { Fill = new Engine.Drawing.Gradient(Palette.GoldLight, Palette.GoldDark), Corner = 0, Highlight = 0 }, 1280, 3, "GoldEdge");
-    public Button BtAvatar { get; } = new(new Box(Boxes.Pill with { Corner = 14, Stroke = Palette.GoldLight, StrokeWidth = 3 }, 72, 72, "AvatarFrame"), 72, 72, "BtAvatar");
-    public Sprite SprAvatar { get; } = new("avatar_0", 64, 64);
+    public Button m_BtAvatar { get; } = new(new Box(Boxes.Pill with { Corner = 14, Stroke = Palette.GoldLight, StrokeWidth = 3 }, 72, 72, "AvatarFrame"), 72, 72, "BtAvatar");
+    public Sprite m_SprAvatar { get; } = new("avatar_0", 64, 64);
     public ProfileBlock Profile { get; } = new();
     public Label Logo { get; } = new("CHIẾU BÀI", Styles.Title with { Size = 40 });
     public FreeGoldBlock FreeGold { get; } = new();
-    public IconButton BtDailyMission { get; } = new("icon_mission", "Nhiệm vụ");
+    public IconButton m_BtDailyMission { get; } = new("icon_mission", "Nhiệm vụ");
     public Badge MissionBadge { get; } = new() { X = 24, Y = 30 };
-    public IconButton BtLeaderBoard { get; } = new("icon_top", "Xếp hạng");
-    public IconButton BtnShop { get; } = new("icon_shop", "Cửa hàng");
-    public IconButton BtMenu { get; } = new("icon_menu", "Cài đặt");
+    public IconButton m_BtLeaderBoard { get; } = new("icon_top", "Xếp hạng");
+    public IconButton m_BtnShop { get; } = new("icon_shop", "Cửa hàng");
+    public IconButton m_BtMenu { get; } = new("icon_menu", "Cài đặt");
 
     public TopBar() : base("TopBar")
     {
-        BtAvatar.Content.AddChild(SprAvatar);
-        BtDailyMission.Content.AddChild(MissionBadge);
-        Add(Bar, GoldEdge, BtAvatar, Profile, Logo, FreeGold, BtDailyMission, BtLeaderBoard, BtnShop, BtMenu);
+        m_BtAvatar.Content.AddChild(m_SprAvatar);
+        m_BtDailyMission.Content.AddChild(MissionBadge);
+        Add(Bar, GoldEdge, m_BtAvatar, Profile, Logo, FreeGold, m_BtDailyMission, m_BtLeaderBoard, m_BtnShop, m_BtMenu);
         // Kept as one picture, as wide as any window: it changes only with the gold, a badge or a hover.
         KeptArea = new SKRect(-4000, -70, 4000, 60);
     }
@@ -150,11 +150,11 @@ public sealed class TopBar : Node
         Bar.Width = width;
         GoldEdge.Width = width;
         GoldEdge.Y = -42;
-        BtAvatar.X = -width / 2 + 50;
+        m_BtAvatar.X = -width / 2 + 50;
         Profile.X = -width / 2 + 96;
         Logo.X = -60;
         float x = width / 2 - 52;
-        foreach (var b in new Node[] { BtMenu, BtnShop, BtLeaderBoard, BtDailyMission })
+        foreach (var b in new Node[] { m_BtMenu, m_BtnShop, m_BtLeaderBoard, m_BtDailyMission })
         {
             b.X = x;
             x -= 100;
@@ -169,14 +169,14 @@ public sealed class ProfileBlock : Node
     public Label NickName { get; } = new("Bạn", Styles.Name with { Size = 22 }) { Align = Align.Left, Y = 16, MaxWidth = 220 };
     public Box GoldPill { get; } = new(Boxes.Pill, 210, 34, "GoldPill") { X = 105, Y = -16 };
     public Sprite GoldIcon { get; } = new("icon_gold", 30, 30) { X = 16, Y = -16 };
-    public Label Money { get; } = new("0", Styles.Gold with { Size = 22 }) { Align = Align.Left, X = 38, Y = -16, MaxWidth = 168 };
+    public Label m_LabelMoney { get; } = new("0", Styles.Gold with { Size = 22 }) { Align = Align.Left, X = 38, Y = -16, MaxWidth = 168 };
 
     /// <summary>Keeps the gold label up to date when a purchase adds gold while the lobby is shown.</summary>
     public Shell.Store.GoldNumUI MoneyUI { get; }
 
     public ProfileBlock() : base("Profile")
     {
-        MoneyUI = new Shell.Store.GoldNumUI(Money);
+        MoneyUI = new Shell.Store.GoldNumUI(m_LabelMoney);
         Add(NickName, GoldPill, GoldIcon, MoneyUI);
     }
 }
@@ -184,14 +184,19 @@ public sealed class ProfileBlock : Node
 /// <summary>The free-gold video button and the amount it pays next.</summary>
 public sealed class FreeGoldBlock : Node
 {
-    public Button BtFreeChip { get; } = new(new Sprite("icon_video", 48, 48) { Y = 12 }, 96, 80, "BtFreeChip");
-    public Label LabelBonusGold { get; } = new("+20.000", Styles.Gold with { Size = 18 }) { Y = -28 };
+    public Button m_BtFreeChip { get; } = new(new Sprite("icon_video", 48, 48) { Y = 12 }, 96, 80, "BtFreeChip");
+    public Label m_LabelBonusGold { get; } = new("+20.000", Styles.Gold with { Size = 18 }) { Y = -28 };
 
     public FreeGoldBlock() : base("FreeGold")
     {
-        BtFreeChip.Content.AddChild(LabelBonusGold);
-        Add(BtFreeChip);
+        m_BtFreeChip.Content.AddChild(m_LabelBonusGold);
+        // Beside the icon: the bar leaves no room above it.
+        WaitAds = Shell.Ads.CountdownTimeWaitAds.On(m_BtFreeChip, new SkiaSharp.SKPoint(44, 14));
+        Add(m_BtFreeChip);
     }
+
+    /// <summary>The seconds until the next video can be watched.</summary>
+    public Shell.Ads.CountdownTimeWaitAds WaitAds { get; }
 }
 
 /// <summary>A red count in a circle.</summary>
@@ -217,19 +222,19 @@ public sealed class Badge : Node
 /// <summary>The terms and collection buttons along the bottom.</summary>
 public sealed class BottomBar : Node
 {
-    public Button BtDKSD { get; } = new("Điều khoản", ButtonStyle.Other, 190, 52, "BtDKSD");
-    public Button BtCollection { get; } = new("Bộ sưu tập", ButtonStyle.Gold, 210, 52, "BtCollection");
+    public Button m_BtDKSD { get; } = new("Điều khoản", ButtonStyle.Other, 190, 52, "BtDKSD");
+    public Button m_BtCollection { get; } = new("Bộ sưu tập", ButtonStyle.Gold, 210, 52, "BtCollection");
 
     public BottomBar() : base("BottomBar")
     {
-        Add(BtDKSD, BtCollection);
+        Add(m_BtDKSD, m_BtCollection);
         KeptArea = new SKRect(-4000, -40, 4000, 40);
     }
 
     public void Layout(float width, float height)
     {
         Y = -height / 2 + 44;
-        BtDKSD.X = -width / 2 + 110;
-        BtCollection.X = width / 2 - 120;
+        m_BtDKSD.X = -width / 2 + 110;
+        m_BtCollection.X = width / 2 - 120;
     }
 }

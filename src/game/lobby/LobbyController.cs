@@ -79,7 +79,7 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
         {
             m_fTimeChangeEventSFI = 0;
             m_EventSFI = m_EventSFI == 1 ? (byte)2 : (byte)1;
-            if (m_ViewObject != null) m_ViewObject.Games.BtEvent.SprEvent.Image = EventIcons[m_EventSFI];
+            if (m_ViewObject != null) m_ViewObject.Games.m_BtEvent.m_SprEvent.Image = EventIcons[m_EventSFI];
         }
     }
 
@@ -102,10 +102,10 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
         var v = m_ViewObject!;
         var top = v.Top;
         UpdateGoldUI();
-        top.BtMenu.Clicked += OnShowMenu;
-        top.BtAvatar.Clicked += OnShowBoardAvatar;
-        top.SprAvatar.Image = "avatar_" + PlayerRole.Instance.g_AvatarID;
-        v.Bottom.BtDKSD.Clicked += OnShowBoardDKSD;
+        top.m_BtMenu.Clicked += OnShowMenu;
+        top.m_BtAvatar.Clicked += OnShowBoardAvatar;
+        top.m_SprAvatar.Image = "avatar_" + PlayerRole.Instance.g_AvatarID;
+        v.Bottom.m_BtDKSD.Clicked += OnShowBoardDKSD;
         if (string.IsNullOrEmpty(PlayerRole.Instance.g_NickName) && PlayerRole.Instance.g_CountLauch >= 3)
             m_ListCoroutine.DelayAction(1.0f, ShowEditName);
         top.Profile.NickName.Text = string.IsNullOrEmpty(PlayerRole.Instance.g_NickName) ? "Bạn" : PlayerRole.Instance.g_NickName;
@@ -125,26 +125,26 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
         v.DailyBonus.Claim.Clicked += HideDailyBonus;
 
         DailyMissions = new LobbyDailyMissions(this, v.DailyMission, top.MissionBadge);
-        top.BtDailyMission.Clicked += DailyMissions.OnShowDailyMission;
-        top.FreeGold.BtFreeChip.Clicked += OnGetFreeChip;
-        top.FreeGold.LabelBonusGold.Text = "+" + FormatNumber.Instance.FormatAddChar(GetBonusGold(), ".");
+        top.m_BtDailyMission.Clicked += DailyMissions.OnShowDailyMission;
+        top.FreeGold.m_BtFreeChip.Clicked += OnGetFreeChip;
+        top.FreeGold.m_LabelBonusGold.Text = "+" + FormatNumber.Instance.FormatAddChar(GetBonusGold(), ".");
         Collection = new CollectionViewer(v.Collection, prize =>
         {
             PlayerRole.Instance.UpdateGold(prize);
             UpdateGoldUI();
             CelebrateGold(v.Collection.Detail.Claim);
         });
-        v.Bottom.BtCollection.Clicked += Collection.OnShowCollection;
+        v.Bottom.m_BtCollection.Clicked += Collection.OnShowCollection;
         TopBoard = new LobbyTopBoard(v.TopBoard);
-        top.BtLeaderBoard.Clicked += GetTopBoard;
-        v.Games.BtEvent.Clicked += ShowEvent;
+        top.m_BtLeaderBoard.Clicked += GetTopBoard;
+        v.Games.m_BtEvent.Clicked += ShowEvent;
     }
 
     void InitShop()
     {
         var v = m_ViewObject!;
         Shop = new LobbyShop(this, v.Shop);
-        v.Top.BtnShop.Clicked += Shop.OnShowShop;
+        v.Top.m_BtnShop.Clicked += Shop.OnShowShop;
     }
 
     /// <summary>Throws coins up from where a prize was taken.</summary>
@@ -217,14 +217,14 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
     {
         PlaceCardRow();
         var games = m_ViewObject!.Games;
-        games.BtSam.Clicked += OnPlayGameSam;
-        games.BtTLMN.Clicked += OnPlayGameTLMN;
-        games.BtTala.Clicked += OnPlayGameTala;
-        games.BtBacay.Clicked += OnPlayGameBacay;
-        games.BtPokerDeal.Clicked += OnPlayPokerDeal;
-        games.BtVQMM.Clicked += OnPlayVQMM;
-        games.BtBauCuaCa.Clicked += OnPlayBauCuaCa;
-        games.BtSlotMachine.Clicked += OnPlaySlotMachine;
+        games.m_BtGameSam.Clicked += OnPlayGameSam;
+        games.m_BtGameTLMN.Clicked += OnPlayGameTLMN;
+        games.m_BtGameTala.Clicked += OnPlayGameTala;
+        games.m_BtGameBacay.Clicked += OnPlayGameBacay;
+        games.m_BtGamePokerDeal.Clicked += OnPlayPokerDeal;
+        games.m_BtGameVQMM.Clicked += OnPlayVQMM;
+        games.m_BtGameBauCuaCa.Clicked += OnPlayBauCuaCa;
+        games.m_BtGameSlotMachine.Clicked += OnPlaySlotMachine;
     }
 
     void OnPlayGameSam(Node go) => PlayGame(Main.Instance.GoToGameSam);
@@ -256,7 +256,7 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
     public void UpdateGoldUI()
     {
         if (m_ViewObject is null) return;
-        m_ViewObject.Top.Profile.Money.Text = FormatNumber.Instance.FormatAddChar(PlayerRole.Instance.m_lGold, ".");
+        m_ViewObject.Top.Profile.m_LabelMoney.Text = FormatNumber.Instance.FormatAddChar(PlayerRole.Instance.m_lGold, ".");
     }
 
     /// <summary>Shows a message for 2 seconds; a later toast replaces the text but not the first one's timer.</summary>
@@ -351,7 +351,7 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
         ((AvatarCell)go).Mark.Visible = true;
         int current = PlayerRole.Instance.g_AvatarID;
         if (current >= 0 && current < grid.Children.Count && grid.Children[current] is AvatarCell old) old.Mark.Visible = false;
-        m_ViewObject.Top.SprAvatar.Image = "avatar_" + id;
+        m_ViewObject.Top.m_SprAvatar.Image = "avatar_" + id;
         PlayerRole.Instance.UpdateAvatarId(id);
     }
 
@@ -399,9 +399,9 @@ public sealed class LobbyController : Singleton<LobbyController>, IScreenControl
         role.g_CountAdsBonusGold++;
         Main.Instance.Services.Prefs.SetInt(PlayerPrefsKey.__KEY_COUNT_ADS_BONUS_GOLD__, role.g_CountAdsBonusGold);
         if (m_ViewObject != null)
-            m_ViewObject.Top.FreeGold.LabelBonusGold.Text = "+" + FormatNumber.Instance.FormatAddChar(GetBonusGold(), ".");
+            m_ViewObject.Top.FreeGold.m_LabelBonusGold.Text = "+" + FormatNumber.Instance.FormatAddChar(GetBonusGold(), ".");
         role.UpdateGold(reward);
         UpdateGoldUI();
-        if (m_ViewObject != null) CelebrateGold(m_ViewObject.Top.FreeGold.BtFreeChip);
+        if (m_ViewObject != null) CelebrateGold(m_ViewObject.Top.FreeGold.m_BtFreeChip);
     }
 }

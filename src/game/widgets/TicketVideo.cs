@@ -21,7 +21,11 @@ public sealed class FreeTicketButton : Button
             new Box(Boxes.Pill, 150, 70, "Background"),
             new Sprite("icon_video") { X = -40 }.Sized(52, 52),
             Amount);
+        WaitAds = CountdownTimeWaitAds.On(this);
     }
+
+    /// <summary>The seconds until the next video can be watched.</summary>
+    public CountdownTimeWaitAds WaitAds { get; }
 
     /// <summary>Whether the button beats gently to draw the eye.</summary>
     public bool Pulse
@@ -50,7 +54,13 @@ public sealed class TicketVideoPanelView : Board
     public Sprite TicketIcon { get; } = new Sprite("icon_ticket") { X = 58, Y = -22 }.Sized(56, 56);
     public Button Watch { get; } = new("XEM VIDEO", ButtonStyle.Main) { Y = -108 };
 
-    public TicketVideoPanelView() : base("NHẬN TICKET", 560, 340, "ConfirmWatchVideo") => Add(Message, Amount, TicketIcon, Watch);
+    public CountdownTimeWaitAds WaitAds { get; }
+
+    public TicketVideoPanelView() : base("NHẬN TICKET", 560, 340, "ConfirmWatchVideo")
+    {
+        Add(Message, Amount, TicketIcon, Watch);
+        WaitAds = CountdownTimeWaitAds.On(Watch);
+    }
 }
 
 /// <summary>Tickets for a rewarded video in a ticket-paid minigame: the free-ticket button and its panel.</summary>

@@ -43,7 +43,7 @@ public class LobbyBoardsTests
         LobbyController.Instance.Destroy();
         LobbyController.Instance.Init();
         Assert.Equal("2", View.Top.MissionBadge.Count.Text);
-        Click(View.Top.BtDailyMission);
+        Click(View.Top.m_BtDailyMission);
         game.Frames(20);
         var row = View.DailyMission.List.Grid.Children.OfType<DailyMissionRow>().First();
         Assert.Equal("+500", row.PrizeLabel.Text);
@@ -53,14 +53,14 @@ public class LobbyBoardsTests
         Assert.Equal(gold + 500, Gold);
         Assert.True(row.Done.Visible);
         Assert.Equal("1", View.Top.MissionBadge.Count.Text);
-        Assert.Equal(FormatNumber.Instance.FormatAddChar(Gold, "."), View.Top.Profile.Money.Text);
+        Assert.Equal(FormatNumber.Instance.FormatAddChar(Gold, "."), View.Top.Profile.m_LabelMoney.Text);
     }
 
     [Fact]
     public void The_collection_viewer_pays_a_finished_collection_once()
     {
         for (byte c = 0; c < 13; c++) Game.Lobby.Collection.CollectionManager.Instance.Handle([c], true);
-        Click(View.Bottom.BtCollection);
+        Click(View.Bottom.m_BtCollection);
         game.Frames(20);
         var detail = View.Collection.Detail;
         Assert.Equal("+500.000", detail.Prize.Text);
@@ -85,7 +85,7 @@ public class LobbyBoardsTests
         // Distinct trophies under a thousand, so that positions are exact and amounts read as plain numbers.
         for (int i = 0; i < bots.Count; i++) bots[i].g_Trophy = 999 - i;
         PlayerRole.Instance.m_EventTrophy = tiedWith >= 0 ? bots[tiedWith].g_Trophy : 0;
-        Click(View.Games.BtEvent);
+        Click(View.Games.m_BtEvent);
         var grid = View.Event.m_BXHContentSV.Children.OfType<EventRow>().ToList();
         Assert.Equal(rows, grid.Count);
         Assert.Equal(position, View.Event.m_ItmeRankLabel.Text);
@@ -99,7 +99,7 @@ public class LobbyBoardsTests
     [Fact]
     public void A_refresh_rebuilds_the_open_leaderboard_without_popping_the_board_in_again()
     {
-        Click(View.Games.BtEvent);
+        Click(View.Games.m_BtEvent);
         game.Frames(60);
         var board = View.Event;
         Assert.Equal(1f, board.Frame.Scale);
@@ -113,7 +113,7 @@ public class LobbyBoardsTests
     [Fact]
     public void Clicking_the_open_tab_leaves_its_list_where_it_was_scrolled()
     {
-        Click(View.Games.BtEvent);
+        Click(View.Games.m_BtEvent);
         game.Frames(60);
         var board = View.Event;
         Click(board.m_RuleToggle);
@@ -134,26 +134,31 @@ public class LobbyBoardsTests
     public void A_free_gold_video_pays_once_even_when_a_game_is_clicked_while_the_reward_is_on_its_way()
     {
         long gold = Gold;
-        Click(View.Top.FreeGold.BtFreeChip);
+        Click(View.Top.FreeGold.m_BtFreeChip);
         game.Frames(60 * 6);
         var spot = game.Main.Scene.Find<AdSpotView>("AdSpot")!;
         Click(spot.Close);
-        var p = View.Games.BtTala.ToWorld(default);
-        Assert.NotEqual(View.Games.BtTala, game.Main.Scene.HitTest(p));
+        var p = View.Games.m_BtGameTala.ToWorld(default);
+        Assert.NotEqual(View.Games.m_BtGameTala, game.Main.Scene.HitTest(p));
         game.Frames(30);
         Assert.Equal(gold + 20000, Gold);
-        Assert.Equal("+25.000", View.Top.FreeGold.LabelBonusGold.Text);
+        Assert.Equal("+25.000", View.Top.FreeGold.m_LabelBonusGold.Text);
         Assert.Equal(5f, Config.__WAITTING_TIME_FOR_ADS__, 0.6f);
-        Click(View.Top.FreeGold.BtFreeChip);
+        Click(View.Top.FreeGold.m_BtFreeChip);
         Assert.Null(game.Main.Scene.Find<AdSpotView>("AdSpot"));
+        // The button that does nothing for now says for how long.
+        var wait = View.Top.FreeGold.WaitAds;
+        Assert.Equal(("4", true), (wait.labelTime!.Text, wait.Badge.IsShown));
+        game.Frames(60 * 5);
+        Assert.False(wait.Badge.IsShown);
     }
 
     [Fact]
     public void Without_the_network_the_event_and_top_boards_stay_shut()
     {
         game.Device.InternetReachable = false;
-        Click(View.Games.BtEvent);
-        Click(View.Top.BtLeaderBoard);
+        Click(View.Games.m_BtEvent);
+        Click(View.Top.m_BtLeaderBoard);
         Assert.False(View.Event.Visible || View.TopBoard.Visible);
         Assert.Equal("Vui lòng kiểm tra lại kết nối mạng của bạn!", View.Toast.Text.Text);
     }
@@ -161,7 +166,7 @@ public class LobbyBoardsTests
     [Fact]
     public void A_purchase_closes_the_shop_with_a_word_of_thanks()
     {
-        Click(View.Top.BtnShop);
+        Click(View.Top.m_BtnShop);
         game.Frames(20);
         var cell = (Game.Lobby.Shop.PackCell)View.Shop.Content.Children[0];
         Assert.Equal("10.000 ₫", cell.PriceLabel.Text);
@@ -172,6 +177,6 @@ public class LobbyBoardsTests
         Assert.False(View.Shop.Visible);
         Assert.Equal("Giao dịch thành công!", View.Toast.Text.Text);
         // The lobby's own gold label follows the purchase at once.
-        Assert.Equal(FormatNumber.Instance.FormatAddChar(Gold, "."), View.Top.Profile.Money.Text);
+        Assert.Equal(FormatNumber.Instance.FormatAddChar(Gold, "."), View.Top.Profile.m_LabelMoney.Text);
     }
 }

@@ -44,19 +44,19 @@ public class LobbyTests
         Assert.True(View.DailyBonus.Visible);
 
         // Nothing of the lobby answers while the board is up, so entering a game cannot lose the bonus.
-        Assert.False(game.Click(View.Games.BtTLMN));
-        Assert.False(game.Click(View.Top.BtMenu));
+        Assert.False(game.Click(View.Games.m_BtGameTLMN));
+        Assert.False(game.Click(View.Top.m_BtMenu));
         Assert.Equal(0, table.Inits);
 
         Assert.True(game.Click(View.DailyBonus.Claim));
         Assert.False(View.DailyBonus.Visible);
         Assert.Equal(15000, PlayerRole.Instance.m_lGold);
-        Assert.Equal("15.000", View.Top.Profile.Money.Text);
+        Assert.Equal("15.000", View.Top.Profile.m_LabelMoney.Text);
         Assert.Contains(("gifteffect", Config.__SOUND__), game.Sound.Effects);
         View.DailyBonus.Claim.Click();
         Assert.Equal(15000, PlayerRole.Instance.m_lGold);
 
-        Assert.True(game.Click(View.Games.BtTLMN));
+        Assert.True(game.Click(View.Games.m_BtGameTLMN));
         Assert.Equal(1, table.Inits);
         game.Main.GoToLobby();
         Assert.False(View.DailyBonus.Visible);
@@ -75,7 +75,7 @@ public class LobbyTests
         using var game = InLobby();
         game.Main.RegisterScreen(GameState.__TLMN__, () => new AnyTable());
         Assert.DoesNotContain(game.Sound.Effects, e => e.Name == "click");
-        Assert.True(game.Click(View.Games.BtTLMN));
+        Assert.True(game.Click(View.Games.m_BtGameTLMN));
         int clicks = game.Sound.Effects.Count(e => e.Name == "click");
         game.Main.GoToLobby();
         game.Frames(3);
@@ -150,7 +150,7 @@ public class LobbyTests
     public void Choosing_an_avatar_moves_the_mark_stores_it_and_the_next_start_shows_it()
     {
         using var game = InLobby();
-        Assert.True(game.Click(View.Top.BtAvatar));
+        Assert.True(game.Click(View.Top.m_BtAvatar));
         game.Advance(0.3f);
         var cells = View.Avatars.Grid.Children.Cast<AvatarCell>().ToList();
         Assert.Equal(Enumerable.Range(0, 12).Select(i => "Ava_" + i), cells.Select(c => c.Name));
@@ -158,7 +158,7 @@ public class LobbyTests
 
         Assert.True(game.Click(cells[3]));
         Assert.Equal(3, PlayerRole.Instance.g_AvatarID);
-        Assert.Equal("avatar_3", View.Top.SprAvatar.Image);
+        Assert.Equal("avatar_3", View.Top.m_SprAvatar.Image);
         Assert.Equal([3], cells.Select((c, i) => (c, i)).Where(x => x.c.Mark.Visible).Select(x => x.i));
 
         // The avatar already chosen writes nothing.
@@ -174,8 +174,8 @@ public class LobbyTests
         next.Main.Start();
         AgreeToAds(next);
         next.Frames(3);
-        Assert.Equal("avatar_3", View.Top.SprAvatar.Image);
-        Assert.True(next.Click(View.Top.BtAvatar));
+        Assert.Equal("avatar_3", View.Top.m_SprAvatar.Image);
+        Assert.True(next.Click(View.Top.m_BtAvatar));
         Assert.Equal(12, View.Avatars.Grid.Children.Count);
     }
 
@@ -221,7 +221,7 @@ public class LobbyTests
     public void The_event_icon_changes_on_the_first_frame_past_a_quarter_second()
     {
         using var game = InLobby();
-        var icon = View.Games.BtEvent.SprEvent;
+        var icon = View.Games.m_BtEvent.m_SprEvent;
         game.Frames(1, 0.01f);
         var start = icon.Image;
         game.Frames(3, 0.1f);

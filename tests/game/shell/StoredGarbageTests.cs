@@ -204,8 +204,8 @@ public class StoredGarbageTests
         ClaimPrize(host);
         foreach (var open in new Node[]
                  {
-                     hall.Top.BtDailyMission, hall.Bottom.BtCollection, hall.Top.BtnShop, hall.Games.BtEvent,
-                     hall.Top.BtLeaderBoard, hall.Top.BtAvatar, hall.Top.BtMenu, hall.Bottom.BtDKSD,
+                     hall.Top.m_BtDailyMission, hall.Bottom.m_BtCollection, hall.Top.m_BtnShop, hall.Games.m_BtEvent,
+                     hall.Top.m_BtLeaderBoard, hall.Top.m_BtAvatar, hall.Top.m_BtMenu, hall.Bottom.m_BtDKSD,
                  })
         {
             if (hall.DailyBonus.Visible) host.Click(hall.DailyBonus.Claim);

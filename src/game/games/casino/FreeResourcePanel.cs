@@ -10,6 +10,7 @@ public sealed class FreeResourcePanel : Board
     public Label Amount { get; }
     public Label Hint { get; }
     public Button Watch { get; }
+    public Shell.Ads.CountdownTimeWaitAds WaitAds { get; }
 
     FreeResourcePanel(string name, string title, string icon, string hint) : base(title, 560, 360, name)
     {
@@ -18,6 +19,7 @@ public sealed class FreeResourcePanel : Board
         Amount = new Label("", CasinoLook.Amount) { X = 40, Y = 36, MaxWidth = 260 };
         Hint = new Label(hint, CasinoLook.Body) { Y = -40, MaxWidth = 480 };
         Watch = new Button("XEM VIDEO", ButtonStyle.Main, 250, name: "Watch") { Y = -112 };
+        WaitAds = Shell.Ads.CountdownTimeWaitAds.On(Watch);
         Watch.Face.AddChild(new Sprite("icon_video").Sized(34, 34)).X = -80;
         if (Watch.Caption != null) Watch.Caption.X = 18;
         Add(Icon, Amount, Hint, Watch);

@@ -61,9 +61,9 @@ public sealed class PokerDealController : TicketGameController<PokerDealControll
     {
         var v = m_ViewObject!;
         var role = PlayerRole.Instance;
-        v.LBGuide.Text = "";
+        v.m_LBGuide.Text = "";
         v.FeeLabel.Text = NUMBER_TICKET_PER_PLAY.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        v.Player.Gold.Text = FormatNumber.Instance.FormatAddChar(role.m_lGold, ".");
+        v.m_LabelMoneyPlayer.Text = FormatNumber.Instance.FormatAddChar(role.m_lGold, ".");
         ShowTickets();
         v.Player.Avatar.Image = "avatar_" + role.g_AvatarID;
     }
@@ -71,11 +71,11 @@ public sealed class PokerDealController : TicketGameController<PokerDealControll
     void CreateButtons()
     {
         var v = m_ViewObject!;
-        v.StartButton.Clicked += OnStart;
-        v.BackButton.Clicked += OnBackToLobby;
-        v.InfoButton.Clicked += OnInfoClick;
-        v.ResultBoard.Ok.Clicked += OnOkBoardResult;
-        v.PayoutBoard.Close.Clicked += OnCloseBoardPayout;
+        v.m_BtStart.Clicked += OnStart;
+        v.m_BtBackToLobby.Clicked += OnBackToLobby;
+        v.m_BtInfo.Clicked += OnInfoClick;
+        v.m_BtOkBoardResult.Clicked += OnOkBoardResult;
+        v.m_BtCloseBoardPayout.Clicked += OnCloseBoardPayout;
         v.ResultBoard.Visible = false;
         v.PayoutBoard.Visible = false;
         m_TicketVideo = new TicketVideo(v.ConfirmWatchVideo, v.FreeTicket, NUMBER_TICKET_PER_PLAY, Toast, OnVideoTickets);
@@ -88,7 +88,7 @@ public sealed class PokerDealController : TicketGameController<PokerDealControll
         ShowGuideToStart();
     }
 
-    void ShowGuideToStart() => m_ViewObject!.LBGuide.Text = PlayerRole.Instance.m_Ticket >= NUMBER_TICKET_PER_PLAY
+    void ShowGuideToStart() => m_ViewObject!.m_LBGuide.Text = PlayerRole.Instance.m_Ticket >= NUMBER_TICKET_PER_PLAY
         ? "Nhấn 'BẮT ĐẦU' để chơi"
         : "Bạn cần " + NUMBER_TICKET_PER_PLAY + " Ticket để chơi!";
 
@@ -101,10 +101,10 @@ public sealed class PokerDealController : TicketGameController<PokerDealControll
 
     void ShowTickets()
     {
-        if (m_ViewObject is { IsDestroyed: false } v) v.Player.Tickets.Text = PlayerRole.Instance.m_Ticket.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (m_ViewObject is { IsDestroyed: false } v) v.m_LabelTicketPlayer.Text = PlayerRole.Instance.m_Ticket.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    public void ShowButtonStart(bool bShow) => m_ViewObject!.StartButton.Visible = bShow;
+    public void ShowButtonStart(bool bShow) => m_ViewObject!.m_BtStart.Visible = bShow;
 
     public void OnStart(Node go)
     {
@@ -152,7 +152,7 @@ public sealed class PokerDealController : TicketGameController<PokerDealControll
         m_CardDealer!.ShuffleCard();
         for (int i = 0; i < NUMBER_CARD_IN_TABLE; i++) m_ListCards[i] = m_CardDealer.NextCard();
         PrepareFaces(v);
-        v.LBGuide.Text = "Chia bài...";
+        v.m_LBGuide.Text = "Chia bài...";
         AudioManager.Instance.PlaySound("dealingcard");
 
         for (int i = 0; i < NUMBER_CARD_IN_TABLE; i++)
@@ -187,7 +187,7 @@ public sealed class PokerDealController : TicketGameController<PokerDealControll
     /// <summary>Table position i of the arc, in the card anchor's units.</summary>
     public static SKPoint TablePosition(int i) => new(-450 + 150 * i, (i - 3) * (i - 3) * 12.8f - 60);
 
-    void FinishDealCard() => m_ViewObject!.LBGuide.Text = "Chọn 5 lá bài để mở";
+    void FinishDealCard() => m_ViewObject!.m_LBGuide.Text = "Chọn 5 lá bài để mở";
 
     public void OnClickCard(int index)
     {
@@ -206,7 +206,7 @@ public sealed class PokerDealController : TicketGameController<PokerDealControll
         card.ScaleTo(row, row, 0.3f).After(0.4f).Then(() =>
         {
             card.SetDepth(-index);
-            m_ViewObject!.LBGuide.Text = k < MAX_CARD_OPEN ? "Còn " + (MAX_CARD_OPEN - k) + " lá..." : "Xong!";
+            m_ViewObject!.m_LBGuide.Text = k < MAX_CARD_OPEN ? "Còn " + (MAX_CARD_OPEN - k) + " lá..." : "Xong!";
         });
 
         if (m_NumberCardOpen >= MAX_CARD_OPEN)
@@ -267,7 +267,7 @@ public sealed class PokerDealController : TicketGameController<PokerDealControll
         DelayAction(2.5f, () =>
         {
             ClearCardInTable();
-            m_ViewObject!.Player.Gold.Text = FormatNumber.Instance.FormatAddChar(PlayerRole.Instance.m_lGold, ".");
+            m_ViewObject!.m_LabelMoneyPlayer.Text = FormatNumber.Instance.FormatAddChar(PlayerRole.Instance.m_lGold, ".");
             ShowTickets();
             board.Show();
             if (m_Prize >= 0) board.Coins.Burst(WinEffects.Coins, m_Prize > 1 ? 70 : 28);

@@ -15,14 +15,18 @@ public sealed class PokerDealView : Node
 
     public Sprite Background { get; } = new("bg_pokerdeal");
     public Sprite Title { get; } = new("title_pokerdeal") { Y = 318 };
-    public Button BackButton { get; } = new(new Sprite("icon_back").Sized(64, 64), 76, 76, "Back") { X = -584, Y = 314 };
-    public Button InfoButton { get; } = new("BẢNG THƯỞNG", ButtonStyle.Other, 210, 56, "Info") { X = -420, Y = 314 };
+    public Button m_BtBackToLobby { get; } = new(new Sprite("icon_back").Sized(64, 64), 76, 76, "Back") { X = -584, Y = 314 };
+    public Button m_BtInfo { get; } = new("BẢNG THƯỞNG", ButtonStyle.Other, 210, 56, "Info") { X = -420, Y = 314 };
     public Node Deck { get; } = new("Deck") { X = 414, Y = 296 + TableY };
-    public Label LBGuide { get; } = new("", Styles.BodyBold.With(28)) { Y = 226 };
+    public Label m_LBGuide { get; } = new("", Styles.BodyBold.With(28)) { Y = 226 };
     public Node TableCards { get; } = new("TableCards") { Y = TableY };
     public Node FlyingCards { get; } = new("FlyingCards") { Y = TableY };
     public PlayerPurse Player { get; } = new("Player") { X = -470, Y = -306 };
-    public Button StartButton { get; } = new("BẮT ĐẦU", ButtonStyle.Main, 240, 66, "Start") { Y = -300 };
+    public Button m_BtStart { get; } = new("BẮT ĐẦU", ButtonStyle.Main, 240, 66, "Start") { Y = -300 };
+    public Button m_BtOkBoardResult => ResultBoard.Ok;
+    public Button m_BtCloseBoardPayout => PayoutBoard.Close;
+    public Label m_LabelMoneyPlayer => Player.Gold;
+    public Label m_LabelTicketPlayer => Player.Tickets;
     public Label FeeLabel { get; } = new("", Styles.Gold) { X = 158, Y = -300, Align = Align.Right };
     public Sprite FeeIcon { get; } = new Sprite("icon_ticket") { X = 186, Y = -300 }.Sized(40, 40);
     public FreeTicketButton FreeTicket { get; } = new() { X = 540, Y = -300 };
@@ -35,7 +39,7 @@ public sealed class PokerDealView : Node
     {
         for (int i = 0; i < 4; i++)
             Deck.Add(new Sprite("card_up") { X = -i * 1.5f, Y = i * 2.5f, Rotation = 60 }.Sized(PDCard.FaceWidth, PDCard.FaceHeight));
-        Add(Background, Title, BackButton, InfoButton, Deck, LBGuide, TableCards, FlyingCards, Player, StartButton,
+        Add(Background, Title, m_BtBackToLobby, m_BtInfo, Deck, m_LBGuide, TableCards, FlyingCards, Player, m_BtStart,
             FeeLabel, FeeIcon, FreeTicket, ResultBoard, PayoutBoard, Toast, ConfirmWatchVideo);
     }
 }

@@ -307,8 +307,12 @@ public sealed class OfferBlock : Label
         MaxWidth = 145;
         m_BtnX2Gold.Caption!.Y = 10;
         m_BtnX2Gold.Add(TicketIcon, Tickets);
+        WaitAds = Shell.Ads.CountdownTimeWaitAds.On(m_BtnX2Gold);
         Add(Coin, m_BtnX2Gold);
     }
+
+    /// <summary>The seconds until the next video can be watched.</summary>
+    public Shell.Ads.CountdownTimeWaitAds WaitAds { get; }
 
     public void SetGain(string gain)
     {

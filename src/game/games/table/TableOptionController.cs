@@ -52,11 +52,23 @@ public sealed class TableOptionController : Box
         m_GOModeSolo.Add(CheckSolo);
         m_GOModeFull.Add(CheckFull);
         Modes.Add(m_GOModeSolo, m_GOModeFull);
-        m_GOModeSolo.Clicked += _ => { if (m_CurrentMode != Config.MODE_SOLO) SetMode(Config.MODE_SOLO); };
-        m_GOModeFull.Clicked += _ => { if (m_CurrentMode != Config.MODE_FULL) SetMode(Config.MODE_FULL); };
+        m_GOModeSolo.Clicked += _ => OnChooseModeSolo();
+        m_GOModeFull.Clicked += _ => OnChooseModeFull();
         m_BtCancel.Clicked += _ => OnCancel();
         Panel.Add(Title, Bets, Modes, m_BtChooseBetOk, m_BtCancel);
         Add(Panel);
+    }
+
+    /// <summary>Chooses the two-player mode; nothing changes when it is already chosen.</summary>
+    public void OnChooseModeSolo()
+    {
+        if (m_CurrentMode != Config.MODE_SOLO) SetMode(Config.MODE_SOLO);
+    }
+
+    /// <summary>Chooses the full table; nothing changes when it is already chosen.</summary>
+    public void OnChooseModeFull()
+    {
+        if (m_CurrentMode != Config.MODE_FULL) SetMode(Config.MODE_FULL);
     }
 
     public void InitCurrentBetIndex(int index, int maxIndex, long gold, int mode)

@@ -40,12 +40,16 @@ public sealed class EventUI : Board
         Close.Clicked += _ => Hide();
         // Over the board's picture, as its lists are: a tab lights in the frame that switches the list.
         m_RuleToggle.DrawnOverPicture = m_BXHToggle.DrawnOverPicture = m_RewardToggle.DrawnOverPicture = true;
-        m_RuleToggle.Clicked += _ => Select(m_RuleToggle);
-        m_BXHToggle.Clicked += _ => Select(m_BXHToggle);
-        m_RewardToggle.Clicked += _ => Select(m_RewardToggle);
+        m_RuleToggle.Clicked += _ => OnRuleToggleValueChange();
+        m_BXHToggle.Clicked += _ => OnBXHToggleValueChange();
+        m_RewardToggle.Clicked += _ => OnRewardToggleValueChange();
         m_RuleContentGO.Visible = m_BXHContentGO.Visible = m_RewardContentGO.Visible = false;
         ListenWhileAlive(() => EventManager.OnNotifyRefreshLeaderBoardUI += RefreshLeaderBoard, () => EventManager.OnNotifyRefreshLeaderBoardUI -= RefreshLeaderBoard);
     }
+
+    public void OnRuleToggleValueChange() => Select(m_RuleToggle);
+    public void OnBXHToggleValueChange() => Select(m_BXHToggle);
+    public void OnRewardToggleValueChange() => Select(m_RewardToggle);
 
     /// <summary>The tabs act as one group: clicking the tab already open changes nothing, so it makes no sound and
     /// its list keeps where the player scrolled it.</summary>

@@ -188,7 +188,19 @@ public sealed class CountdownTimeWaitAds : Node
         this.labelTime = labelTime;
         Badge = new Node("Badge");
         Badge.Add(new Box(Look.Badge with { Fill = new Engine.Drawing.Gradient(new SKColor(0x22, 0x06, 0x0A, 0xD0), new SKColor(0x22, 0x06, 0x0A, 0xD0)) }, 44, 36, "Back"), labelTime);
+        // Hidden until a frame finds the wait running, so no empty badge shows before the first frame.
+        Badge.Visible = false;
         AddChild(Badge);
+    }
+
+    /// <summary>The wait on a video offer's button, at its top right corner unless placed <paramref name="at"/>:
+    /// pressing the offer while it runs does nothing, so the seconds it still takes show there.</summary>
+    public static CountdownTimeWaitAds On(Button button, SKPoint? at = null)
+    {
+        var place = at ?? new SKPoint(button.Width / 2 - 10, button.Height / 2 - 8);
+        var countdown = new CountdownTimeWaitAds(new Label("", Styles.BodyBold with { Size = 22 })) { X = place.X, Y = place.Y };
+        button.Content.AddChild(countdown);
+        return countdown;
     }
 
     public readonly Label? labelTime;

@@ -32,9 +32,9 @@ public class PokerDealScreenTests
     {
         var (host, game) = Enter(tickets: 10);
         var view = game.m_ViewObject!;
-        Assert.Equal("Nhấn 'BẮT ĐẦU' để chơi", view.LBGuide.Text);
+        Assert.Equal("Nhấn 'BẮT ĐẦU' để chơi", view.m_LBGuide.Text);
         int events = ScreenHost.EventProgress(Config.GAME_ID_POKERDEAL);
-        Assert.True(host.Click(view.StartButton));
+        Assert.True(host.Click(view.m_BtStart));
         Assert.Equal(0, PlayerRole.Instance.m_Ticket);
         Assert.Equal("0", view.Player.Tickets.Text);
         Assert.Equal(events + 1, ScreenHost.EventProgress(Config.GAME_ID_POKERDEAL));
@@ -68,11 +68,11 @@ public class PokerDealScreenTests
 
         Assert.True(host.Click(board.Ok));
         Assert.Equal(1, PlayerRole.Instance.g_CountPlayMinigame);
-        Assert.Equal("Bạn cần 10 Ticket để chơi!", view.LBGuide.Text);
+        Assert.Equal("Bạn cần 10 Ticket để chơi!", view.m_LBGuide.Text);
         Assert.True(view.FreeTicket.Pulse);
-        Assert.False(view.StartButton.Visible);
+        Assert.False(view.m_BtStart.Visible);
         host.Run(1.1f);
-        Assert.True(view.StartButton.Visible);
+        Assert.True(view.m_BtStart.Visible);
         Assert.Empty(host.MissingPictures);
         Assert.Empty(host.Sound.Missing);
     }
@@ -82,7 +82,7 @@ public class PokerDealScreenTests
     {
         var (host, game) = Enter();
         var board = game.m_ViewObject!.ResultBoard;
-        host.Click(game.m_ViewObject.StartButton);
+        host.Click(game.m_ViewObject.m_BtStart);
         new byte[] { 1, 17, 32, 47, 10, 0, 13 }.CopyTo(game.m_ListCards, 0);
         OpenFive(host, game, [0, 1, 2, 3, 4]);
         host.Run(2.6f);
@@ -93,7 +93,7 @@ public class PokerDealScreenTests
 
         host.Click(board.Ok);
         host.Run(1.1f);
-        host.Click(game.m_ViewObject.StartButton);
+        host.Click(game.m_ViewObject.m_BtStart);
         new byte[] { 1, 3, 5, 7, 9, 0, 13 }.CopyTo(game.m_ListCards, 0);
         OpenFive(host, game, [6, 5, 4, 3, 2]);
         host.Run(2.6f);
@@ -108,9 +108,9 @@ public class PokerDealScreenTests
     {
         var (host, game) = Enter(tickets: 9);
         var view = game.m_ViewObject!;
-        Assert.Equal("Bạn cần 10 Ticket để chơi!", view.LBGuide.Text);
+        Assert.Equal("Bạn cần 10 Ticket để chơi!", view.m_LBGuide.Text);
         Assert.True(view.FreeTicket.Pulse);
-        host.Click(view.StartButton);
+        host.Click(view.m_BtStart);
         Assert.True(view.ConfirmWatchVideo.Visible);
         Assert.Equal("+20", view.ConfirmWatchVideo.Amount.Text);
         Assert.Equal(PokerDealController.STATE_NEW_MATCH, game.m_GameState);
@@ -120,7 +120,7 @@ public class PokerDealScreenTests
         game.m_TicketVideo!.OnVideoFinished(VIDEO_TYPE.AD_REWARD_VIDEO);
         host.Frame();
         Assert.Equal(29, PlayerRole.Instance.m_Ticket);
-        Assert.Equal("Nhấn 'BẮT ĐẦU' để chơi", view.LBGuide.Text);
+        Assert.Equal("Nhấn 'BẮT ĐẦU' để chơi", view.m_LBGuide.Text);
     }
 
     [Fact]
@@ -129,8 +129,8 @@ public class PokerDealScreenTests
         var (host, game) = Enter();
         var view = game.m_ViewObject!;
         int events = ScreenHost.EventProgress(Config.GAME_ID_POKERDEAL);
-        game.OnStart(view.StartButton);
-        game.OnStart(view.StartButton);
+        game.OnStart(view.m_BtStart);
+        game.OnStart(view.m_BtStart);
         Assert.Equal(18, PlayerRole.Instance.m_Ticket);
         Assert.Equal(events + 1, ScreenHost.EventProgress(Config.GAME_ID_POKERDEAL));
         OpenFive(host, game, [0, 1, 2, 3, 4]);
@@ -149,12 +149,12 @@ public class PokerDealScreenTests
     public void Leaving_mid_play_keeps_the_fee_and_a_credited_prize_but_not_the_play_count()
     {
         var (host, game) = Enter();
-        host.Click(game.m_ViewObject!.StartButton);
+        host.Click(game.m_ViewObject!.m_BtStart);
         new byte[] { 0, 13, 26, 39, 1, 2, 3 }.CopyTo(game.m_ListCards, 0);
         long gold = PlayerRole.Instance.m_lGold;
         OpenFive(host, game, [0, 1, 2, 3, 4]);
-        Assert.True(host.Click(game.m_ViewObject.BackButton));
-        game.OnBackToLobby(game.m_ViewObject.BackButton);
+        Assert.True(host.Click(game.m_ViewObject.m_BtBackToLobby));
+        game.OnBackToLobby(game.m_ViewObject.m_BtBackToLobby);
         host.Run(3);
         Assert.Equal(gold + 100_000_000, PlayerRole.Instance.m_lGold);
         Assert.Equal(18, PlayerRole.Instance.m_Ticket);
@@ -177,7 +177,7 @@ public class PokerDealScreenTests
             int spots = 0;
             for (int play = 0; play < 8; play++)
             {
-                Assert.True(host.Click(game.m_ViewObject!.StartButton));
+                Assert.True(host.Click(game.m_ViewObject!.m_BtStart));
                 OpenFive(host, game, [0, 1, 2, 3, 4]);
                 host.Run(2.6f);
                 host.Click(game.m_ViewObject.ResultBoard.Ok);
@@ -198,16 +198,16 @@ public class PokerDealScreenTests
     public void Re_entering_starts_from_the_ordered_deck()
     {
         var (host, game) = Enter(seed: 9);
-        host.Click(game.m_ViewObject!.StartButton);
+        host.Click(game.m_ViewObject!.m_BtStart);
         var first = game.m_ListCards.ToArray();
-        game.OnBackToLobby(game.m_ViewObject.BackButton);
+        game.OnBackToLobby(game.m_ViewObject.m_BtBackToLobby);
         host.Run(0.1f);
 
         var again = new ScreenHost(seed: 9);
         PlayerRole.Instance.UpdateTicket(0);
         var other = PokerDealController.Instance;
         again.Main.GoToPokerDeal();
-        again.Click(other.m_ViewObject!.StartButton);
+        again.Click(other.m_ViewObject!.m_BtStart);
         Assert.Equal(first, other.m_ListCards);
     }
 }
