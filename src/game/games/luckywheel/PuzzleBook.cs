@@ -21,13 +21,14 @@ public sealed class Puzzle(int itemId, string key, int defaultValue, long prize,
     public List<int> Flags { get; } = [0, 0, 0, 0];
 
     /// <summary>Reads the stored form: decimal digit i is the flag of piece i.</summary>
-    /// <remarks>A value that no award could have written (a negative number, more than four digits, a digit
-    /// other than 0 or 1, or a complete puzzle, which is paid and emptied at once) is read as an empty puzzle,
-    /// so a damaged store can never pay a prize for pieces that were not won.</remarks>
+    /// <remarks>Of a longer value only the four lowest digits count. A value that no award could have written (a
+    /// negative number, a digit other than 0 or 1, or a complete puzzle, which is paid and emptied at once) is read
+    /// as an empty puzzle, so a damaged store can never pay a prize for pieces that were not won.</remarks>
     public void InitPuzzle(int value)
     {
         Reset();
-        if (value <= 0 || value >= 1111) return;
+        value = value > 0 ? value % 10000 : 0;
+        if (value >= 1111) return;
         var flags = new int[NUMBER_PIECE_PER_PUZZLE];
         for (int i = 0, v = value; i < NUMBER_PIECE_PER_PUZZLE; i++, v /= 10)
         {

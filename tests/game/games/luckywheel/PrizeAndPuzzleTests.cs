@@ -43,12 +43,15 @@ public class PrizeAndPuzzleTests
     [InlineData(101, new[] { 1, 0, 1, 0 })]
     [InlineData(1110, new[] { 0, 1, 1, 1 })]
     [InlineData(0, new[] { 0, 0, 0, 0 })]
+    // Of a longer value the four lowest digits count.
+    [InlineData(10001, new[] { 1, 0, 0, 0 })]
+    [InlineData(2_000_110, new[] { 0, 1, 1, 0 })]
     // Values no award could have stored read as an empty puzzle.
     [InlineData(-5, new[] { 0, 0, 0, 0 })]
     [InlineData(1111, new[] { 0, 0, 0, 0 })]
     [InlineData(2222, new[] { 0, 0, 0, 0 })]
     [InlineData(120, new[] { 0, 0, 0, 0 })]
-    [InlineData(10001, new[] { 0, 0, 0, 0 })]
+    [InlineData(11111, new[] { 0, 0, 0, 0 })]
     public void Reads_the_stored_form(int stored, int[] flags)
     {
         var puzzle = new PuzzleBook(new MemoryPreferenceStore()).smallPuzzle;
