@@ -74,7 +74,7 @@ public static class TalaShots
             return;
         if (t.m_bHumanLaying)
         {
-            if (t.m_Transform!.Buttons.BtShow.Visible)
+            if (t.m_Transform!.Buttons.m_BtShow.Visible)
                 t.OnShowPhom([]);
         }
         else if (!me.drawed)

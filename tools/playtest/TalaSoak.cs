@@ -45,9 +45,9 @@ public sealed class TalaSoak : SoakDriver
             ChooseBet(host, random, act);
         CloseBoards(host, random, act);
         act($"start (mode {Table.m_Mode}, bet {Table.m_Bet})");
-        if (!host.Click(View.Buttons.BtStart))
+        if (!host.Click(View.Buttons.m_BtStart))
         {
-            throw new SoakFailure($"Start was not there to click: {Under(host, View.Buttons.BtStart)}");
+            throw new SoakFailure($"Start was not there to click: {Under(host, View.Buttons.m_BtStart)}");
         }
         int steps = 0;
         while (Table.m_GameState != TalaController.STATE_FINISH_MATCH)
@@ -58,7 +58,7 @@ public sealed class TalaSoak : SoakDriver
             if (random.Next(200) == 0)
             {
                 int before = Table.m_GameState;
-                WildClick(host, random, act, n => n != View.Buttons.BtBackToLobby || random.Next(4) == 0);
+                WildClick(host, random, act, n => n != View.Buttons.m_BtBackToLobby || random.Next(4) == 0);
                 if (Table.m_Transform == null)
                 {
                     // A discard that ends the match gives the back button back at once; leaving then is allowed.
@@ -94,7 +94,7 @@ public sealed class TalaSoak : SoakDriver
     /// <summary>Picks a bet and a mode in the dialog; what the gold cannot cover is refused there.</summary>
     static void ChooseBet(Host host, Random random, Action<string> act)
     {
-        if (!host.Click(View.Buttons.BtChooseBet))
+        if (!host.Click(View.Buttons.m_BtChooseBet))
             return;
         var dialog = View.BetDialog;
         int index = random.Next(dialog.m_GoBet.Length);
@@ -160,7 +160,7 @@ public sealed class TalaSoak : SoakDriver
             return;
         int mode = 1 - Table.m_Mode;
         act($"back to the lobby, then the table in mode {mode}");
-        if (!host.Click(View.Buttons.BtBackToLobby))
+        if (!host.Click(View.Buttons.m_BtBackToLobby))
             throw new SoakFailure("the back button was not there between matches");
         host.Advance(0.3f);
         if (!host.Main.IsInTheLobby())
@@ -176,7 +176,7 @@ public sealed class TalaSoak : SoakDriver
         var b = View.Buttons;
         if (t.m_GameState != TalaController.STATE_FIGHT_CARD || t.fightTurn != 0 || t.m_Players[0] is not { } me)
             return;
-        if (b.BtShow.IsShown)
+        if (b.m_BtShow.IsShown)
         {
             int how = random.Next(4);
             if (how == 0)
@@ -189,17 +189,17 @@ public sealed class TalaSoak : SoakDriver
                 foreach (var view in ((TalaView)t.View).HandViews.Where(v => v.m_bSelected).ToList())
                     host.Click(view);
             act("lay");
-            host.Click(b.BtShow);
+            host.Click(b.m_BtShow);
             return;
         }
-        if (b.BtDraw.IsShown && !me.drawed)
+        if (b.m_BtDraw.IsShown && !me.drawed)
         {
-            bool eat = b.BtEat.IsShown && random.Next(3) > 0;
+            bool eat = b.m_BtEat.IsShown && random.Next(3) > 0;
             act(eat ? "eat" : "draw");
-            host.Click(eat ? b.BtEat : b.BtDraw);
+            host.Click(eat ? b.m_BtEat : b.m_BtDraw);
             return;
         }
-        if (b.BtFight.IsShown && me.drawed && !me.fighted)
+        if (b.m_BtFight.IsShown && me.drawed && !me.fighted)
         {
             byte card = random.Next(5) == 0 ? me.listCardIds[random.Next(me.listCardIds.Count)] : TalaBot.LastLegalFight(me);
             foreach (var view in ((TalaView)t.View).HandViews.Where(v => v.m_bSelected && v.m_Value != card).ToList())
@@ -207,7 +207,7 @@ public sealed class TalaSoak : SoakDriver
             if (!((TalaView)t.View).SelectedCards().Contains(card))
                 ClickCard(host, card);
             act($"discard {card}");
-            host.Click(b.BtFight);
+            host.Click(b.m_BtFight);
         }
     }
 

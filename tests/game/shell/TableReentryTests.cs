@@ -20,7 +20,7 @@ public class TableReentryTests
     {
         ["bacay"] = (n => n is BacayView, () => BacayController.Instance.m_View?.ButtonBar.Back, BacayToResult),
         ["slot"] = (n => n is SlotMachineView, () => SlotMachineController.Instance.m_View?.m_BtnBack, SlotToWin),
-        ["tala"] = (n => n is TalaTableView, () => TalaController.Instance.m_Transform?.Buttons.BtBackToLobby, null),
+        ["tala"] = (n => n is TalaTableView, () => TalaController.Instance.m_Transform?.Buttons.m_BtBackToLobby, null),
         ["tlmn"] = (n => n is SheddingTableView, () => TLMNController.Instance.View?.m_BtBackToLobby, null),
         ["sam"] = (n => n is SheddingTableView, () => SamController.Instance.View?.m_BtBackToLobby, null),
     };

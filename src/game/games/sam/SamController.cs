@@ -139,6 +139,7 @@ public sealed class SamController : SheddingController<SamMatch, SamPlayer, SamC
 
     protected override (float X, float Y) StartButtonsPlace => (150, -80);
     public override float SpecialCardScale => 1.28f;
+    public override string CardTemplate => "Games/Prefabs/Sam/SamCard";
     public override float ShowRowOffset(int n) => 50;
 
     protected override string SpecialWord(int kind) => kind switch

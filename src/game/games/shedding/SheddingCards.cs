@@ -21,6 +21,9 @@ public interface ISheddingCardLayout
 
     /// <summary>The scale of the cards of an instant win.</summary>
     float SpecialCardScale { get; }
+
+    /// <summary>The template path that names the table's card views.</summary>
+    string CardTemplate { get; }
 }
 
 /// <summary>The cards on a shedding table as they are shown: the human's hand, the bots' backs with their counts,
@@ -85,11 +88,11 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
         for (var i = 0; i < hand.Count; i++)
         {
             var index = i;
-            var card = new Card(hand[i], m_fScaleCardInHand, CardType.CARD_IN_HAND) { Visible = false, Depth = i };
+            var card = new Card(hand[i], m_fScaleCardInHand, CardType.CARD_IN_HAND, layout.CardTemplate) { Visible = false, Depth = i };
             PlaceInHand(card, i, hand.Count);
             v.HandLayer.Add(card);
             m_CardInHands.Add(card);
-            var flight = new Card(Card.Back, m_fScaleCardEffect, CardType.CARD_EFFECT) { X = m_VecPosDealCard.X, Y = m_VecPosDealCard.Y, Depth = -i };
+            var flight = new Card(Card.Back, m_fScaleCardEffect, CardType.CARD_EFFECT, layout.CardTemplate) { X = m_VecPosDealCard.X, Y = m_VecPosDealCard.Y, Depth = -i };
             v.DealLayer.Add(flight);
             flight.MoveTo(card.X, card.Y, 0.2f).After(layout.DealStep * i).Then(() =>
             {
@@ -101,7 +104,7 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
         }
         foreach (var s in bots)
         {
-            var up = new Card(Card.Back, m_fScaleCardUpOpponent, CardType.CARD_UP_OPPONENT) { X = m_VecPosCard[s].X, Y = m_VecPosCard[s].Y, Visible = false };
+            var up = new Card(Card.Back, m_fScaleCardUpOpponent, CardType.CARD_UP_OPPONENT, layout.CardTemplate) { X = m_VecPosCard[s].X, Y = m_VecPosCard[s].Y, Visible = false };
             v.OpponentLayer.Add(up);
             m_CardUpOpponents[s] = up;
             var label = CountLabel(s);
@@ -110,7 +113,7 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
             for (var k = 0; k < cardsPerPlayer; k++)
             {
                 var number = k + 1;
-                var flight = new Card(Card.Back, m_fScaleCardEffect, CardType.CARD_EFFECT) { X = m_VecPosDealCard.X, Y = m_VecPosDealCard.Y, Depth = -k };
+                var flight = new Card(Card.Back, m_fScaleCardEffect, CardType.CARD_EFFECT, layout.CardTemplate) { X = m_VecPosDealCard.X, Y = m_VecPosDealCard.Y, Depth = -k };
                 v.DealLayer.Add(flight);
                 flight.ScaleTo(1, 0.2f).After(layout.DealStep * k);
                 flight.MoveTo(up.X, up.Y, 0.2f).After(layout.DealStep * k).Then(() =>
@@ -131,14 +134,14 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
         // A restored hand keeps the full hand's spacing until the human's next play lays it out again.
         for (var i = 0; i < hand.Count; i++)
         {
-            var card = new Card(hand[i], m_fScaleCardInHand, CardType.CARD_IN_HAND) { Depth = i };
+            var card = new Card(hand[i], m_fScaleCardInHand, CardType.CARD_IN_HAND, layout.CardTemplate) { Depth = i };
             PlaceInHand(card, i, cardsPerPlayer);
             v.HandLayer.Add(card);
             m_CardInHands.Add(card);
         }
         foreach (var (s, count) in bots)
         {
-            var up = new Card(Card.Back, m_fScaleCardUpOpponent, CardType.CARD_UP_OPPONENT) { X = m_VecPosCard[s].X, Y = m_VecPosCard[s].Y };
+            var up = new Card(Card.Back, m_fScaleCardUpOpponent, CardType.CARD_UP_OPPONENT, layout.CardTemplate) { X = m_VecPosCard[s].X, Y = m_VecPosCard[s].Y };
             v.OpponentLayer.Add(up);
             m_CardUpOpponents[s] = up;
             var label = CountLabel(s);
@@ -151,7 +154,7 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
         {
             for (var j = 0; j < clues.Length; j++)
             {
-                var card = new Card(clues[j], m_fScaleCardFight, CardType.CARD_FIGHT)
+                var card = new Card(clues[j], m_fScaleCardFight, CardType.CARD_FIGHT, layout.CardTemplate)
                 { X = (j - (clues.Length - 1) / 2f) * layout.TableSpacing, Y = POS_Y_CARDFIGHT, Depth = m_DepthCardFight + j + 1 };
                 v.TableLayer.Add(card);
                 m_CardFights[lastBlock].Add(card);
@@ -168,7 +171,7 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
         for (var k = 0; k < n; k++)
         {
             var from = selected[n - 1 - k];
-            var card = new Card(from.m_Value, m_fScaleCardInHand, CardType.CARD_FIGHT)
+            var card = new Card(from.m_Value, m_fScaleCardInHand, CardType.CARD_FIGHT, layout.CardTemplate)
             { X = from.X, Y = from.Y, Depth = n + m_DepthCardFight - k };
             view().TableLayer.Add(card);
             m_CardFights[0].Add(card);
@@ -200,7 +203,7 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
         };
         for (var i = 0; i < n; i++)
         {
-            var card = new Card(cards[i], 1, CardType.CARD_FIGHT)
+            var card = new Card(cards[i], 1, CardType.CARD_FIGHT, layout.CardTemplate)
             { X = m_VecPosCard[seat].X, Y = m_VecPosCard[seat].Y, Depth = m_DepthCardFight + i + 1 };
             view().TableLayer.Add(card);
             m_CardFights[seat].Add(card);
@@ -241,7 +244,7 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
     {
         for (var i = 0; i < n; i++)
         {
-            var card = new Card(cards[i], layout.SpecialCardScale, CardType.CARD_WIN_SPECIAL)
+            var card = new Card(cards[i], layout.SpecialCardScale, CardType.CARD_WIN_SPECIAL, layout.CardTemplate)
             { X = (i - n / 2) * 60, Y = 0, Depth = i };
             view().SpecialLayer.Add(card);
             m_CardWinSpecials.Add(card);
@@ -262,7 +265,7 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
             for (var k = 0; k < n; k++)
             {
                 var place = ShowCardPlace(s, k, n, layout.ShowRowOffset(n));
-                var card = new Card(hand[k], m_fScaleCardShow, CardType.CARD_SHOW) { Depth = k - 1000, X = place.X, Y = place.Y };
+                var card = new Card(hand[k], m_fScaleCardShow, CardType.CARD_SHOW, layout.CardTemplate) { Depth = k - 1000, X = place.X, Y = place.Y };
                 var marked = p.g_ListCardMarks.Contains(hand[k]);
                 card.SetMark(marked);
                 card.SetHighlight(marked);

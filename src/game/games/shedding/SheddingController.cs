@@ -147,6 +147,8 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
         m_GameState = STATE_INIT;
         m_CardDealer = new Dealer();
         m_Match.m_Winner = -1;
+        // The turn is the deal's to give; a match stored before it is dealt stores the human's.
+        m_Match.m_FightTurn = 0;
         View = CreateView();
         parent.Add(View);
         for (var s = 0; s < 4; s++)
@@ -447,6 +449,7 @@ public abstract class SheddingController<TMatch, TPlayer, TSet> : IScreenControl
 
     /// <summary>The scale of the cards of an instant win.</summary>
     public virtual float SpecialCardScale => 1.2f;
+    public abstract string CardTemplate { get; }
 
     /// <summary>How far the top seat's row of cards left at the end is moved right of its place, for n cards.</summary>
     public virtual float ShowRowOffset(int n) => n == 12 ? 90 : n == 13 ? 130 : 50;

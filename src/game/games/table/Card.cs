@@ -44,7 +44,8 @@ public sealed class Card : Node
 
     public CardType Type { get; }
 
-    public Card(byte value, float scale, CardType type) : base("Card")
+    /// <param name="template">The template path of the table's card view, which names the card's node.</param>
+    public Card(byte value, float scale, CardType type, string template = "Card") : base(template)
     {
         Type = type;
         Width = Width0;

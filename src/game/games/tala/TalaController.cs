@@ -97,15 +97,15 @@ public sealed class TalaController : Singleton<TalaController>, IScreenControlle
     void InitButton(TalaTableView table)
     {
         var b = table.Buttons;
-        b.BtChooseBet.Clicked += _ => OnChooseBetBtn();
+        b.m_BtChooseBet.Clicked += _ => OnChooseBetBtn();
         table.BetDialog.m_BtChooseBetOk.Clicked += _ => TalaStakes.CloseDialog(table.BetDialog, OnChooseBetOk);
-        b.BtStart.Clicked += _ => OnStartBtn();
-        b.BtSort.Clicked += _ => OnSortBtn();
-        b.BtFight.Clicked += _ => OnFightBtn(tableView!.SelectedCards());
-        b.BtDraw.Clicked += _ => OnDrawCard(0);
-        b.BtEat.Clicked += _ => OnEatCard(0);
-        b.BtShow.Clicked += _ => OnShowPhom(tableView!.SelectedCards());
-        b.BtBackToLobby.Clicked += _ => OnBackToLobby();
+        b.m_BtStart.Clicked += _ => OnStartBtn();
+        b.m_BtSort.Clicked += _ => OnSortBtn();
+        b.m_BtFight.Clicked += _ => OnFightBtn(tableView!.SelectedCards());
+        b.m_BtDraw.Clicked += _ => OnDrawCard(0);
+        b.m_BtEat.Clicked += _ => OnEatCard(0);
+        b.m_BtShow.Clicked += _ => OnShowPhom(tableView!.SelectedCards());
+        b.m_BtBackToLobby.Clicked += _ => OnBackToLobby();
         table.RateBoard.Close.Clicked += _ => OnHideRateBoard();
         table.RateBoard.Rate.Clicked += _ => RateGate.OnGotoRateApp(Run.Current.Services);
     }

@@ -48,20 +48,20 @@ public sealed class TalaButtons : Node
     static readonly ButtonStyle Action = ButtonStyle.Main with { Width = 150, Height = 60 };
     static readonly ButtonStyle Quiet = ButtonStyle.Other with { Width = 150, Height = 60 };
 
-    public Button BtStart { get; } = new("BẮT ĐẦU", ButtonStyle.Main with { Width = 240, Height = 72 }) { Y = -10 };
+    public Button m_BtStart { get; } = new("BẮT ĐẦU", ButtonStyle.Main with { Width = 240, Height = 72 }) { Y = -10 };
     // The play buttons keep 20 units from the screen's right edge and from its foot.
-    public Button BtSort { get; } = new("XẾP BÀI", Quiet) { X = 545, Y = -290 };
-    public Button BtFight { get; } = new("ĐÁNH", Action) { X = 545, Y = -220 };
-    public Button BtDraw { get; } = new("BỐC", Action) { X = 545, Y = -220 };
-    public Button BtEat { get; } = new("ĂN", Action with { Box = Action.Box with { Fill = new(new SKColor(0x4C, 0xC2, 0x6A), new SKColor(0x17, 0x7A, 0x3A)) } }) { X = 545, Y = -150 };
-    public Button BtShow { get; } = new("HẠ PHỎM", Action) { X = 545, Y = -220 };
-    public Button BtChooseBet { get; } = new("CHỌN CƯỢC", ButtonStyle.Gold with { Width = 200 }) { Y = -95 };
-    public Button BtBackToLobby { get; } = new(new Sprite("icon_back", 56, 56), 64, 64, "BtBackToLobby") { X = -590, Y = 310 };
+    public Button m_BtSort { get; } = new("XẾP BÀI", Quiet) { X = 545, Y = -290 };
+    public Button m_BtFight { get; } = new("ĐÁNH", Action) { X = 545, Y = -220 };
+    public Button m_BtDraw { get; } = new("BỐC", Action) { X = 545, Y = -220 };
+    public Button m_BtEat { get; } = new("ĂN", Action with { Box = Action.Box with { Fill = new(new SKColor(0x4C, 0xC2, 0x6A), new SKColor(0x17, 0x7A, 0x3A)) } }) { X = 545, Y = -150 };
+    public Button m_BtShow { get; } = new("HẠ PHỎM", Action) { X = 545, Y = -220 };
+    public Button m_BtChooseBet { get; } = new("CHỌN CƯỢC", ButtonStyle.Gold with { Width = 200 }) { Y = -95 };
+    public Button m_BtBackToLobby { get; } = new(new Sprite("icon_back", 56, 56), 64, 64, "BtBackToLobby") { X = -590, Y = 310 };
 
     public TalaButtons() : base("Buttons")
     {
-        Add(BtStart, BtSort, BtFight, BtDraw, BtEat, BtShow, BtChooseBet, BtBackToLobby);
-        foreach (var b in new[] { BtStart, BtSort, BtFight, BtDraw, BtEat, BtShow, BtChooseBet })
+        Add(m_BtStart, m_BtSort, m_BtFight, m_BtDraw, m_BtEat, m_BtShow, m_BtChooseBet, m_BtBackToLobby);
+        foreach (var b in new[] { m_BtStart, m_BtSort, m_BtFight, m_BtDraw, m_BtEat, m_BtShow, m_BtChooseBet })
             b.Visible = false;
     }
 }
@@ -97,8 +97,8 @@ public sealed class TalaInfo : Node
     public Box Plaque { get; } = new(Boxes.Pill, 220, 70, "Plaque") { X = -455, Y = 318 };
     public Node BetRow { get; } = new("Bet") { Y = -14 };
     public Sprite BetIcon { get; } = new("icon_gold", 26, 26);
-    public Label LBBetInfo { get; } = new("", Styles.Gold);
-    public Label LBTableInfo { get; } = new("", Styles.Small) { Y = 16 };
+    public Label m_LBBetInfo { get; } = new("", Styles.Gold);
+    public Label m_LBTableInfo { get; } = new("", Styles.Small) { Y = 16 };
     /// <summary>Small enough to stand between the upper and lower rows of discards; its count lies on its face.</summary>
     public Node Pile { get; } = new("Pile") { X = 150, Y = 48, Visible = false };
     public Sprite PileBack { get; } = new("card_52") { Scale = 0.55f, X = -4, Y = 3 };
@@ -108,8 +108,8 @@ public sealed class TalaInfo : Node
 
     public TalaInfo() : base("Info")
     {
-        BetRow.Add(BetIcon, LBBetInfo);
-        Plaque.Add(BetRow, LBTableInfo);
+        BetRow.Add(BetIcon, m_LBBetInfo);
+        Plaque.Add(BetRow, m_LBTableInfo);
         CountBadge.Add(LBRemain);
         Pile.Add(PileBack, PileTop, CountBadge);
         Add(Plaque, Pile);
@@ -118,11 +118,11 @@ public sealed class TalaInfo : Node
     /// <summary>The bet in short form with the coin just before it, the pair centred on the plaque.</summary>
     public void ShowBet(string bet, string tableName)
     {
-        LBBetInfo.Text = bet;
-        LBTableInfo.Text = tableName;
-        float w = LBBetInfo.TextWidth;
+        m_LBBetInfo.Text = bet;
+        m_LBTableInfo.Text = tableName;
+        float w = m_LBBetInfo.TextWidth;
         BetIcon.X = -w / 2 - 4;
-        LBBetInfo.X = 17;
+        m_LBBetInfo.X = 17;
     }
 }
 

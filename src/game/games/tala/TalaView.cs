@@ -49,16 +49,16 @@ public sealed class TalaView : ITalaView
     public void ShowButton(bool bStart, bool bSort, bool bFight, bool bDraw, bool bEat, bool bShow, bool bTableOption)
     {
         var b = Table.Buttons;
-        b.BtStart.Visible = bStart;
-        b.BtSort.Visible = bSort;
-        b.BtFight.Visible = bFight;
-        b.BtDraw.Visible = bDraw;
-        b.BtEat.Visible = bEat;
-        b.BtShow.Visible = bShow;
-        b.BtChooseBet.Visible = bTableOption;
+        b.m_BtStart.Visible = bStart;
+        b.m_BtSort.Visible = bSort;
+        b.m_BtFight.Visible = bFight;
+        b.m_BtDraw.Visible = bDraw;
+        b.m_BtEat.Visible = bEat;
+        b.m_BtShow.Visible = bShow;
+        b.m_BtChooseBet.Visible = bTableOption;
     }
 
-    public void SetBackEnabled(bool enabled) => Table.Buttons.BtBackToLobby.Enabled = enabled;
+    public void SetBackEnabled(bool enabled) => Table.Buttons.m_BtBackToLobby.Enabled = enabled;
 
     /// <summary>A later toast replaces the text but does not extend the two seconds of the first.</summary>
     public void Toast(string message)
@@ -94,7 +94,7 @@ public sealed class TalaView : ITalaView
                 if (view != null)
                 {
                     view.KillTweens();
-                    view.MoveTo(PosPlayerInvisible[s], 0.4f).Then(view.Destroy);
+                    view.MoveTo(m_VecPosPlayerInvisible[s], 0.4f).Then(view.Destroy);
                     m_PlayerViews[s] = null;
                 }
                 continue;
@@ -102,7 +102,7 @@ public sealed class TalaView : ITalaView
             bool leaves = replaced.Contains(s);
             if (view == null)
             {
-                view = NewSeat(s, leaves ? PosPlayerInvisible[s] : PosPlayerInit[s]);
+                view = NewSeat(s, leaves ? m_VecPosPlayerInvisible[s] : m_VecPosPlayerInit[s]);
                 SetInfo(view, player);
             }
             view.KillTweens();
@@ -111,12 +111,12 @@ public sealed class TalaView : ITalaView
                 // Timed on the seat's own view, so that both halves end with it.
                 var seatView = view;
                 SeatReplacement.Replace((seconds, then) => seatView.Wait(seconds).Then(then), () => seatView,
-                    PosPlayerInvisible[s], PosPlayerInit[s], () => SetInfo(seatView, player));
+                    m_VecPosPlayerInvisible[s], m_VecPosPlayerInit[s], () => SetInfo(seatView, player));
             }
             else
             {
                 SetInfo(view, player);
-                view.MoveTo(PosPlayerInit[s], 0.4f).After(delay);
+                view.MoveTo(m_VecPosPlayerInit[s], 0.4f).After(delay);
             }
         }
     }
@@ -209,7 +209,7 @@ public sealed class TalaView : ITalaView
                 // Start may come while a replaced bot is still sliding back: the seat takes its new bot at once.
                 SetInfo(seat, player);
                 seat.KillTweens();
-                seat.MoveTo(PosPlayer[s], 0.4f);
+                seat.MoveTo(m_VecPosPlayer[s], 0.4f);
             }
         PlaySound("dealingcard");
         int depth = 0;
@@ -221,7 +221,7 @@ public sealed class TalaView : ITalaView
             {
                 byte value = player.listCardIds[i];
                 var view = NewHandView(player, value, i);
-                var to = player.seat == 0 ? HandSlot(i) : PosCard[player.seat];
+                var to = player.seat == 0 ? HandSlot(i) : m_VecPosCard[player.seat];
                 bool tick = player.seat == 0 && i < TalaController.PHOM_NUMBER_CARDS - 1;
                 Fly(52, Center, to, view.Scale, 0.24f, 0.24f * i, depth--, view, tick ? () => PlaySound("dealingcard") : null);
             }
@@ -238,7 +238,7 @@ public sealed class TalaView : ITalaView
         }
         var bot = new TalaCardObject(Cards.BotHand(player.seat), value, ScaleUpOpponent, index, CardType.CARD_UP_OPPONENT)
         {
-            Position = PosCard[player.seat],
+            Position = m_VecPosCard[player.seat],
             Visible = false,
         };
         m_CardInHandOppnent[player.seat].Add(bot);
@@ -249,7 +249,7 @@ public sealed class TalaView : ITalaView
     {
         int n = player.listCardIds.Count;
         var view = NewHandView(player, card, n - 1);
-        Fly(52, Center, player.seat == 0 ? HandSlot(n - 1) : PosCard[player.seat], view.Scale, 0.3f, 0, 1 - n, view);
+        Fly(52, Center, player.seat == 0 ? HandSlot(n - 1) : m_VecPosCard[player.seat], view.Scale, 0.3f, 0, 1 - n, view);
     }
 
     static TalaCardObject? Find(List<TalaCardObject> views, byte value) =>
@@ -266,7 +266,7 @@ public sealed class TalaView : ITalaView
             FlyFace(card, from, HandSlot(n - 1), ScaleInHand, 0.4f, 1 - n, view);
             return;
         }
-        var at = PosCard[eater.seat] + (eater.seat == 2 ? new SKPoint(-40 * e, 0) : new SKPoint(0, 56 * e));
+        var at = m_VecPosCard[eater.seat] + (eater.seat == 2 ? new SKPoint(-40 * e, 0) : new SKPoint(0, 56 * e));
         var eaten = new TalaCardObject(Cards.BotHand(eater.seat), card, ScaleUpOpponent, -e, CardType.CARD_EAT) { Position = at, Visible = false };
         m_CardInHandOppnent[eater.seat].Add(eaten);
         FlyFace(card, from, at, ScaleUpOpponent, 0.3f, 1 - n, eaten);
@@ -294,7 +294,7 @@ public sealed class TalaView : ITalaView
         var source = Find(hand, card);
         var view = new TalaCardObject(Cards.FightRow(seat), card, seat == 0 ? ScaleInHand : ScaleFight, k + 1, CardType.CARD_FIGHT)
         {
-            Position = source?.Position ?? PosCard[seat],
+            Position = source?.Position ?? m_VecPosCard[seat],
         };
         view.MoveTo(FightSlot(seat, k), 0.2f);
         view.ScaleTo(ScaleFight, 0.2f);
@@ -346,7 +346,7 @@ public sealed class TalaView : ITalaView
             int depth = seat switch { 0 => -10 * row + j, 1 => -(10 * row + j), 2 => 10 * row + j, _ => j - 10 * row };
             var view = new TalaCardObject(Cards.Laid, card, seat == 0 ? ScaleInHand : ScaleUpOpponent, depth, CardType.CARD_SHOW)
             {
-                Position = source?.Position ?? PosCard[seat],
+                Position = source?.Position ?? m_VecPosCard[seat],
             };
             if (player.IsInListEatCards(card))
                 view.SetShow(true);
@@ -357,7 +357,7 @@ public sealed class TalaView : ITalaView
                 3 => FirstShow[3].X + step * j,
                 _ => FirstShow[seat].X + (j - (n - 1) / 2f) * step,
             };
-            view.MoveTo(x, FirstShow[seat].Y + DistanceYCardShow[seat] * row, 0.2f);
+            view.MoveTo(x, FirstShow[seat].Y + m_DistanceYCardShow[seat] * row, 0.2f);
             view.ScaleTo(ScaleShow, 0.2f);
             m_CardShows[seat].Add(view);
             if (source != null)
@@ -449,9 +449,9 @@ public sealed class TalaView : ITalaView
             word.Scale = 0.4f;
             word.ScaleTo(1, 0.35f, Ease.OutBack);
             if (p.g_lGoldChange > 0)
-                Rise(r.Gain(s), s, PosShowMoney[s], "+" + FormatNumber.Instance.FormatAddChar(p.g_lGoldChange, "."), hideAfter: false);
+                Rise(r.Gain(s), s, m_VecPosShowMoney[s], "+" + FormatNumber.Instance.FormatAddChar(p.g_lGoldChange, "."), hideAfter: false);
             else if (p.g_lGoldChange < 0)
-                Rise(r.Loss(s), s, PosShowMoney[s], "-" + FormatNumber.Instance.FormatAddChar(-p.g_lGoldChange, "."), hideAfter: false);
+                Rise(r.Loss(s), s, m_VecPosShowMoney[s], "-" + FormatNumber.Instance.FormatAddChar(-p.g_lGoldChange, "."), hideAfter: false);
             if (typeU < 0)
             {
                 var plate = r.PointPlate(s);
@@ -474,7 +474,7 @@ public sealed class TalaView : ITalaView
                 continue;
             var hand = m_CardInHandOppnent[s];
             int n = hand.Count;
-            float step = n is 10 or 11 ? 45 : n < 10 ? 50 : 40, top = PosCardRemains[s].Y + (n < 6 ? 0 : 30) + n / 2 * step;
+            float step = n is 10 or 11 ? 45 : n < 10 ? 50 : 40, top = m_VecPosCardRemains[s].Y + (n < 6 ? 0 : 30) + n / 2 * step;
             if (s != 2)
                 (step, top) = FitColumn(n, step, top);
             for (int j = 0; j < n; j++)
@@ -485,8 +485,8 @@ public sealed class TalaView : ITalaView
                 c.Scale = ScaleRemain;
                 c.SetDepth(j);
                 c.Position = s == 2
-                    ? new SKPoint(PosCardRemains[2].X + 50 + 40 * (j - n), PosCardRemains[2].Y)
-                    : new SKPoint(PosCardRemains[s].X, top - j * step);
+                    ? new SKPoint(m_VecPosCardRemains[2].X + 50 + 40 * (j - n), m_VecPosCardRemains[2].Y)
+                    : new SKPoint(m_VecPosCardRemains[s].X, top - j * step);
             }
         }
     }

@@ -46,6 +46,7 @@ public sealed class TLMNController : SheddingController<TLMNMatch, TLMNPlayer, T
         new("Games/Prefabs/TLMN/TLMN", "felt_tlmn", "TIẾN LÊN MIỀN NAM");
 
     protected override string PlayerTemplate => "Games/Prefabs/TLMN/TLMNPlayer";
+    public override string CardTemplate => "Games/Prefabs/TLMN/TLMNCard";
 
     /// <summary>A shorter hand spreads its cards a little wider.</summary>
     public override float HandX(int index, int count)

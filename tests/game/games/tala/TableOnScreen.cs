@@ -27,7 +27,7 @@ static class TableOnScreen
         game.Main.GoToGameTala();
         game.Advance(0.5f);
         var table = TalaController.Instance;
-        Assert.True(game.Click(table.m_Transform!.Buttons.BtStart));
+        Assert.True(game.Click(table.m_Transform!.Buttons.m_BtStart));
         for (int i = 0; i < 600 && table.m_GameState != TalaController.STATE_FIGHT_CARD; i++)
             game.Frame();
         return (game, table, table.m_Transform!);

@@ -31,7 +31,7 @@ public class TableViewTests
         table.m_TimeFinishMatch = 0;
         game.Frame();
         Assert.Equal(TalaController.STATE_NEW_MATCH, table.m_GameState);
-        Assert.True(game.Click(view.Buttons.BtStart));
+        Assert.True(game.Click(view.Buttons.m_BtStart));
         game.Advance(2);
 
         var shown = view.Seats.Children.OfType<SeatView>().Select(s => (s.m_NameLabel.Text, s.m_MoneyLabel.Text)).Order();
@@ -45,7 +45,7 @@ public class TableViewTests
     {
         var (game, table, view) = Enter();
         using var _ = game;
-        Assert.True(game.Click(view.Buttons.BtStart));
+        Assert.True(game.Click(view.Buttons.m_BtStart));
         game.Advance(1);
         Assert.True(view.Info.Pile.Visible);
         Assert.Equal("", view.Info.LBRemain.Text);
@@ -62,7 +62,7 @@ public class TableViewTests
     {
         var (game, table, view) = Enter();
         using var _ = game;
-        Assert.True(game.Click(view.Buttons.BtStart));
+        Assert.True(game.Click(view.Buttons.m_BtStart));
         for (int i = 0; i < 600 && table.m_GameState != TalaController.STATE_FIGHT_CARD; i++)
             game.Frame();
         var players = table.m_Players;
@@ -85,7 +85,7 @@ public class TableViewTests
     {
         var (game, table, view) = Enter();
         using var _ = game;
-        Assert.True(game.Click(view.Buttons.BtStart));
+        Assert.True(game.Click(view.Buttons.m_BtStart));
         for (int i = 0; i < 600 && table.m_GameState != TalaController.STATE_FIGHT_CARD; i++)
             game.Frame();
         game.Advance(0.5f);
@@ -125,7 +125,7 @@ public class TableViewTests
     /// <summary>Starts a match, waits for play to begin and ends it at once by the human's ù.</summary>
     static void WinByU(TestGame game, TalaController table, TalaTableView view)
     {
-        Assert.True(game.Click(view.Buttons.BtStart));
+        Assert.True(game.Click(view.Buttons.m_BtStart));
         for (int i = 0; i < 600 && table.m_GameState != TalaController.STATE_FIGHT_CARD; i++)
             game.Frame();
         Assert.Equal(TalaController.STATE_FIGHT_CARD, table.m_GameState);
@@ -154,14 +154,14 @@ public class TableViewTests
         // The board covers the table: a click meant for the table lands on the board.
         game.Advance(2);
         Assert.Equal(TalaController.STATE_NEW_MATCH, table.m_GameState);
-        Assert.False(game.Click(view.Buttons.BtStart));
+        Assert.False(game.Click(view.Buttons.m_BtStart));
 
         Assert.True(game.Click(view.RateBoard.Rate));
         Assert.Equal(["https://example.org/chieubai"], game.Device.OpenedUrls);
         Assert.True(view.RateBoard.Visible);
         Assert.True(game.Click(view.RateBoard.Close));
         Assert.False(view.RateBoard.Visible);
-        Assert.True(game.Click(view.Buttons.BtStart));
+        Assert.True(game.Click(view.Buttons.m_BtStart));
     }
 
     [Theory]
