@@ -169,7 +169,8 @@ public sealed class ProfileBlock : Node
     public Label NickName { get; } = new("Bạn", Styles.Name with { Size = 22 }) { Align = Align.Left, Y = 16, MaxWidth = 220 };
     public Box GoldPill { get; } = new(Boxes.Pill, 210, 34, "GoldPill") { X = 105, Y = -16 };
     public Sprite GoldIcon { get; } = new("icon_gold", 30, 30) { X = 16, Y = -16 };
-    public Label m_LabelMoney { get; } = new("0", Styles.Gold with { Size = 22 }) { Align = Align.Left, X = 38, Y = -16, MaxWidth = 168 };
+    // Shrinks far enough for gold of thirteen digits and more to show whole.
+    public Label m_LabelMoney { get; } = new("0", Styles.Gold with { Size = 22, MinSize = 14 }) { Align = Align.Left, X = 38, Y = -16, MaxWidth = 168 };
 
     /// <summary>Keeps the gold label up to date when a purchase adds gold while the lobby is shown.</summary>
     public Shell.Store.GoldNumUI MoneyUI { get; }

@@ -51,10 +51,10 @@ public class EventViewsTests
     /// <summary>What of a node the player can see: its box cut by every clipping ancestor and by the window.</summary>
     static SKRect SeenPart(Node node)
     {
-        var seen = WorldBox(node);
+        var seen = WorldBoxes.Of(node);
         for (var p = node.Parent; p != null; p = p.Parent)
-            if (p.ClipChildren && !seen.IntersectsWith(WorldBox(p))) return SKRect.Empty;
-            else if (p.ClipChildren) seen.Intersect(WorldBox(p));
+            if (p.ClipChildren && !seen.IntersectsWith(WorldBoxes.Of(p))) return SKRect.Empty;
+            else if (p.ClipChildren) seen.Intersect(WorldBoxes.Of(p));
         var scene = node.SceneRoot!;
         var window = new SKRect(-scene.Width / 2, -scene.Height / 2, scene.Width / 2, scene.Height / 2);
         if (!seen.IntersectsWith(window)) return SKRect.Empty;
@@ -65,13 +65,6 @@ public class EventViewsTests
     /// <summary>A node and every node under it that is drawn.</summary>
     static IEnumerable<Node> Shown(Node node) =>
         node.Visible ? node.Children.SelectMany(Shown).Prepend(node) : [];
-
-    static SKRect WorldBox(Node n)
-    {
-        var a = n.ToWorld(new SKPoint(-n.Width / 2, -n.Height / 2));
-        var b = n.ToWorld(new SKPoint(n.Width / 2, n.Height / 2));
-        return new SKRect(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
-    }
 
     [Theory]
     [InlineData(1280, 720)]
@@ -89,11 +82,11 @@ public class EventViewsTests
         {
             game.Advance(0.5f);
             Assert.True(notice.m_MainGO.Visible);
-            Assert.True(SeenPart(back).IsEmpty, $"the waiting notice shows at {WorldBox(back)}");
+            Assert.True(SeenPart(back).IsEmpty, $"the waiting notice shows at {WorldBoxes.Of(back)}");
         }
         game.Advance(1.2f);
         var seen = SeenPart(back);
-        Assert.Equal(WorldBox(back), seen);
+        Assert.Equal(WorldBoxes.Of(back), seen);
         Assert.InRange(seen.Bottom, top - 160, top - 84);
     }
 
@@ -139,17 +132,17 @@ public class EventViewsTests
         // It comes from under the screen's top edge, and keeps clear of the buttons along that edge as it does.
         const float top = SceneRoot.DesignHeight / 2f;
         var buttons = Shown(SceneObjectManager.Instance.g_UIRoot!).OfType<ChieuBai.Engine.Widgets.Button>()
-            .Where(b => WorldBox(b).Bottom > top - NotifyAddEventTrophy.TopBarDepth - 20).ToList();
+            .Where(b => WorldBoxes.Of(b).Bottom > top - NotifyAddEventTrophy.TopBarDepth - 20).ToList();
         Assert.NotEmpty(buttons);
         for (var t = 0f; t < 1.2f; t += 0.05f)
         {
             game.Advance(0.05f);
             var seen = SeenPart(back);
-            foreach (var button in buttons.Where(b => !seen.IsEmpty && WorldBox(b).IntersectsWith(seen)))
-                Assert.Fail($"the notice at {seen} touches the button {button.Name} at {WorldBox(button)}");
+            foreach (var button in buttons.Where(b => !seen.IsEmpty && WorldBoxes.Of(b).IntersectsWith(seen)))
+                Assert.Fail($"the notice at {seen} touches the button {button.Name} at {WorldBoxes.Of(button)}");
         }
         Assert.Equal(1f, panel.Alpha);
-        Assert.Equal(WorldBox(back), SeenPart(back));
+        Assert.Equal(WorldBoxes.Of(back), SeenPart(back));
         game.Advance(3);
         Assert.False(panel.Visible);
     }
@@ -167,7 +160,7 @@ public class EventViewsTests
         game.Frames(3);
         game.Advance(2.6f);
         var seen = SeenPart(back);
-        Assert.Equal(WorldBox(back), seen);
+        Assert.Equal(WorldBoxes.Of(back), seen);
         float top = game.Main.Scene.Height / 2;
         Assert.InRange(seen.Bottom, top - 160, top - 84);
         Assert.InRange(seen.MidX, -1, 1);

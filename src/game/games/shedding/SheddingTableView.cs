@@ -20,9 +20,9 @@ public class SheddingTableView : Node
 
     public Node Controls { get; } = new("Controls");
     public Button m_BtStart { get; } = new("BẮT ĐẦU", ButtonStyle.Main, 220, 70);
-    public Button m_BtPass { get; } = new("BỎ LƯỢT", ButtonStyle.Other, 170, 62) { X = 330, Y = -70, Visible = false };
+    public Button m_BtPass { get; } = new("BỎ LƯỢT", ButtonStyle.Other, 170, 62) { X = 330, Y = -78, Visible = false };
     public Sprite m_SprArrow { get; } = new("icon_check", 30, 30) { Y = 46, Visible = false };
-    public Button m_BtFight { get; } = new("ĐÁNH", ButtonStyle.Main, 170, 62) { X = 520, Y = -70, Visible = false };
+    public Button m_BtFight { get; } = new("ĐÁNH", ButtonStyle.Main, 170, 62) { X = 520, Y = -78, Visible = false };
 
     /// <summary>Holds the place between Fight and the bet button; the table has no control there.</summary>
     public Node Spare { get; } = new("Spare");

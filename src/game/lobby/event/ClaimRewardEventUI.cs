@@ -13,10 +13,10 @@ public sealed class ClaimRewardEventUI : Node
     public Sprite Cup { get; } = new("icon_trophy", 120, 120) { Y = 110 };
     public Label m_DesLB { get; } = new("", Styles.Body) { Y = 10, WrapWidth = 560 };
     public Box RewardBack { get; } = new(Boxes.Inset, 520, 74, "RewardBack") { Y = -78 };
-    public Sprite GoldIcon { get; } = new("icon_gold", 40, 40) { X = -230, Y = -78 };
-    public Label m_GoldLabel { get; } = new("", Styles.Gold with { Size = 30 }) { Align = Align.Left, X = -202, Y = -78, MaxWidth = 230 };
-    public Sprite TicketIcon { get; } = new("icon_ticket", 44, 44) { X = 70, Y = -78 };
-    public Label m_TicketLabel { get; } = new("", Styles.Gold with { Size = 30 }) { Align = Align.Left, X = 100, Y = -78, MaxWidth = 150 };
+    public Sprite GoldIcon { get; } = new("icon_gold", 40, 40) { X = -200, Y = -78 };
+    public Label m_GoldLabel { get; } = new("", Styles.Gold with { Size = 30 }) { Align = Align.Left, X = -172, Y = -78, MaxWidth = 230 };
+    public Sprite TicketIcon { get; } = new("icon_ticket", 44, 44) { X = 100, Y = -78 };
+    public Label m_TicketLabel { get; } = new("", Styles.Gold with { Size = 30 }) { Align = Align.Left, X = 130, Y = -78, MaxWidth = 120 };
     public Button m_ClaimButton { get; } = new("Nhận thưởng", ButtonStyle.Main, 240, 64, "Claim") { Y = -170 };
 
     public ClaimRewardEventUI() : base("ClaimRewardEventUI")

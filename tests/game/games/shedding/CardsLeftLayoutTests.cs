@@ -1,6 +1,7 @@
 using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Games.Tlmn;
 using SkiaSharp;
+using ChieuBai.Game.Tests.Fakes;
 
 namespace ChieuBai.Game.Tests.Games.Shedding;
 
@@ -169,28 +170,21 @@ public class CardsLeftLayoutTests
         var offer = board.Offer;
         var button = offer.m_BtnX2Gold;
         var tickets = offer.Tickets;
-        var plate = WorldBox(row, row.Width, row.Height);
-        var face = WorldBox(button, button.Width, button.Height);
-        var text = WorldBox(tickets, tickets.TextWidth, tickets.Height);
+        var plate = WorldBoxes.Of(row, row.Width, row.Height);
+        var face = WorldBoxes.Of(button, button.Width, button.Height);
+        var text = WorldBoxes.Of(tickets, tickets.TextWidth, tickets.Height);
         Assert.True(plate.Contains(face), $"the x2 button {face} leaves the row {plate}");
         Assert.True(face.Contains(text), $"the tickets {text} leave the button {face}");
         // Where the gain is drawn, as its alignment places it about the block's centre; its coin stands before it.
         float w = offer.TextWidth;
-        var amount = WorldBox(offer, w, 30);
+        var amount = WorldBoxes.Of(offer, w, 30);
         amount.Offset(offer.Align switch { ChieuBai.Engine.Widgets.Align.Right => -w / 2, ChieuBai.Engine.Widgets.Align.Left => w / 2, _ => 0 }, 0);
-        var coin = WorldBox(offer.Coin, offer.Coin.Width, offer.Coin.Height);
-        var word = WorldBox(row.Word, row.Word.MaxWidth, row.Word.MaxHeight);
+        var coin = WorldBoxes.Of(offer.Coin, offer.Coin.Width, offer.Coin.Height);
+        var word = WorldBoxes.Of(row.Word, row.Word.MaxWidth, row.Word.MaxHeight);
         var whole = new ChieuBai.Engine.Widgets.Label(gain, offer.Style.With(offer.DrawnSize));
         Assert.Equal(whole.TextWidth, w, 1);
         Assert.True(amount.Right < face.Left, $"the gain {amount} runs into the button {face}");
         Assert.True(coin.Right <= amount.Left, $"the coin {coin} covers the gain {amount}");
         Assert.True(coin.Left > word.Right, $"the coin {coin} covers the result word's column {word}");
-    }
-
-    static SKRect WorldBox(ChieuBai.Engine.Scene.Node node, float width, float height)
-    {
-        var a = node.ToWorld(new SKPoint(-width / 2, -height / 2));
-        var b = node.ToWorld(new SKPoint(width / 2, height / 2));
-        return new SKRect(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
     }
 }

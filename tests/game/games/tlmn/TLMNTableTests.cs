@@ -1,6 +1,7 @@
 using ChieuBai.Engine.Platform;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
+using ChieuBai.Game.Games.Table;
 using ChieuBai.Game.Games.Tlmn;
 using ChieuBai.Game.Shell;
 using ChieuBai.Game.Tests.Fakes;
@@ -124,6 +125,25 @@ public class TLMNTableTests
             }
         }
         Assert.True(seen > 0);
+    }
+
+    [Fact]
+    public void The_play_buttons_stand_clear_of_the_right_seat_and_of_the_hand()
+    {
+        using var game = new TestGame();
+        var table = Open(game);
+        Assert.True(game.Click(table.View!.m_BtStart));
+        for (var frame = 0; frame < 60 * 30 && !(table.View.m_BtFight.IsShown && table.m_Match.m_FightTurn == 0); frame++) game.Frame();
+        // Boxes in world units, y up: a box's Top is its lower edge and its Bottom its upper one.
+        var plate = table.m_PlayerViews[1]!.Plate;
+        var seat = WorldBoxes.Of(plate, plate.Width, plate.Height);
+        var hand = table.m_CardInHands.Select(c => WorldBoxes.Of(c, Card.Width0, Card.Height0)).ToList();
+        foreach (var button in new Button[] { table.View.m_BtFight, table.View.m_BtPass })
+        {
+            var box = WorldBoxes.Of(button, button.Width, button.Height);
+            Assert.True(box.Bottom < seat.Top - 4, $"{button.Caption!.Text} at {box} meets the right seat's plate at {seat}");
+            Assert.DoesNotContain(hand, card => card.IntersectsWith(box));
+        }
     }
 
     [Fact]
