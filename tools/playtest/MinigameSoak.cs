@@ -197,8 +197,8 @@ public sealed class PokerDealSoak : MinigameSoak
     {
         var v = game.m_ViewObject!;
         // The result board may come up over an open payout board; answer whichever is on top.
-        if (v.ResultBoard.Visible && Click(v.ResultBoard.Ok)) return;
-        if (v.PayoutBoard.Visible) Click(v.PayoutBoard.Close);
+        if (v.ResultBoard.Visible && Click(v.m_BtOkBoardResult)) return;
+        if (v.PayoutBoard.Visible) Click(v.m_BtCloseBoardPayout);
         else if (v.ConfirmWatchVideo.Visible) AnswerVideoOffer(v.ConfirmWatchVideo);
         else if (game.m_GameState == PokerDealController.STATE_NEW_MATCH && v.m_BtStart.Visible) StartOrTopUp(v.m_BtStart, v.FreeTicket);
         else if (game.m_GameState == PokerDealController.STATE_BET)

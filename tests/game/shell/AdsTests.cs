@@ -142,6 +142,39 @@ public class AdsTests
         Assert.NotNull(Spot);
     }
 
+    /// <summary>Every video offer, with the badge that its button carries.</summary>
+    public static TheoryData<string> Offers => ["lobby", "x2", "free gold", "free ticket", "ticket panel", "ticket button"];
+
+    static (Engine.Scene.Node View, CountdownTimeWaitAds Wait) Offer(string name) => name switch
+    {
+        "lobby" => Pair(new Game.Lobby.FreeGoldBlock(), v => v.WaitAds),
+        "x2" => Pair(new Game.Games.Shedding.OfferBlock(), v => v.WaitAds),
+        "free gold" => Pair(Game.Games.Casino.FreeResourcePanel.Gold(), v => v.WaitAds),
+        "free ticket" => Pair(Game.Games.Casino.FreeResourcePanel.Ticket(), v => v.WaitAds),
+        "ticket panel" => Pair(new Game.Widgets.TicketVideoPanelView(), v => v.WaitAds),
+        _ => Pair(new Game.Widgets.FreeTicketButton(), v => v.WaitAds),
+    };
+
+    static (Engine.Scene.Node, CountdownTimeWaitAds) Pair<T>(T view, Func<T, CountdownTimeWaitAds> wait) where T : Engine.Scene.Node =>
+        (view, wait(view));
+
+    [Theory]
+    [MemberData(nameof(Offers))]
+    public void Every_video_offer_shows_the_wait_on_its_button_while_it_runs(string name)
+    {
+        var (view, wait) = Offer(name);
+        world.Main.Scene.AddChild(view);
+        Assert.True(wait.Parent!.Parent is Engine.Widgets.Button, "the badge stands on the offer's button");
+        var seen = new List<(float Wait, string Text, bool Shown)>();
+        foreach (var left in new[] { 0f, 4.5f, 0.3f, 0f })
+        {
+            Config.__WAITTING_TIME_FOR_ADS__ = left;
+            world.Frames(1);
+            seen.Add((left, wait.labelTime!.Text, wait.Badge.Visible));
+        }
+        Assert.Equal([(0f, "", false), (4.5f, "4", true), (0.3f, "0", true), (0f, "", false)], seen);
+    }
+
     [Fact]
     public void The_wait_shows_whole_seconds_and_hides_when_it_is_over()
     {

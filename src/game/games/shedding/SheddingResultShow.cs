@@ -25,6 +25,9 @@ public interface ISheddingResultWords
     /// <summary>How the cards left on the result board are turned, each drawn anew; null for not at all.</summary>
     Func<float>? BoardCardTilt { get; }
 
+    /// <summary>The template path that names the table's card views.</summary>
+    string CardTemplate { get; }
+
     /// <summary>Whether a seat's row of the result board shows the cards it still holds.</summary>
     bool BoardShowsCards(int seat);
 }
@@ -165,7 +168,7 @@ public sealed class SheddingResultShow(
         {
             var p = Seat(s);
             board.AddRow(row++, "avatar_" + p.AvatarId, p.Name, words.BoardWord(s), words.BoardMark(s), p.g_lGoldChange, words.BoardAmount(p.g_lGoldChange),
-                words.BoardShowsCards(s) ? p.g_ListCards : [], words.BoardCardTilt, p.g_ListCardMarks);
+                words.BoardShowsCards(s) ? p.g_ListCards : [], words.CardTemplate, words.BoardCardTilt, p.g_ListCardMarks);
         }
     }
 

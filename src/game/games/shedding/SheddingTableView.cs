@@ -20,9 +20,9 @@ public class SheddingTableView : Node
 
     public Node Controls { get; } = new("Controls");
     public Button m_BtStart { get; } = new("BẮT ĐẦU", ButtonStyle.Main, 220, 70);
-    public Button m_BtPass { get; } = new("BỎ LƯỢT", ButtonStyle.Other, 170, 62) { X = 330, Y = -78, Visible = false };
+    public Button m_BtPass { get; } = new("BỎ LƯỢT", ButtonStyle.Other, 170, 52) { X = 330, Y = -73, Visible = false };
     public Sprite m_SprArrow { get; } = new("icon_check", 30, 30) { Y = 46, Visible = false };
-    public Button m_BtFight { get; } = new("ĐÁNH", ButtonStyle.Main, 170, 62) { X = 520, Y = -78, Visible = false };
+    public Button m_BtFight { get; } = new("ĐÁNH", ButtonStyle.Main, 170, 52) { X = 520, Y = -73, Visible = false };
 
     /// <summary>Holds the place between Fight and the bet button; the table has no control there.</summary>
     public Node Spare { get; } = new("Spare");
@@ -198,7 +198,7 @@ public sealed class ResultBoard : Node
     /// that cost the seat more (its 2s and bombs caught) marked. A gain below the first place has a label of its
     /// own.</summary>
     public void AddRow(int row, string avatar, string name, string word, BoardMark mark, long change, string amount,
-        IEnumerable<byte> cards, Func<float>? tilt = null, ICollection<byte>? marked = null)
+        IEnumerable<byte> cards, string cardTemplate, Func<float>? tilt = null, ICollection<byte>? marked = null)
     {
         var r = Rows[row];
         r.Visible = true;
@@ -221,7 +221,7 @@ public sealed class ResultBoard : Node
             var step = left.Count > 10 ? 17f * 9 / (left.Count - 1) : 17;
             for (var i = 0; i < left.Count; i++)
             {
-                var card = new Card(left[i], 0.42f, CardType.CARD_SHOW) { X = 84 + step * i, Rotation = tilt?.Invoke() ?? 0 };
+                var card = new Card(left[i], 0.42f, CardType.CARD_SHOW, cardTemplate) { X = 84 + step * i, Rotation = tilt?.Invoke() ?? 0 };
                 card.SetMark(marked?.Contains(left[i]) == true);
                 holder.Add(card);
             }
@@ -307,7 +307,8 @@ public sealed class OfferBlock : Label
         MaxWidth = 145;
         m_BtnX2Gold.Caption!.Y = 10;
         m_BtnX2Gold.Add(TicketIcon, Tickets);
-        WaitAds = Shell.Ads.CountdownTimeWaitAds.On(m_BtnX2Gold);
+        // Lower than the corner, so that it stays inside the row.
+        WaitAds = Shell.Ads.CountdownTimeWaitAds.On(m_BtnX2Gold, new SKPoint(42, 17));
         Add(Coin, m_BtnX2Gold);
     }
 

@@ -45,7 +45,7 @@ public sealed class Card : Node
     public CardType Type { get; }
 
     /// <param name="template">The template path of the table's card view, which names the card's node.</param>
-    public Card(byte value, float scale, CardType type, string template = "Card") : base(template)
+    public Card(byte value, float scale, CardType type, string template) : base(template)
     {
         Type = type;
         Width = Width0;

@@ -36,7 +36,7 @@ public class PokerDealScreenTests
         int events = ScreenHost.EventProgress(Config.GAME_ID_POKERDEAL);
         Assert.True(host.Click(view.m_BtStart));
         Assert.Equal(0, PlayerRole.Instance.m_Ticket);
-        Assert.Equal("0", view.Player.Tickets.Text);
+        Assert.Equal("0", view.m_LabelTicketPlayer.Text);
         Assert.Equal(events + 1, ScreenHost.EventProgress(Config.GAME_ID_POKERDEAL));
 
         // A pair of fives, an Ace and two more; the opened cards show entries 0..4 whatever the positions.
@@ -51,7 +51,7 @@ public class PokerDealScreenTests
         Assert.Equal(PokerDealController.STATE_FINISH_MATCH, game.m_GameState);
         Assert.Equal(gold + 5_000, PlayerRole.Instance.m_lGold);
         Assert.Equal(6, PlayerRole.Instance.m_Ticket);
-        Assert.Equal("0", view.Player.Tickets.Text);
+        Assert.Equal("0", view.m_LabelTicketPlayer.Text);
         host.Run(1.0f);
         // The two unopened cards turn to the sixth and seventh drawn cards.
         Assert.Equal([10, 11], new[] { 2, 4 }.Select(i => (int)game.m_CardInTables[i]!.GetValue()));
@@ -64,7 +64,7 @@ public class PokerDealScreenTests
         Assert.Equal(("+5.000", "+6"), (board.GoldAmount.Text, board.TicketAmount.Text));
         Assert.Equal([true, true, false, false, false, false, false], board.Slots.Select(s => s.Mark.Visible));
         Assert.Equal("win_text_2", board.WinText.Image);
-        Assert.Equal("6", view.Player.Tickets.Text);
+        Assert.Equal("6", view.m_LabelTicketPlayer.Text);
 
         Assert.True(host.Click(board.Ok));
         Assert.Equal(1, PlayerRole.Instance.g_CountPlayMinigame);
@@ -139,8 +139,8 @@ public class PokerDealScreenTests
         game.OnClickCard(5);
         Assert.Equal(sounds, host.Sound.Played.Count(s => s == "danhbai"));
         host.Run(2.6f);
-        game.OnOkBoardResult(view.ResultBoard.Ok);
-        game.OnOkBoardResult(view.ResultBoard.Ok);
+        game.OnOkBoardResult(view.m_BtOkBoardResult);
+        game.OnOkBoardResult(view.m_BtOkBoardResult);
         Assert.Equal(1, PlayerRole.Instance.g_CountPlayMinigame);
         Assert.Equal(1, host.Prefs.GetInt("kcpmn"));
     }
@@ -180,7 +180,7 @@ public class PokerDealScreenTests
                 Assert.True(host.Click(game.m_ViewObject!.m_BtStart));
                 OpenFive(host, game, [0, 1, 2, 3, 4]);
                 host.Run(2.6f);
-                host.Click(game.m_ViewObject.ResultBoard.Ok);
+                host.Click(game.m_ViewObject.m_BtOkBoardResult);
                 if (host.Spot is { } spot)
                 {
                     spots++;

@@ -66,7 +66,7 @@ public class CardsLeftLayoutTests
     {
         using var game = new ChieuBai.Game.Tests.Fakes.TestGame();
         var board = new ChieuBai.Game.Games.Shedding.ResultBoard();
-        board.AddRow(3, "avatar_0", "Tuấn", "THUA CÓNG", ChieuBai.Game.Games.Shedding.BoardMark.Plain, -2600, "-2.600", Enumerable.Range(0, n).Select(c => (byte)c),
+        board.AddRow(3, "avatar_0", "Tuấn", "THUA CÓNG", ChieuBai.Game.Games.Shedding.BoardMark.Plain, -2600, "-2.600", Enumerable.Range(0, n).Select(c => (byte)c), "Card",
             marked: [1, 7, 40]);
         var cards = board.Rows[3].Cards!.Children.OfType<Card>().ToList();
         Assert.Equal(Enumerable.Range(0, n).Select(c => (byte)c), cards.Select(c => c.m_Value));
@@ -89,7 +89,7 @@ public class CardsLeftLayoutTests
         var board = new ChieuBai.Game.Games.Shedding.ResultBoard();
         var text = (change > 0 ? "+" : "-") + ChieuBai.Game.Shell.FormatNumber.Instance.FormatAddChar(Math.Abs(change), ".");
         // Thirteen cards left, each at the largest tilt, the last one marked.
-        board.AddRow(row, "avatar_0", "Tuấn", "THUA CÓNG", ChieuBai.Game.Games.Shedding.BoardMark.Plain, change, text, Enumerable.Range(0, 13).Select(c => (byte)c), () => 6,
+        board.AddRow(row, "avatar_0", "Tuấn", "THUA CÓNG", ChieuBai.Game.Games.Shedding.BoardMark.Plain, change, text, Enumerable.Range(0, 13).Select(c => (byte)c), "Card", () => 6,
             marked: [12]);
         var r = board.Rows[row];
         var label = r.Amount.Visible ? r.Amount : r.Gain;
@@ -146,12 +146,12 @@ public class CardsLeftLayoutTests
     {
         using var game = new ChieuBai.Game.Tests.Fakes.TestGame();
         var board = new ChieuBai.Game.Games.Shedding.ResultBoard();
-        board.AddRow(1, "avatar_0", "Cường", "THẮNG", new("frame_thang", true), 2000, "+2.000", []);
+        board.AddRow(1, "avatar_0", "Cường", "THẮNG", new("frame_thang", true), 2000, "+2.000", [], "Card");
         var r = board.Rows[1];
         Assert.Equal(("txt_thang", true, "frame_thang", true), (r.Word.Image, r.Word.Visible, r.AvatarFrame.Image, r.Badge.Visible));
         Assert.Equal((true, false), (r.Gain.Visible, r.Amount.Visible));
         board.Clear();
-        board.AddRow(1, "avatar_0", "Cường", "", ChieuBai.Game.Games.Shedding.BoardMark.Plain, 0, "0", []);
+        board.AddRow(1, "avatar_0", "Cường", "", ChieuBai.Game.Games.Shedding.BoardMark.Plain, 0, "0", [], "Card");
         Assert.Equal((false, "seat_frame", false), (r.Word.Visible, r.AvatarFrame.Image, r.Badge.Visible));
         Assert.Equal((false, true, "0"), (r.Gain.Visible, r.Amount.Visible, r.Amount.Text));
     }
@@ -164,7 +164,7 @@ public class CardsLeftLayoutTests
     {
         using var game = new ChieuBai.Game.Tests.Fakes.TestGame();
         var board = new ChieuBai.Game.Games.Shedding.ResultBoard();
-        board.AddRow(0, "avatar_0", "Bạn", "THẮNG", ChieuBai.Game.Games.Shedding.BoardMark.Plain, 5900, gain, []);
+        board.AddRow(0, "avatar_0", "Bạn", "THẮNG", ChieuBai.Game.Games.Shedding.BoardMark.Plain, 5900, gain, [], "Card");
         board.ShowOffer(gain, 5);
         var row = board.Rows[0];
         var offer = board.Offer;

@@ -130,7 +130,7 @@ public class ViewTemplateTests
         Assert.Equal("Games/Prefabs/Sam/SamPlayer", seat.Name);
         Assert.Same(seat, seat.m_AvatarDefault);
         AssertPlaces(seat, [("0", seat.m_TimeSpr), ("1/0", seat.m_NameLabel), ("1/1", seat.m_MoneyLabel), ("2", seat.m_GOWinner), ("3", seat.m_SprLoser), ("4", seat.m_SprBox)]);
-        var card = new Card(7, 1, CardType.CARD_IN_HAND);
+        var card = new Card(7, 1, CardType.CARD_IN_HAND, "Card");
         AssertPlaces(card, [("0", card.Mark), ("1", card.Face)]);
         Assert.True(card.Face.Interactive);
         card.Face.Click();

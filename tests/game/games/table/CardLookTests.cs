@@ -42,7 +42,7 @@ public class CardLookTests
     [MemberData(nameof(Orders))]
     public void A_greyed_card_looks_as_the_whole_card_darkened(string calls, bool marked, bool darkened)
     {
-        var card = new Card(37, 1.4f, CardType.CARD_FIGHT);
+        var card = new Card(37, 1.4f, CardType.CARD_FIGHT, "Card");
         foreach (var call in calls.Split(", "))
         {
             switch (call)
@@ -56,12 +56,12 @@ public class CardLookTests
         }
         var shown = Draw(card);
 
-        var plain = new Card(37, 1.4f, CardType.CARD_FIGHT);
+        var plain = new Card(37, 1.4f, CardType.CARD_FIGHT, "Card");
         plain.SetMark(marked);
         var expected = Draw(darkened ? new Node("Darkened") { LayerFilter = Darkened, Width = 200, Height = 200 }.AddChild(plain).Parent! : plain);
         Assert.InRange(Pixels.Difference(shown, expected), 0, 2);
 
-        var lit = new Card(37, 1.4f, CardType.CARD_FIGHT);
+        var lit = new Card(37, 1.4f, CardType.CARD_FIGHT, "Card");
         lit.SetMark(marked);
         Assert.Equal(darkened, Pixels.Difference(shown, Draw(lit)) > 40);
     }

@@ -127,18 +127,35 @@ public class TLMNTableTests
         Assert.True(seen > 0);
     }
 
+    /// <summary>The table opened and dealt, on the human's first turn.</summary>
+    static TLMNController OnFirstTurn(TestGame game)
+    {
+        var table = Open(game);
+        Assert.True(game.Click(table.View!.m_BtStart));
+        for (var frame = 0; frame < 60 * 30 && !(table.View.m_BtFight.IsShown && table.m_Match.m_FightTurn == 0); frame++) game.Frame();
+        return table;
+    }
+
+    [Fact]
+    public void The_hand_cards_bear_the_name_of_the_table_card_template()
+    {
+        using var game = new TestGame();
+        var table = OnFirstTurn(game);
+        Assert.All(table.m_CardInHands, c => Assert.Equal("Games/Prefabs/TLMN/TLMNCard", c.Name));
+    }
+
     [Fact]
     public void The_play_buttons_stand_clear_of_the_right_seat_and_of_the_hand()
     {
         using var game = new TestGame();
-        var table = Open(game);
-        Assert.True(game.Click(table.View!.m_BtStart));
-        for (var frame = 0; frame < 60 * 30 && !(table.View.m_BtFight.IsShown && table.m_Match.m_FightTurn == 0); frame++) game.Frame();
+        var table = OnFirstTurn(game);
         // Boxes in world units, y up: a box's Top is its lower edge and its Bottom its upper one.
         var plate = table.m_PlayerViews[1]!.Plate;
         var seat = WorldBoxes.Of(plate, plate.Width, plate.Height);
-        var hand = table.m_CardInHands.Select(c => WorldBoxes.Of(c, Card.Width0, Card.Height0)).ToList();
-        foreach (var button in new Button[] { table.View.m_BtFight, table.View.m_BtPass })
+        // The hand's cards at rest and raised as a tap raises them.
+        var resting = table.m_CardInHands.Select(c => WorldBoxes.Of(c, Card.Width0, Card.Height0)).ToList();
+        var hand = resting.Concat(resting.Select(b => SKRect.Create(b.Left, b.Top + Card.m_fOffsetSelected, b.Width, b.Height))).ToList();
+        foreach (var button in new Button[] { table.View!.m_BtFight, table.View.m_BtPass })
         {
             var box = WorldBoxes.Of(button, button.Width, button.Height);
             Assert.True(box.Bottom < seat.Top - 4, $"{button.Caption!.Text} at {box} meets the right seat's plate at {seat}");
