@@ -28,7 +28,7 @@ var silver = new[] { "#FFFFFF", "#E4EAF0", "#A9B6C2", "#6E7C8A" };
     ("pokerdeal/win_text_7", "CÙ LŨ", 80, red),
     ("pokerdeal/win_text_8", "TỨ QUÝ", 80, red),
     ("pokerdeal/win_text_9", "THÙNG PHÁ SẢNH", 70, red),
-    ("pokerdeal/win_text_10", "THÙNG PHÁ SẢNH LỚN", 64, red),
+    ("pokerdeal/win_text_10", "THÙNG PHÁ SẢNH LỚN", 54, red),
     ("pokerdeal/title_pokerdeal", "POKER DEAL", 56, gold),
     ("luckywheel/title_vqmm", "VÒNG QUAY MAY MẮN", 52, gold),
     // Tá lả: the ù winner's word, the others' loss, and the places of a finished match.
