@@ -17,7 +17,7 @@ public static class DesktopHost
 {
     public static int Run(LaunchOptions options, ISettings settings, Func<Services, Images, Stage> makeStage)
     {
-        NativeHeap.ReturnLargeBlocks();
+        NativeHeap.Configure();
         string folder = options.DataFolder;
         try
         {

@@ -2,7 +2,7 @@ using System.CommandLine;
 using ChieuBai.Playtest;
 
 // The heap treats pictures as the program does, so that memory is measured as players see it.
-ChieuBai.Desktop.Platform.NativeHeap.ReturnLargeBlocks();
+ChieuBai.Desktop.Platform.NativeHeap.Configure();
 var root = new RootCommand("Plays the real game without a window: pictures of every screen, long random sessions and timings.");
 
 var dirArg = new Argument<string>("dir") { Description = "Folder for the pictures" };
