@@ -281,8 +281,10 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
         }
     }
 
-    /// <summary>The top of the human's hand, which the side columns of cards left stay above.</summary>
-    static readonly float ShowBottom = POS_Y_INIT_CARDINHAND + Card.Height0 * m_fScaleCardInHand / 2 + 6;
+    /// <summary>The top of the human's hand, which the side columns of cards left stay above, with room for the marks
+    /// that a card of the hand and a card of a column may both wear.</summary>
+    static readonly float ShowBottom = POS_Y_INIT_CARDINHAND + (Card.Height0 / 2 + Card.MarkPad) * m_fScaleCardInHand
+                                       + Card.MarkPad * m_fScaleCardShow + 2;
 
     /// <summary>A little under the feet of the stake plate (277) and the ticket meter (302), which the side columns
     /// stay below.</summary>

@@ -24,10 +24,13 @@ public sealed class Card : Node
 {
     public const byte Back = 52;
     public const float Width0 = 76, Height0 = 106;
+
+    /// <summary>How far the mark stands out of the card's face on every side, in the card's units.</summary>
+    public const float MarkPad = 6;
     static readonly SKColor GreyTint = new(102, 102, 102);
     static readonly SKColorFilter Grey = SKColorFilter.CreateBlendMode(GreyTint, SKBlendMode.Modulate);
 
-    public Box Mark { get; } = new(new() { Fill = new(new SKColor(0xFF, 0xB8, 0x3A), new SKColor(0xE6, 0x51, 0x00)), Stroke = new SKColor(0x5A, 0x1A, 0x02), StrokeWidth = 1.5f, Corner = 9 }, Width0 + 12, Height0 + 12, "Mark") { Visible = false };
+    public Box Mark { get; } = new(new() { Fill = new(new SKColor(0xFF, 0xB8, 0x3A), new SKColor(0xE6, 0x51, 0x00)), Stroke = new SKColor(0x5A, 0x1A, 0x02), StrokeWidth = 1.5f, Corner = 9 }, Width0 + 2 * MarkPad, Height0 + 2 * MarkPad, "Mark") { Visible = false };
     public Sprite Face { get; } = new("card_52", Width0, Height0);
 
     public byte m_Value = Back;

@@ -15,11 +15,20 @@ public class CardsLeftLayoutTests
     static SKRect CardAt(SKPoint p) =>
         SKRect.Create(p.X - Card.Width0 * Scale / 2, p.Y - Card.Height0 * Scale / 2, Card.Width0 * Scale, Card.Height0 * Scale);
 
+    /// <summary>A card left with the mark that a card which cost more wears.</summary>
+    static SKRect MarkedCardAt(SKPoint p)
+    {
+        var r = CardAt(p);
+        r.Inflate(Card.MarkPad * Scale, Card.MarkPad * Scale);
+        return r;
+    }
+
     static SKPoint[] Places(int seat, int n) =>
         [.. Enumerable.Range(0, n).Select(k => TLMNController.ShowCardPlace(seat, k, n, RowOffset(n)))];
 
-    // A full hand of the human at its widest, the top seat's portrait with its name plate, and the ticket meter.
-    static readonly SKRect Hand = new(-380 - 50, -190 - 70, -380 + 72 * 12 + 50, -190 + 70);
+    // A full hand of the human at its widest with the marks its cards may wear, the top seat's portrait with its name
+    // plate, and the ticket meter.
+    static readonly SKRect Hand = new(-380 - 58, -190 - 78, -380 + 72 * 12 + 58, -190 + 78);
     static readonly SKRect TopSeat = new(120 - 68, 280 - 100, 120 + 68, 280 + 68);
     static readonly SKRect Meter = new(-400 - 95, 318 - 16, -400 + 95, 318 + 16);
 
@@ -43,7 +52,7 @@ public class CardsLeftLayoutTests
             foreach (var p in places)
             {
                 var r = CardAt(p);
-                Assert.False(r.IntersectsWith(Hand), $"seat {seat} covers the hand");
+                Assert.False(MarkedCardAt(p).IntersectsWith(Hand), $"seat {seat} covers the hand");
                 Assert.False(r.IntersectsWith(TopSeat), $"seat {seat} covers the top seat");
                 Assert.False(r.IntersectsWith(Meter), $"seat {seat} runs under the ticket meter");
                 foreach (var (other, theirs) in cards.Where(c => c.Key != seat))
@@ -99,7 +108,7 @@ public class CardsLeftLayoutTests
         Assert.InRange(right, plateRight - 30, plateRight - 8);
         foreach (var card in r.Cards?.Children.OfType<Card>() ?? [])
         {
-            var half = new SKPoint((Card.Width0 + 12) / 2, (Card.Height0 + 12) / 2);
+            var half = new SKPoint(Card.Width0 / 2 + Card.MarkPad, Card.Height0 / 2 + Card.MarkPad);
             var cardRight = new[] { half, new SKPoint(half.X, -half.Y) }.Max(p => card.ToWorld(p).X);
             Assert.True(cardRight < left, $"the change starts at {left}, over a card that ends at {cardRight}");
         }
