@@ -84,14 +84,15 @@ def bg_pokerdeal():
     doc.add(rect(0, 200, BW, 1.5, fill="#FFE08A", extra=' opacity="0.5"'))
     for i in range(12):
         doc.add(g(cloud_scroll(0, 0, 0.9, "#C98A1B"), f"translate({f(60 + i * 140)},{f(168)})", opacity="0.3"))
-    # the dealer's tray the deck rests on: the deck is drawn at (1254, 232);
-    # it is drawn over the top bar's edge, as if set down on the table's rim
-    tx, ty = 1254, 246
-    doc.add(soft_shadow(doc, tx, ty + 70, 120, 24, 0.55))
-    doc.add(rect(tx - 108, ty - 64, 216, 142, 22, fill=doc.lin([(0, "#FFE08A"), (0.5, "#C98A1B"), (1, "#7A4A0C")]),
+    # the dealer's tray the deck rests on: the deck is drawn at (1254, 232), its cards turned a third of a circle
+    # and stacked upwards, some 137 by 133 in all; the tray's well holds it whole, centred on the stack.
+    # It is drawn over the top bar's edge, as if set down on the table's rim
+    tx, ty = 1254, 229
+    doc.add(soft_shadow(doc, tx, ty + 82, 120, 24, 0.55))
+    doc.add(rect(tx - 108, ty - 83, 216, 166, 22, fill=doc.lin([(0, "#FFE08A"), (0.5, "#C98A1B"), (1, "#7A4A0C")]),
                  stroke=INK, sw=OW))
-    doc.add(rect(tx - 96, ty - 52, 192, 118, 14, fill=doc.lin([(0, "#0B4C54"), (1, "#042026")]), stroke=INK, sw=1.6))
-    doc.add(path(f"M{f(tx - 84)},{f(ty - 48)} H{f(tx + 84)}", stroke="#FFFFFF", sw=1.6, extra=' opacity="0.2"'))
+    doc.add(rect(tx - 96, ty - 71, 192, 142, 14, fill=doc.lin([(0, "#0B4C54"), (1, "#042026")]), stroke=INK, sw=1.6))
+    doc.add(path(f"M{f(tx - 84)},{f(ty - 67)} H{f(tx + 84)}", stroke="#FFFFFF", sw=1.6, extra=' opacity="0.2"'))
     # the bottom bar, under the purse, the start button and the video button
     doc.add(rect(0, 748, BW, BH - 748, fill=doc.lin([(0, "#4A0D12"), (1, "#1A0407")])))
     doc.add(rect(0, 746, BW, 4, fill="#C98A1B"))
