@@ -36,7 +36,8 @@ public sealed class BacayView : Node
     {
         Add(Felt, SeatsLayer, CardArea, InfoArea, ChipLayer, ResultArea, ButtonBar, BetPanel, BetTimer, ShowTimer,
             ChooseTableBet, FreeTicketPanel, FreeGoldPanel, JackpotPanel, Toast);
-        Felt.Emblem.Y = 20;
+        // The fan of cards stands under the top seats' hands, with the deck the dealt cards fly from on it.
+        Felt.Emblem.Y = 0;
         Felt.Emblem.Scale = 0.85f;
         Felt.Emblem.Alpha = 0.7f;
         ChooseTableBet.Visible = false;
@@ -101,7 +102,7 @@ public sealed class BacayView : Node
 public sealed class BacayCardArea : Node
 {
     public Node[] Anchors { get; } = Enumerable.Range(0, BacayView.SEATS).Select(i => new Node("Cards" + i)).ToArray();
-    public Node Deck { get; } = new("Deck") { Y = 40 };
+    public Node Deck { get; } = new("Deck") { Y = 20 };
     public Node[] m_GOPoints { get; } = new Node[BacayView.SEATS];
     public Label[] m_LBPoints { get; } = new Label[BacayView.SEATS];
 
