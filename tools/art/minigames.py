@@ -85,7 +85,7 @@ def bg_pokerdeal():
     for i in range(12):
         doc.add(g(cloud_scroll(0, 0, 0.9, "#C98A1B"), f"translate({f(60 + i * 140)},{f(168)})", opacity="0.3"))
     # the dealer's tray the deck rests on: the deck is drawn at (1254, 232), its cards turned a third of a circle
-    # and stacked upwards, some 137 by 133 in all; the tray's well holds it whole, centred on the stack.
+    # and stacked upwards, some 142 by 133 in all; the tray's well holds it whole, centred on the stack.
     # It is drawn over the top bar's edge, as if set down on the table's rim
     tx, ty = 1254, 229
     doc.add(soft_shadow(doc, tx, ty + 82, 120, 24, 0.55))

@@ -36,8 +36,6 @@ public sealed class BacayView : Node
     {
         Add(Felt, SeatsLayer, CardArea, InfoArea, ChipLayer, ResultArea, ButtonBar, BetPanel, BetTimer, ShowTimer,
             ChooseTableBet, FreeTicketPanel, FreeGoldPanel, JackpotPanel, Toast);
-        // The fan of cards stands under the top seats' hands, with the deck the dealt cards fly from on it.
-        Felt.Emblem.Y = 0;
         Felt.Emblem.Scale = 0.85f;
         Felt.Emblem.Alpha = 0.7f;
         ChooseTableBet.Visible = false;
@@ -102,6 +100,8 @@ public sealed class BacayView : Node
 public sealed class BacayCardArea : Node
 {
     public Node[] Anchors { get; } = Enumerable.Range(0, BacayView.SEATS).Select(i => new Node("Cards" + i)).ToArray();
+    /// <summary>Where dealt cards start: on the felt's fan of cards, which stands at the table's centre, under the top
+    /// seats' hands.</summary>
     public Node Deck { get; } = new("Deck") { Y = 20 };
     public Node[] m_GOPoints { get; } = new Node[BacayView.SEATS];
     public Label[] m_LBPoints { get; } = new Label[BacayView.SEATS];

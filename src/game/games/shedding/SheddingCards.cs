@@ -281,10 +281,16 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
         }
     }
 
-    /// <summary>The top of the human's hand, which the side columns of cards left stay above, with room for the marks
-    /// that a card of the hand and a card of a column may both wear.</summary>
-    static readonly float ShowBottom = POS_Y_INIT_CARDINHAND + (Card.Height0 / 2 + Card.MarkPad) * m_fScaleCardInHand
-                                       + Card.MarkPad * m_fScaleCardShow + 2;
+    /// <summary>The top of the human's hand, which the side columns of cards left stay above.</summary>
+    static readonly float ShowBottom = POS_Y_INIT_CARDINHAND + Card.Height0 * m_fScaleCardInHand / 2 + 6;
+
+    /// <summary>The same with room for the marks that a card of the hand and a card of a column may both wear: a
+    /// column long enough to close up anyway keeps it.</summary>
+    static readonly float ShowBottomMarked = POS_Y_INIT_CARDINHAND + (Card.Height0 / 2 + Card.MarkPad) * m_fScaleCardInHand
+                                             + Card.MarkPad * m_fScaleCardShow + 2;
+
+    /// <summary>From this many cards a column stands higher and closes up to fit; a shorter one keeps its places.</summary>
+    const int LongColumn = 6;
 
     /// <summary>A little under the feet of the stake plate (277) and the ticket meter (302), which the side columns
     /// stay below.</summary>
@@ -315,12 +321,12 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
             return new(right - (n - 1 - k) * gap, ShowRowY);
         }
         float step = n < 10 ? 50 : n < 12 ? 45 : 40;
-        var middle = at.Y + (n < 6 ? 0 : 30);
+        var middle = at.Y + (n < LongColumn ? 0 : 30);
         int above = n / 2, below = n - 1 - n / 2;
         if (above > 0)
             step = Math.Min(step, (ShowTop - halfHeight - middle) / above);
         if (below > 0)
-            step = Math.Min(step, (middle - halfHeight - ShowBottom) / below);
+            step = Math.Min(step, (middle - halfHeight - (n < LongColumn ? ShowBottom : ShowBottomMarked)) / below);
         return new(at.X, middle + (above - k) * step);
     }
 

@@ -29,12 +29,14 @@ public class CardsLeftLayoutTests
     // A full hand of the human at its widest with the marks its cards may wear, the top seat's portrait with its name
     // plate, and the ticket meter.
     static readonly SKRect Hand = new(-380 - 58, -190 - 78, -380 + 72 * 12 + 58, -190 + 78);
+    static readonly SKRect HandFaces = new(-380 - 50, -190 - 70, -380 + 72 * 12 + 50, -190 + 70);
     static readonly SKRect TopSeat = new(120 - 68, 280 - 100, 120 + 68, 280 + 68);
     static readonly SKRect Meter = new(-400 - 95, 318 - 16, -400 + 95, 318 + 16);
 
     [Theory]
     [InlineData(1)]
     [InlineData(5)]
+    [InlineData(6)]
     [InlineData(9)]
     [InlineData(10)]
     [InlineData(12)]
@@ -52,7 +54,11 @@ public class CardsLeftLayoutTests
             foreach (var p in places)
             {
                 var r = CardAt(p);
-                Assert.False(MarkedCardAt(p).IntersectsWith(Hand), $"seat {seat} covers the hand");
+                // A short column keeps its places, where only the faces stay apart; a long one keeps room for marks.
+                if (n < 6)
+                    Assert.False(r.IntersectsWith(HandFaces), $"seat {seat} covers the hand");
+                else
+                    Assert.False(MarkedCardAt(p).IntersectsWith(Hand), $"seat {seat} or its marks cover the hand's marks");
                 Assert.False(r.IntersectsWith(TopSeat), $"seat {seat} covers the top seat");
                 Assert.False(r.IntersectsWith(Meter), $"seat {seat} runs under the ticket meter");
                 foreach (var (other, theirs) in cards.Where(c => c.Key != seat))
@@ -65,6 +71,7 @@ public class CardsLeftLayoutTests
     public void A_short_hand_stands_at_the_usual_places()
     {
         Assert.Equal([new(-440, 90), new(-440, 40), new(-440, -10)], Places(3, 3));
+        Assert.Equal([new(440, 140), new(440, 90), new(440, 40), new(440, -10), new(440, -60)], Places(1, 5));
         Assert.Equal([new(-70, 250), new(-30, 250), new(10, 250)], Places(2, 3));
     }
 
