@@ -10,14 +10,15 @@ namespace ChieuBai.Engine.Tests;
 /// from its old picture or not at all, and never leave an old picture behind once it is done.</summary>
 public class KeptPicturesInWindowTests : KeptDrawingFixture
 {
-    /// <summary>Draws until the kept group stops drawing itself, that is, until its picture made ahead is shown.</summary>
+    /// <summary>Draws until the kept group is shown from the picture made ahead: it stops drawing itself, and no
+    /// picture is pending (while one is, its old picture is shown, which does not draw it either).</summary>
     static SKBitmap DrawUntilKept(Scene scene, Group group)
     {
         for (int i = 0; i < 400; i++)
         {
             int before = group.Drawings;
             var shown = scene.Draw();
-            if (group.Drawings == before) return shown;
+            if (group.Drawings == before && !scene.Painter.Unsettled) return shown;
             Thread.Sleep(5);
         }
         throw new Xunit.Sdk.XunitException("the picture made ahead was never shown");
