@@ -275,6 +275,8 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
         }
         foreach (var c in m_CardInHands)
         {
+            // Nothing is played any more: a card raised for a play settles back into the hand.
+            c.UnSelect();
             var marked = human.g_ListCardMarks.Contains(c.m_Value);
             c.SetMark(marked);
             c.SetHighlight(marked);

@@ -70,6 +70,32 @@ public class SheddingTableTests
         Assert.True(table.View!.m_BtBackToLobby.Enabled);
     }
 
+    [Fact]
+    public void A_card_raised_while_the_bots_play_settles_into_the_hand_when_the_hands_are_turned_up()
+    {
+        using var game = new TestGame();
+        var table = TLMNController.Instance;
+        table.Init(game.Main.Scene);
+        var checkedHands = 0;
+        var framesTurnedUp = 0;
+        PlayMatches(table, game, 3, () =>
+        {
+            var match = table.m_Match;
+            var hand = table.m_CardInHands;
+            framesTurnedUp = table.m_CardShowOpponents.Any(l => l.Count > 0) ? framesTurnedUp + 1 : 0;
+            if (framesTurnedUp == 0 && match.m_bMatchPlaying && match.m_FightTurn != 0 && hand.Count > 1)
+                hand[0].Select();
+            // A fifth of a second after the hands are turned up the cards are back on the hand's line.
+            if (framesTurnedUp == 12 && hand.Count > 0)
+            {
+                Assert.All(hand, c => Assert.False(c.m_bSelected));
+                Assert.All(hand, c => Assert.Equal(c.RestY, c.Y));
+                checkedHands++;
+            }
+        });
+        Assert.True(checkedHands > 0, "no match ended with cards in the human's hand");
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
