@@ -275,8 +275,9 @@ public sealed class SheddingCards(Func<SheddingTableView> view, ISheddingCardLay
         }
         foreach (var c in m_CardInHands)
         {
-            // Nothing is played any more: a card raised for a play settles back into the hand.
+            // Nothing is played any more: a card raised for a play settles back into the hand, and taps leave it there.
             c.UnSelect();
+            c.Face.Interactive = false;
             var marked = human.g_ListCardMarks.Contains(c.m_Value);
             c.SetMark(marked);
             c.SetHighlight(marked);

@@ -71,7 +71,7 @@ public class SheddingTableTests
     }
 
     [Fact]
-    public void A_card_raised_while_the_bots_play_settles_into_the_hand_when_the_hands_are_turned_up()
+    public void A_raised_card_settles_into_the_hand_when_the_hands_are_turned_up_and_taps_leave_it_there()
     {
         using var game = new TestGame();
         var table = TLMNController.Instance;
@@ -90,6 +90,8 @@ public class SheddingTableTests
             {
                 Assert.All(hand, c => Assert.False(c.m_bSelected));
                 Assert.All(hand, c => Assert.Equal(c.RestY, c.Y));
+                Assert.False(game.Click(hand[^1].Face));
+                Assert.False(hand[^1].m_bSelected);
                 checkedHands++;
             }
         });
