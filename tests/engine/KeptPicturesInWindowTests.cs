@@ -181,7 +181,9 @@ public class KeptPicturesInWindowTests : KeptDrawingFixture
         Assert.Equal(0, Difference(kept.Draw(), before));
         Assert.Equal(drawings + 1, group.Drawings);
         Assert.True(kept.NeedsDraw);
+        // Unchanged since, it still waits for the picture being filled, and asks for the frame that takes it.
         Assert.Equal(0, Difference(kept.Draw(), before));
+        Assert.True(kept.NeedsDraw);
 
         // Changed again after a frame held still, as a tab that lights when pressed and then turns the page, it
         // goes on showing the old picture while one of what it now is is made, the first let go.
