@@ -5,8 +5,9 @@ using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Table;
 
-/// <summary>The role a card view is made for at Tiến lên and Sâm; only hand cards answer taps. Tá lả numbers its
-/// own roles, with one for an eaten card, in its own <c>CardType</c>.</summary>
+/// <summary>The role a card view is made for at Tiến lên and Sâm; only hand cards answer taps, until the hands are
+/// turned up at the match's end. Tá lả numbers its own roles, with one for an eaten card, in its own
+/// <c>CardType</c>.</summary>
 public enum CardType
 {
     CARD_IN_HAND = 1,
