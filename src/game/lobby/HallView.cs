@@ -130,7 +130,7 @@ public sealed class TopBar : Node
     public Label Logo { get; } = new("CHIẾU BÀI", Styles.Title with { Size = 40 });
     public FreeGoldBlock FreeGold { get; } = new();
     public IconButton m_BtDailyMission { get; } = new("icon_mission", "Nhiệm vụ");
-    public Badge MissionBadge { get; } = new() { X = 24, Y = 30 };
+    public Badge MissionBadge { get; } = new() { X = 24, Y = 24 };
     public IconButton m_BtLeaderBoard { get; } = new("icon_top", "Xếp hạng");
     public IconButton m_BtnShop { get; } = new("icon_shop", "Cửa hàng");
     public IconButton m_BtMenu { get; } = new("icon_menu", "Cài đặt");

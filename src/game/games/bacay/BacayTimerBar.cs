@@ -1,6 +1,8 @@
+using ChieuBai.Engine.Drawing;
 using ChieuBai.Engine.Scene;
 using ChieuBai.Engine.Widgets;
 using ChieuBai.Game.Games.Casino;
+using SkiaSharp;
 
 namespace ChieuBai.Game.Games.Bacay;
 
@@ -17,7 +19,15 @@ public sealed class BacayTimerBar : Node
 
     public BacayTimerBar(string name, string caption) : base(name)
     {
-        Plate = new Box(CasinoLook.Inset with { Corner = 18 }, BAR_WIDTH + 110, 78, "Plate") { X = 22, Y = 12 };
+        // Solid, not see-through as the seats' plates are: the bar stands over the felt's fan of cards, which would
+        // show through it.
+        Plate = new Box(CasinoLook.Inset with
+        {
+            Corner = 18,
+            Fill = new Gradient(new SKColor(0x14, 0x03, 0x06), new SKColor(0x2A, 0x07, 0x0C)),
+            Stroke = CasinoLook.GoldDeep,
+        }, BAR_WIDTH + 110, 78, "Plate")
+        { X = 22, Y = 12 };
         Track = new Box(CasinoLook.TimerBar, BAR_WIDTH + 8, 22, "Track");
         Fill = new Box(CasinoLook.TimerFill, BAR_WIDTH, 14, "Fill");
         Caption = new Label(caption, CasinoLook.Name) { Y = 28 };

@@ -158,7 +158,7 @@ public sealed class BauCuaChipButton : Button
     {
         Highlight = new Sprite("chip_ring").Sized(96, 96);
         Chip = new Sprite("chip_" + index).Sized(78, 78);
-        Value = new Label("", CasinoLook.Money with { Size = 22, Fill = new Gradient(SKColors.White, CasinoLook.Eggshell), Outline = CasinoLook.Ink, OutlineWidth = 2 }) { MaxWidth = 52 };
+        Value = new Label("", CasinoLook.Money with { Size = 22, MinSize = 16, Fill = new Gradient(SKColors.White, CasinoLook.Eggshell), Outline = CasinoLook.Ink, OutlineWidth = 2 }) { MaxWidth = 44 };
         face.Add(Highlight, Chip, Value);
         Highlight.Visible = false;
     }

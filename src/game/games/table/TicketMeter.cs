@@ -41,7 +41,8 @@ public sealed class TicketMeterView : Box
     public Box Fill { get; } = new(new() { Fill = new(TableLook.GoldLight, TableLook.GoldDark), Corner = 10 }, BarWidth, 22);
     public Sprite Icon { get; } = new("icon_ticket", 40, 40) { X = -(BarWidth / 2) - 26 };
     public Label Value { get; } = new("", TableLook.Body.With(18) with { Outline = new SkiaSharp.SKColor(0x22, 0x06, 0x0A), OutlineWidth = 3 });
-    public Label Hint { get; } = new("+" + Config.NUMBER_TICKET_BONUS, TableLook.Gold.With(20)) { X = BarWidth / 2 + 32 };
+    // Beside the bar the hint stands on the table's gold rim: a heavier edge and a shadow keep it apart from it.
+    public Label Hint { get; } = new("+" + Config.NUMBER_TICKET_BONUS, TableLook.Gold.With(20) with { OutlineWidth = 4, Shadow = new SkiaSharp.SKColor(0, 0, 0, 200), ShadowOffset = 2 }) { X = BarWidth / 2 + 32 };
     public Label Grant { get; } = new("+" + Config.NUMBER_TICKET_BONUS, TableLook.GainText.With(26)) { X = BarWidth / 2 + 32, Visible = false };
 
     public TicketMeterView() : base(TableLook.Plate, BarWidth + 10, 32, "TicketMeter")
