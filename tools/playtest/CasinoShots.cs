@@ -13,18 +13,18 @@ public static class CasinoShots
     static BauCuaView BauCuaView => BauCua.m_View!;
 
     /// <summary>Opens the Ba Cây table with a rich player, the banker at seat 2 unless told otherwise.</summary>
-    public static void EnterBacay(Host h, int master = 2, long gold = 2_000_000, int tickets = 60)
+    public static void EnterBacay(Host h, int master = 2, long? gold = null, int tickets = 60)
     {
-        PlayerRole.Instance.SetGold(gold);
+        PlayerRole.Instance.SetGold(gold ?? Gallery.Gold ?? 2_000_000);
         PlayerRole.Instance.SetTicket(tickets);
         h.Store.SetInt("bacay_master", master);
         h.Main.GoToGameBacay();
         h.Advance(0.1f);
     }
 
-    public static void EnterBauCua(Host h, long gold = 2_000_000, int tickets = 60)
+    public static void EnterBauCua(Host h, long? gold = null, int tickets = 60)
     {
-        PlayerRole.Instance.SetGold(gold);
+        PlayerRole.Instance.SetGold(gold ?? Gallery.Gold ?? 2_000_000);
         PlayerRole.Instance.SetTicket(tickets);
         h.Store.SetString("kbchr", "2-5-5-0-3-2-1-1-4-3-3-0-4-2-1");
         h.Store.SetString("kbcchr", "120-131-98-140-87-126");

@@ -16,11 +16,16 @@ public static class Gallery
             .OrderBy(p => p!.DeclaringType!.Name == nameof(LobbyShots) ? "" : p!.DeclaringType!.Name, StringComparer.Ordinal)
             .SelectMany(p => (IEnumerable<Shot>)p!.GetValue(null)!);
 
+    /// <summary>The player's gold given for every shot, which shots that open a table with gold of their own use
+    /// unless the shot is about a particular amount; null when none is given.</summary>
+    public static long? Gold { get; private set; }
+
     /// <summary>Writes every shot; <paramref name="gold"/>, when given, is the player's gold before each shot is
     /// reached, to see the largest amounts in their labels; <paramref name="only"/> keeps the shots whose names
     /// start with it.</summary>
     public static int Write(string dir, int width, int height, long? gold = null, string? only = null)
     {
+        Gold = gold;
         Directory.CreateDirectory(dir);
         int failed = 0;
         foreach (var shot in All)
@@ -33,7 +38,12 @@ public static class Gallery
                 host.Advance(0.2f);
                 // The first start's one question about advertising is answered, except where it is the subject.
                 if (!shot.Name.Contains("consent", StringComparison.Ordinal)) host.AnswerConsent();
-                if (gold is { } g) Game.Shell.PlayerRole.Instance.SetGold(g);
+                if (gold is { } g)
+                {
+                    Game.Shell.PlayerRole.Instance.SetGold(g);
+                    // The lobby's bar shows gold as it was when the lobby opened, until something pays or charges.
+                    Game.Lobby.LobbyController.Instance.UpdateGoldUI();
+                }
                 shot.Reach(host);
                 host.Advance(0.5f);
                 var path = Path.Combine(dir, shot.Name + ".png");

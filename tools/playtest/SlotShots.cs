@@ -52,11 +52,11 @@ public static class SlotShots
     ];
 
     /// <summary>Opens the slot screen from the lobby, as the lobby's tile does.</summary>
-    public static void Enter(Host h, long gold = 2_000_000, int aids = 0)
+    public static void Enter(Host h, long? gold = null, int aids = 0)
     {
         h.AnswerConsent();
         h.Main.RegisterScreen(GameState.__SLOT_MACHINE__, () => SlotMachineController.Instance);
-        PlayerRole.Instance.SetGold(gold);
+        PlayerRole.Instance.SetGold(gold ?? Gallery.Gold ?? 2_000_000);
         PlayerRole.Instance.g_AidNum = aids;
         h.Main.GoToSlotMachine();
         h.Advance(0.3f);
