@@ -24,7 +24,7 @@ public sealed class BacayTimerBar : Node
         Plate = new Box(CasinoLook.Inset with
         {
             Corner = 18,
-            Fill = new Gradient(new SKColor(0x14, 0x03, 0x06), new SKColor(0x2A, 0x07, 0x0C)),
+            Fill = new Gradient(CasinoLook.Inset.Fill.Top.WithAlpha(0xFF), CasinoLook.Inset.Fill.Bottom.WithAlpha(0xFF)),
             Stroke = CasinoLook.GoldDeep,
         }, BAR_WIDTH + 110, 78, "Plate")
         { X = 22, Y = 12 };

@@ -14,6 +14,24 @@ public class BauCuaFlowTests
         return (host, BauCuaCaController.Instance);
     }
 
+    [Fact]
+    public void Every_chip_value_of_every_table_shows_whole_inside_the_chip()
+    {
+        using var game = new Fakes.TestGame();
+        game.Main.Run.Enter();
+        var c = BauCuaCaController.Instance;
+        foreach (var factor in c.m_FactorBets)
+            foreach (var unit in c.m_UnitBets)
+            {
+                var label = new BauCuaChipButton(0).Value;
+                label.Text = FormatNumber.Instance.FormatShorter(factor * unit);
+                // Shrunk to fit, not cut short with "…".
+                var whole = new Engine.Widgets.Label(label.Text, label.Style.With(label.DrawnSize));
+                Assert.Equal(whole.TextWidth, label.TextWidth, 1);
+                Assert.True(label.TextWidth <= label.MaxWidth, $"{label.Text} is wider than the chip's ring");
+            }
+    }
+
     [Theory]
     [InlineData(20000, 5, 2, "gold")]
     [InlineData(20000, 4, 2, "ticket")]
