@@ -15,7 +15,7 @@ public static class CasinoShots
     /// <summary>Opens the Ba Cây table with a rich player, the banker at seat 2 unless told otherwise.</summary>
     public static void EnterBacay(Host h, int master = 2, long? gold = null, int tickets = 60)
     {
-        PlayerRole.Instance.SetGold(gold ?? Gallery.Gold ?? 2_000_000);
+        PlayerRole.Instance.SetGold(Gallery.GoldOr(gold));
         PlayerRole.Instance.SetTicket(tickets);
         h.Store.SetInt("bacay_master", master);
         h.Main.GoToGameBacay();
@@ -24,7 +24,7 @@ public static class CasinoShots
 
     public static void EnterBauCua(Host h, long? gold = null, int tickets = 60)
     {
-        PlayerRole.Instance.SetGold(gold ?? Gallery.Gold ?? 2_000_000);
+        PlayerRole.Instance.SetGold(Gallery.GoldOr(gold));
         PlayerRole.Instance.SetTicket(tickets);
         h.Store.SetString("kbchr", "2-5-5-0-3-2-1-1-4-3-3-0-4-2-1");
         h.Store.SetString("kbcchr", "120-131-98-140-87-126");

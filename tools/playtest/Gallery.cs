@@ -20,6 +20,10 @@ public static class Gallery
     /// unless the shot is about a particular amount; null when none is given.</summary>
     public static long? Gold { get; private set; }
 
+    /// <summary>The gold a shot that opens a table gives the player: its own amount when it is about one, else the
+    /// gallery's, else a rich player's.</summary>
+    public static long GoldOr(long? own) => own ?? Gold ?? 2_000_000;
+
     /// <summary>Writes every shot; <paramref name="gold"/>, when given, is the player's gold before each shot is
     /// reached, to see the largest amounts in their labels; <paramref name="only"/> keeps the shots whose names
     /// start with it.</summary>

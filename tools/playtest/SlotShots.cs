@@ -56,7 +56,7 @@ public static class SlotShots
     {
         h.AnswerConsent();
         h.Main.RegisterScreen(GameState.__SLOT_MACHINE__, () => SlotMachineController.Instance);
-        PlayerRole.Instance.SetGold(gold ?? Gallery.Gold ?? 2_000_000);
+        PlayerRole.Instance.SetGold(Gallery.GoldOr(gold));
         PlayerRole.Instance.g_AidNum = aids;
         h.Main.GoToSlotMachine();
         h.Advance(0.3f);
